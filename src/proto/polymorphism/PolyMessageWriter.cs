@@ -1,0 +1,39 @@
+namespace Tervanholt.Proto;
+
+/// <summary>Writes a polymorphic value's envelope: its type number, its payload, then its base fields.</summary>
+public static class PolyMessageWriter
+{
+    public static void WriteTo(CodedOutputStream output, IPolyMessage msg)
+    {
+        output.WriteTag(Constants.INHERITANCE_TYPE, WireFormat.WireType.Varint);
+        output.WriteInt32(msg.GetInheritanceType());
+        output.WriteTag(Constants.INHERITANCE_BYTES, WireFormat.WireType.LengthDelimited);
+        WritePayload(output, msg);
+        msg.WriteAbstractMessageTo(output);
+    }
+
+    public static byte[] ToBytes(IPolyMessage msg) => MessageWriter.Collect(output => WriteTo(output, msg));
+
+    /// <summary>The size of the envelope without its base fields.</summary>
+    internal static int CalculateHeadSize(IPolyMessage msg) =>
+        CodedOutputStream.ComputeTagSize(Constants.INHERITANCE_TYPE)
+        + CodedOutputStream.ComputeInt32Size(msg.GetInheritanceType())
+        + CodedOutputStream.ComputeTagSize(Constants.INHERITANCE_BYTES)
+        + CodedStreams.WithLengthPrefix(StoredPayload(msg)?.Length ?? msg.CalculateSubMessageSize());
+
+    private static void WritePayload(CodedOutputStream output, IPolyMessage msg)
+    {
+        if (StoredPayload(msg) is { } stored)
+        {
+            output.WriteBytes(stored);
+            return;
+        }
+
+        output.WriteLength(msg.CalculateSubMessageSize());
+        msg.WriteSubMessageTo(output);
+    }
+
+    // An unknown value's own fields are the envelope's two; writing those would wrap its payload a second time.
+    private static byte[]? StoredPayload(IPolyMessage msg) =>
+        msg is IUnknownPolyMessage unknown ? unknown._inheritanceBytes ?? [] : null;
+}

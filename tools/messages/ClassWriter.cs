@@ -1,0 +1,141 @@
+namespace Tervanholt.MessageGenerator;
+
+/// <summary>Writes the class of one message: a plain one, an abstraction with its helpers, or a subtype.</summary>
+internal sealed class ClassWriter(CodeWriter code, MessageType type)
+{
+    private const string Skip = "input.SkipLastField();";
+
+    private readonly string name = type.name;
+    private readonly List<Field> fields = type.fields;
+
+    private string contract => $"IMessage<{name}>, IDeepCloneable<{name}>, IEquatable<{name}>";
+
+    public void WriteMessage() => code.Block($"public sealed partial class {name} : {contract}", () =>
+    {
+        WriteProperties();
+        WriteConstructors("public");
+        WriteReadFrom("public", otherwise: Skip);
+        WriteEncoding("public", "WriteTo", "CalculateSize");
+        code.Lines("public object CloneMessage() => Clone();");
+        WriteValueOperations(merge: [], equals: [], hashSeed: "1");
+    });
+
+    public void WriteSubtype(string extraInterfaces = "") =>
+        code.Block($"public sealed partial class {name} : {type.baseName}, {contract}{extraInterfaces}", () =>
+        {
+            WriteProperties();
+            WriteConstructors("public", " : base(other)");
+            WriteReadFrom("public override", otherwise: "ReadAbstractField(tag, input);");
+            WriteEncoding("public override", "WriteSubMessageTo", "CalculateSubMessageSize");
+            code.Lines("public override object CloneMessage() => Clone();");
+            WriteValueOperations(
+                merge: ["MergeAbstractFields(other);"],
+                equals: ["AbstractFieldsEqual(other)"],
+                hashSeed: "HashAbstractFields()");
+        });
+
+    public void WriteFamily(IEnumerable<MessageType> subtypes)
+    {
+        var unknown = new MessageType(type.package, $"_Unknown{name}", type.envelope) { baseName = name };
+        code.Block($"public abstract partial class {name} : PolyMessage", () => WriteAbstraction(subtypes, unknown));
+        new ClassWriter(code, unknown).WriteSubtype(", IUnknownPolyMessage");
+        code.Block($"public sealed class {name}FieldReader : IPolyMessageFieldReader", WriteFieldReader);
+    }
+
+    private void WriteAbstraction(IEnumerable<MessageType> subtypes, MessageType unknown)
+    {
+        var declared = subtypes.Select(subtype => $"(typeof({subtype.name}), {subtype.typeNumber})");
+        code.Lines(
+            "public static IReadOnlyList<(Type type, int typeNumber)> declaredSubtypes { get; } =",
+            $"    [{string.Join(", ", declared)}];",
+            $"public static {unknown.name} UnknownInstance(int polyTypeNumber, byte[] data) =>",
+            "    new() { _inheritanceType = polyTypeNumber, _inheritanceBytes = data };");
+        WriteProperties();
+        WriteConstructors("protected");
+        WriteEncoding("public sealed override", "WriteAbstractMessageTo", "CalculateAbstractMessageSize");
+        code.Block("public sealed override bool SetAbstractMessageField(int fieldNumber, object value)", () =>
+            WriteSwitch("fieldNumber", field => $"{field.own} = ({field.type})value; return true;", "return false;"));
+        code.Block("protected void ReadAbstractField(uint tag, CodedInputStream input)", () => WriteReadSwitch(Skip));
+        code.Block($"protected void MergeAbstractFields({name} other)", fields.Select(field => field.merge));
+        WriteEquals($"protected bool AbstractFieldsEqual({name} other)", "true", []);
+        WriteHash("protected int HashAbstractFields()", "1");
+    }
+
+    private void WriteFieldReader()
+    {
+        code.Lines(
+            $"public static readonly {name}FieldReader instance = new();",
+            $"public Type GetAbstractionType() => typeof({name});",
+            "public IUnknownPolyMessage UnknownInstance(int polyTypeNumber, byte[] data) =>",
+            $"    {name}.UnknownInstance(polyTypeNumber, data);");
+        code.Block("public IPolyFieldValue ReadField(uint tag, CodedInputStream input)", () =>
+        {
+            code.Lines("var number = WireFormat.GetTagFieldNumber(tag);");
+            WriteSwitch(
+                "number",
+                field => $"{{ {field.type} value = {field.initialValue ?? "default"}; "
+                    + $"{field.Read("value", name)} return new(number, value); }}",
+                $"{Skip} return new(number, null, ignore: true);");
+        });
+    }
+
+    private void WriteProperties()
+    {
+        foreach (var field in fields)
+        {
+            var initialiser = field.initialValue is { } value ? $" = {value};" : "";
+            code.Lines([$"public {field.type} @{field.name} {{ get; set; }}{initialiser}", .. field.companions]);
+        }
+    }
+
+    private void WriteConstructors(string access, string baseCall = "")
+    {
+        code.Lines($"{access} {name}() {{ }}");
+        code.Block($"{access} {name}({name} other){baseCall}", fields.Select(field => field.copy));
+    }
+
+    private void WriteReadFrom(string modifiers, string otherwise) =>
+        code.Block($"{modifiers} void ReadFrom(CodedInputStream input)", () =>
+            code.Block("while (input.ReadTag() is not 0 and var tag)", () => WriteReadSwitch(otherwise)));
+
+    private void WriteReadSwitch(string otherwise) => WriteSwitch(
+        "WireFormat.GetTagFieldNumber(tag)", field => $"{field.Read(field.own, name)} break;", $"{otherwise} break;");
+
+    private void WriteSwitch(string fieldNumber, Func<Field, string> statements, string otherwise) => code.Block(
+        $"switch ({fieldNumber})",
+        [.. fields.Select(field => $"case {field.number}: {statements(field)}"), $"default: {otherwise}"]);
+
+    private void WriteEncoding(string modifiers, string writeMethod, string sizeMethod)
+    {
+        code.Block($"{modifiers} void {writeMethod}(CodedOutputStream output)", WhenSet(field => field.write));
+        code.Block(
+            $"{modifiers} int {sizeMethod}()",
+            ["var size = 0;", .. WhenSet(field => $"size += {field.size};"), "return size;"]);
+    }
+
+    /// <summary>Writes copying, merging, equality and hashing; the arguments cover a subtype's base fields.</summary>
+    private void WriteValueOperations(string[] merge, string[] equals, string hashSeed)
+    {
+        code.Lines(
+            $"public {name} Clone() => new(this);",
+            $"public override bool Equals(object other) => Equals(other as {name});");
+        code.Block(
+            $"public void MergeFrom({name} other)",
+            ["if (other == null) return;", .. merge, .. fields.Select(field => field.merge)]);
+        WriteEquals($"public bool Equals({name} other)", "ReferenceEquals(this, other) || other != null", equals);
+        WriteHash("public override int GetHashCode()", hashSeed);
+    }
+
+    private void WriteEquals(string signature, string firstTest, string[] baseTests) => code.Lines(
+    [
+        $"{signature} => {firstTest}",
+        .. baseTests.Concat(fields.Select(field => field.equals)).Select(test => $"    && {test}"),
+        "    ;",
+    ]);
+
+    private void WriteHash(string signature, string seed) => code.Block(
+        signature, [$"var hash = {seed};", .. WhenSet(field => $"hash ^= {field.hash};"), "return hash;"]);
+
+    private IEnumerable<string> WhenSet(Func<Field, string> statement) =>
+        fields.Select(field => $"if ({field.isSet}) {statement(field)}");
+}
