@@ -1,0 +1,93 @@
+namespace Tervanholt.Engine;
+
+/// <summary>The frame loop. A host starts it, steps it once per frame from one thread, and stops it.</summary>
+public static class Runtime
+{
+    static float physicsDebt;
+
+    /// <summary>Raised when a run has ended. Static state resets itself here, so that one process can run again.</summary>
+    public static event Action? stopped;
+
+    public static bool isRunning { get; private set; }
+    public static bool hasFocus { get; private set; }
+    public static bool isPaused { get; private set; }
+
+    /// <summary>Makes the calling thread the main thread.</summary>
+    public static void Start(IPlatform platform)
+    {
+        if (isRunning)
+            throw new InvalidOperationException("The runtime is already running.");
+
+        (isRunning, hasFocus, isPaused, physicsDebt) = (true, true, false, 0);
+        App.platform = platform;
+        Time.Reset();
+        Scheduler.Start();
+        Preferences.Load();
+        Settings.Load();
+    }
+
+    /// <summary>Runs one frame, so many real seconds after the last. The host draws in <paramref name="draw"/>.</summary>
+    public static void Step(double realSeconds, Action? draw = null)
+    {
+        Time.Advance(realSeconds);
+        Lifecycle.StartNewcomers();
+        StepPhysics();
+        Lifecycle.Run(Callback.Update);
+        Scheduler.ResumeAfterUpdate();
+        // What this frame has made is started too, so that nothing is drawn before its start.
+        Lifecycle.StartNewcomers();
+        Lifecycle.Run(Callback.LateUpdate);
+        draw?.Invoke();
+        Scheduler.ResumeAfterDrawing();
+        Lifecycle.DestroyDoomed();
+    }
+
+    public static void SetFocus(bool focused)
+    {
+        if (focused == hasFocus)
+            return;
+
+        hasFocus = focused;
+        Scenes.Broadcast(Callback.FocusChanged);
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == isPaused)
+            return;
+
+        isPaused = paused;
+        Scenes.Broadcast(Callback.PauseChanged);
+    }
+
+    /// <summary>Tells every active component that the game is ending, then stops.</summary>
+    public static void Quit()
+    {
+        Scenes.Broadcast(Callback.Quit);
+        Stop();
+    }
+
+    /// <summary>Ends the run without warning: objects are destroyed, and waiting tasks never resume.</summary>
+    public static void Stop()
+    {
+        if (!isRunning)
+            return;
+
+        Scenes.Reset();
+        Tasks.FinishBackgroundWork();
+        Lifecycle.Reset();
+        Scheduler.Stop();
+        Resources.Reset();
+        Catalogue.Reset();
+        isRunning = false;
+        stopped?.Invoke();
+    }
+
+    static void StepPhysics()
+    {
+        // The slack keeps frames of just about one step from alternating between no step and two.
+        const float Slack = Time.PhysicsStep / 10;
+        for (physicsDebt += Time.deltaTime; physicsDebt >= Time.PhysicsStep - Slack; physicsDebt -= Time.PhysicsStep)
+            Lifecycle.Run(Callback.PhysicsUpdate);
+    }
+}

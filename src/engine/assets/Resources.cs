@@ -1,0 +1,31 @@
+namespace Tervanholt.Engine;
+
+/// <summary>Built-in assets that load at once by path, and stay for the whole run.</summary>
+public static class Resources
+{
+    static readonly AssetStore store = new();
+
+    public static void Add(string path, Func<object> make) => store.Add(path, make);
+
+    /// <summary>Adds a way to find assets that have no entry of their own, such as a folder of sounds.</summary>
+    public static void AddSource(Func<string, object?> find) => store.AddSource(find);
+
+    /// <summary>Null when nothing of that type lies at the path.</summary>
+    public static T? Load<T>(string path) where T : class => store.Get(path) as T;
+
+    /// <summary>Like <see cref="Load{T}"/>, with the answer on the next frame.</summary>
+    public static LoadHandle<T?> LoadAsync<T>(string path) where T : class => new(async _ =>
+    {
+        await Wait.NextFrame();
+        return Load<T>(path);
+    });
+
+    /// <summary>A binary resource: one that was added, else the built file "NAME.bytes", else null.</summary>
+    public static byte[]? LoadBytes(string name)
+    {
+        var file = Path.Combine(App.contentFolder, name + ".bytes");
+        return Load<byte[]>(name) ?? (File.Exists(file) ? File.ReadAllBytes(file) : null);
+    }
+
+    internal static void Reset() => store.Clear();
+}

@@ -1,0 +1,33 @@
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// Hands addresses to the system. They can come from downloaded files, and a desktop would run a program as readily as
+/// show a page, so only web pages, store pages and the game's own bundled pages get through.
+/// </summary>
+public static class AddressOpener
+{
+    /// <summary>The folder of bundled pages within the content; "pages/terms.html" is such a page's address.</summary>
+    public const string PagesFolder = "pages";
+
+    static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, "market", "itms-apps"];
+
+    /// <summary>False, with a warning, when the address is refused or nothing could show it.</summary>
+    public static bool Open(string? address)
+    {
+        if (Check(address ?? "") is { } allowed && App.platform.Open(allowed))
+            return true;
+
+        Log.Warning($"Cannot open '{address}'.");
+        return false;
+    }
+
+    static Uri? Check(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
+            return Schemes.Contains(uri.Scheme) ? uri : null;
+
+        var page = Path.Combine(App.contentFolder, PagesFolder, Path.GetFileName(address));
+        var isPage = address == $"{PagesFolder}/{Path.GetFileName(page)}" && File.Exists(page);
+        return isPage ? new Uri(page) : null;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tervanholt.Engine;
+
+/// <summary>Facts about the running application and its device.</summary>
+public static class App
+{
+    /// <summary>Three plain numbers, such as "1.0.0".</summary>
+    public static string version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Where the content build's output lies.</summary>
+    public static string contentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static CultureInfo systemLanguage => platform.systemLanguage;
+    public static bool isNetworkAvailable => platform.isNetworkAvailable;
+
+    internal static IPlatform platform
+    {
+        get => field ?? throw new InvalidOperationException("The runtime has not been started.");
+        set;
+    }
+
+    /// <summary>The host's implementation of a service, or null where the device has none.</summary>
+    public static T? FindService<T>() where T : class => platform.services.OfType<T>().FirstOrDefault();
+}

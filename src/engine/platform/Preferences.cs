@@ -1,0 +1,30 @@
+namespace Tervanholt.Engine;
+
+/// <summary>A few small texts that the game remembers between runs, apart from the save.</summary>
+public static class Preferences
+{
+    static Dictionary<string, string> values = [];
+
+    static string file => DataFolder.PathOf("preferences.json");
+
+    public static string Get(string key, string otherwise = "") => values.GetValueOrDefault(key, otherwise);
+
+    /// <summary>Writes at once. If the disk refuses, the value still holds for this run.</summary>
+    public static void Set(string key, string value)
+    {
+        if (values.GetValueOrDefault(key) == value)
+            return;
+
+        values[key] = value;
+        try
+        {
+            TextMapFile.Write(file, values);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences could not be written: {exception.Message}");
+        }
+    }
+
+    internal static void Load() => values = TextMapFile.Read(file);
+}

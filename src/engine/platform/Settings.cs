@@ -1,0 +1,14 @@
+namespace Tervanholt.Engine;
+
+/// <summary>Server addresses and keys from the optional "settings.json", which the game reads and never writes.</summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    static Dictionary<string, string> values = [];
+
+    /// <summary>Empty when the setting is not there.</summary>
+    public static string Get(string key) => values.GetValueOrDefault(key, "");
+
+    internal static void Load() => values = TextMapFile.Read(DataFolder.PathOf(FileName));
+}

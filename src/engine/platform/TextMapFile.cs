@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Tervanholt.Engine;
+
+/// <summary>A file that holds one JSON object of texts.</summary>
+static class TextMapFile
+{
+    /// <summary>A missing file is empty; a damaged one costs one warning and counts as empty.</summary>
+    public static Dictionary<string, string> Read(string file)
+    {
+        if (!File.Exists(file))
+            return [];
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            return document.RootElement.EnumerateObject()
+                .ToDictionary(member => member.Name, member => member.Value.GetString() ?? "");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException
+            or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Ignoring {file}: {exception.Message}");
+            return [];
+        }
+    }
+
+    public static void Write(string file, Dictionary<string, string> texts)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, text) in texts)
+                writer.WriteString(key, text);
+            writer.WriteEndObject();
+        }
+
+        DataFolder.Write(file, bytes.ToArray());
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tervanholt.Engine.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void PreferencesOutliveTheRun()
+    {
+        Preferences.Set("colour", "grün");
+        host.Restart();
+
+        Assert.Equal("grün", Preferences.Get("colour"));
+    }
+
+    [Theory]
+    [InlineData("settings.json", "{ \"key\": ")]
+    [InlineData("settings.json", "[1]")]
+    [InlineData("preferences.json", "{ \"key\": 3 }")]
+    public void ADamagedFileCostsOneWarningAndIsLeftAlone(string name, string text)
+    {
+        File.WriteAllText(DataFolder.PathOf(name), text);
+        host.Restart();
+
+        Assert.Single(host.log.warnings);
+        Assert.Equal(("", ""), (Settings.Get("key"), Preferences.Get("key")));
+        Assert.Equal(text, File.ReadAllText(DataFolder.PathOf(name)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/terms?a=1&b=2", true)]
+    [InlineData("market://details?id=toy", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData("--help", false)]
+    [InlineData("pages/../../Tervanholt.Engine.dll", false)]
+    [InlineData("", false)]
+    public void OnlyPagesAreOpened(string address, bool opens)
+    {
+        Assert.Equal(opens, AddressOpener.Open(address));
+        Assert.Equal(opens, host.openedAddresses.Count == 1);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Tervanholt.Testing;
+
+/// <summary>
+/// Runs the engine with no window: a stepped clock, seeded chance and a temporary data folder. Disposing it fails the
+/// test if an error was logged that the test did not claim.
+/// </summary>
+public sealed class HeadlessHost : IPlatform, IDisposable
+{
+    public const double FrameTime = 1 / 60.0;
+
+    const int FramesBeforeWaitingInRealTime = 600;
+    static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(30);
+
+    public HeadlessHost(int seed = 1, int width = 1280, int height = 720)
+    {
+        // A test that failed before it could dispose its host must not take the next one down too.
+        Runtime.Stop();
+        Rng.Seed(seed);
+        Screen.Resize(width, height);
+        Runtime.Start(this);
+    }
+
+    public string dataFolder { get; } = Directory.CreateTempSubdirectory("tervanholt-").FullName;
+    public CultureInfo systemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-GB");
+    public DateTime utcNow { get; set; } = new(2030, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+    public bool isNetworkAvailable { get; set; } = true;
+    public List<object> services { get; } = [];
+    public List<Uri> openedAddresses { get; } = [];
+    public RecordedLog log { get; } = new();
+
+    IEnumerable<object> IPlatform.services => services;
+
+    public void Step(int frames = 1, double frameTime = FrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            // Disk work takes no game time, so that a run does not depend on the machine's speed.
+            Tasks.FinishBackgroundWork();
+            utcNow = utcNow.AddSeconds(frameTime);
+            Runtime.Step(frameTime);
+        }
+    }
+
+    public void Run(double seconds) => Step((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>Steps until a condition holds. A long wait slows down, so that a real server has time to answer.</summary>
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var watch = Stopwatch.StartNew();
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (watch.Elapsed > RealTimeLimit)
+                throw new TimeoutException($"Gave up waiting for: {what}\n{log}");
+            if (frames > FramesBeforeWaitingInRealTime)
+                Thread.Sleep(2);
+            Step();
+        }
+    }
+
+    /// <summary>Steps until a task has ended, and rethrows its failure.</summary>
+    public void Await(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task)"/>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    /// <summary>Ends the run as a crash would, with no quit, and starts an empty one on the same data folder.</summary>
+    public void Restart()
+    {
+        Runtime.Stop();
+        Runtime.Start(this);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        Directory.Delete(dataFolder, recursive: true);
+        log.Dispose();
+    }
+
+    bool IPlatform.Open(Uri address)
+    {
+        openedAddresses.Add(address);
+        return true;
+    }
+}
