@@ -88,6 +88,9 @@ public static class Runtime
         // The slack keeps frames of just about one step from alternating between no step and two.
         const float Slack = Time.PhysicsStep / 10;
         for (physicsDebt += Time.deltaTime; physicsDebt >= Time.PhysicsStep - Slack; physicsDebt -= Time.PhysicsStep)
+        {
             Lifecycle.Run(Callback.PhysicsUpdate);
+            Physics.Step();
+        }
     }
 }
