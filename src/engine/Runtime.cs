@@ -24,12 +24,14 @@ public static class Runtime
         Scheduler.Start();
         Preferences.Load();
         Settings.Load();
+        AudioClip.AddResources();
     }
 
     /// <summary>Runs one frame, so many real seconds after the last. The host draws in <paramref name="draw"/>.</summary>
     public static void Step(double realSeconds, Action? draw = null)
     {
         Time.Advance(realSeconds);
+        AudioOutput.Advance(realSeconds);
         Lifecycle.StartNewcomers();
         StepPhysics();
         Lifecycle.Run(Callback.Update);
@@ -77,6 +79,7 @@ public static class Runtime
         Tasks.FinishBackgroundWork();
         Lifecycle.Reset();
         Scheduler.Stop();
+        AudioOutput.Reset();
         Resources.Reset();
         Catalogue.Reset();
         isRunning = false;

@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
     public List<object> services { get; } = [];
     public List<Uri> openedAddresses { get; } = [];
     public RecordedLog log { get; } = new();
+    public RecordedSound sound { get; } = new();
 
     IEnumerable<object> IPlatform.services => services;
 
@@ -86,6 +87,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
     {
         Runtime.Stop();
         Directory.Delete(dataFolder, recursive: true);
+        sound.Dispose();
         log.Dispose();
     }
 

@@ -7,6 +7,8 @@ sealed class AssetStore
     readonly List<Func<string, object?>> sources = [];
     readonly Dictionary<string, object> made = [];
 
+    public IEnumerable<string> keys => recipes.Keys;
+
     public void Add(string key, Func<object> make) => recipes.Add(key, make);
 
     public void AddSource(Func<string, object?> find) => sources.Add(find);

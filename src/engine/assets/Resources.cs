@@ -13,6 +13,13 @@ public static class Resources
     /// <summary>Null when nothing of that type lies at the path.</summary>
     public static T? Load<T>(string path) where T : class => store.Get(path) as T;
 
+    /// <summary>Everything of one type that was added in or below a folder.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class
+    {
+        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        return [.. store.keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(store.Get).OfType<T>()];
+    }
+
     /// <summary>Like <see cref="Load{T}"/>, with the answer on the next frame.</summary>
     public static LoadHandle<T?> LoadAsync<T>(string path) where T : class => new(async _ =>
     {

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Tervanholt.Engine;
+
+/// <summary>A sound that can be played. Its samples stay in its file and are read in small pieces as it plays.</summary>
+public sealed class AudioClip : Asset
+{
+    static readonly ConcurrentDictionary<string, AudioClip> built = new();
+
+    readonly Func<Stream> open;
+
+    AudioClip(Func<Stream> open) => this.open = open;
+
+    /// <summary>The one clip for a resource path of the content build. Its file is not touched until it plays.</summary>
+    public static AudioClip Named(string path) => built.GetOrAdd(path, static path =>
+        new AudioClip(() => OpenBuilt(path)) { name = Path.GetFileName(path) });
+
+    public static AudioClip FromSamples(string name, params float[][] channels)
+    {
+        var bytes = WaveFile.Encode(channels);
+        return new AudioClip(() => new MemoryStream(bytes)) { name = name };
+    }
+
+    /// <summary>Offers every built sound as a resource.</summary>
+    internal static void AddResources()
+    {
+        var folder = App.contentFolder;
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + WaveFile.Extension, SearchOption.AllDirectories))
+        {
+            var path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            Resources.Add(path, () => Named(path));
+        }
+    }
+
+    internal Stream Open() => open();
+
+    static FileStream OpenBuilt(string path) => new(
+        Path.Combine(App.contentFolder, path + WaveFile.Extension),
+        FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+}
