@@ -36,6 +36,8 @@ public static class Runtime
         StepPhysics();
         Lifecycle.Run(Callback.Update);
         Scheduler.ResumeAfterUpdate();
+        Tween.AdvanceAll();
+        Animator.AdvanceAll();
         // What this frame has made is started too, so that nothing is drawn before its start.
         Lifecycle.StartNewcomers();
         Lifecycle.Run(Callback.LateUpdate);
@@ -79,6 +81,7 @@ public static class Runtime
         Tasks.FinishBackgroundWork();
         Lifecycle.Reset();
         Scheduler.Stop();
+        Tween.CancelAll();
         AudioOutput.Reset();
         Resources.Reset();
         Catalogue.Reset();

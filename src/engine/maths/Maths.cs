@@ -56,40 +56,43 @@ public static class Maths
     public static float Sign(float value) => value < 0 ? -1 : 1;
 
     public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
+        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8 * float.Epsilon);
 
     /// <summary>Moves towards a target as a critically damped spring would, never overshooting it.</summary>
-    public static float SmoothDamp(
-        float current, float target, ref float velocity, float smoothTime, float deltaTime,
-        float maxSpeed = float.PositiveInfinity)
+    public static Vector3 SmoothDamp(
+        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
     {
         if (deltaTime <= 0)
             return current;
 
-        smoothTime = MathF.Max(smoothTime, 1e-4f);
-        var stiffness = 2 / smoothTime;
-        var offset = Clamp(current - target, -maxSpeed * smoothTime, maxSpeed * smoothTime);
-        var drift = velocity + stiffness * offset;
-        var decay = MathF.Exp(-stiffness * deltaTime);
-        var next = current - offset + (offset + drift * deltaTime) * decay;
-        velocity = (velocity - stiffness * drift * deltaTime) * decay;
-        if ((target - current) * (next - target) <= 0)
-            return next;
-
-        velocity = 0;
-        return target;
+        var stiffness = 2 / MathF.Max(smoothTime, 1e-4f);
+        var x = stiffness * deltaTime;
+        // Close to exp(-x).
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var offset = current - target;
+        var drift = (velocity + stiffness * offset) * deltaTime;
+        var next = target + (offset + drift) * decay;
+        var overshoots = Vector3.Dot(target - current, next - target) > 0;
+        velocity = overshoots ? Vector3.Zero : (velocity - stiffness * drift) * decay;
+        return overshoots ? target : next;
     }
 
-    /// <inheritdoc cref="SmoothDamp(float, float, ref float, float, float, float)"/>
+    /// <inheritdoc cref="SmoothDamp(Vector3, Vector3, ref Vector3, float, float)"/>
     public static Vector2 SmoothDamp(
-        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime) => new(
-        SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-        SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime));
+        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime)
+    {
+        var deepVelocity = velocity.WithZ(0);
+        var next = SmoothDamp(current.WithZ(0), target.WithZ(0), ref deepVelocity, smoothTime, deltaTime);
+        velocity = deepVelocity.XY();
+        return next.XY();
+    }
 
-    /// <inheritdoc cref="SmoothDamp(float, float, ref float, float, float, float)"/>
-    public static Vector3 SmoothDamp(
-        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
-        SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-        SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
-        SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));
+    /// <inheritdoc cref="SmoothDamp(Vector3, Vector3, ref Vector3, float, float)"/>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var flatVelocity = new Vector2(velocity, 0);
+        var next = SmoothDamp(new(current, 0), new(target, 0), ref flatVelocity, smoothTime, deltaTime);
+        velocity = flatVelocity.X;
+        return next.X;
+    }
 }

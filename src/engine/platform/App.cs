@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Tervanholt.Engine;
 
@@ -11,6 +12,7 @@ public static class App
     /// <summary>Where the content build's output lies.</summary>
     public static string contentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    public static string deviceModel => RuntimeInformation.OSDescription;
     public static CultureInfo systemLanguage => platform.systemLanguage;
     public static bool isNetworkAvailable => platform.isNetworkAvailable;
 

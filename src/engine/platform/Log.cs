@@ -13,11 +13,13 @@ public static class Log
     /// <summary>Raised on the writer's thread.</summary>
     public static event Action<LogLevel, string>? written;
 
-    public static void Info(string message) => written?.Invoke(LogLevel.Information, message);
+    public static void Write(LogLevel level, string message) => written?.Invoke(level, message);
 
-    public static void Warning(string message) => written?.Invoke(LogLevel.Warning, message);
+    public static void Info(string message) => Write(LogLevel.Information, message);
 
-    public static void Error(string message) => written?.Invoke(LogLevel.Error, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Logs an error with its stack trace; for what nobody expected.</summary>
     public static void Exception(Exception exception, string? context = null) =>

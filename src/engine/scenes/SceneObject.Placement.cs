@@ -25,6 +25,17 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The offset from the anchors for a UI object, and the local position for any other.</summary>
+    public Vector3 anchoredPosition
+    {
+        get => rect?.anchoredPosition.WithZ(m_LocalPosition.Z) ?? m_LocalPosition;
+        set
+        {
+            rect?.anchoredPosition = value.XY();
+            MoveLocally(rect is null ? value : m_LocalPosition with { Z = value.Z });
+        }
+    }
+
     public float localRotation
     {
         get => m_LocalRotation;

@@ -27,6 +27,10 @@ public static class Time
 
     public static DateTime utcNow => App.platform.utcNow;
 
+    /// <summary>A progress from 0 to 1, one frame further through a duration. No duration means finished.</summary>
+    public static float Progress(float progress, float duration) =>
+        duration > 0 ? MathF.Min(progress + deltaTime / duration, 1) : 1;
+
     internal static void Advance(double realSeconds)
     {
         frameCount++;
