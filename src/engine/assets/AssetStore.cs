@@ -3,10 +3,10 @@ namespace Tervanholt.Engine;
 /// <summary>Recipes for assets by key. An asset is made when first asked for and kept until it is dropped.</summary>
 sealed class AssetStore
 {
-    readonly Dictionary<string, Func<object>> recipes = [];
     readonly List<Func<string, object?>> sources = [];
     readonly Dictionary<string, object> made = [];
 
+    public Dictionary<string, Func<object>> recipes { get; } = [];
     public IEnumerable<string> keys => recipes.Keys;
 
     public void Add(string key, Func<object> make) => recipes.Add(key, make);

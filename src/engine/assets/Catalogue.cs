@@ -6,6 +6,9 @@ public static class Catalogue
     static readonly AssetStore store = new();
     static readonly Dictionary<string, int> handleCounts = [];
 
+    /// <summary>How each added asset is made, by address.</summary>
+    public static IReadOnlyDictionary<string, Func<object>> recipes => store.recipes;
+
     public static void Add(string address, Func<object> make) => store.Add(address, make);
 
     /// <summary>Adds a way to find assets that have no entry of their own, such as the sprites.</summary>

@@ -5,6 +5,9 @@ public static class Resources
 {
     static readonly AssetStore store = new();
 
+    /// <summary>How each added asset is made, by path.</summary>
+    public static IReadOnlyDictionary<string, Func<object>> recipes => store.recipes;
+
     public static void Add(string path, Func<object> make) => store.Add(path, make);
 
     /// <summary>Adds a way to find assets that have no entry of their own, such as a folder of sounds.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Tervanholt.Engine;
 
@@ -29,6 +30,12 @@ public sealed partial class SceneObject(string name = "") : IDestructible, IEnum
 
     /// <summary>Live, with this object and all its ancestors active.</summary>
     public bool activeInTree { get; private set; }
+
+    /// <summary>The children, for a walk that happens every frame and changes nothing.</summary>
+    internal ReadOnlySpan<SceneObject> childSpan => CollectionsMarshal.AsSpan(m_Children);
+
+    /// <summary>The components, for a walk that happens every frame and changes nothing.</summary>
+    internal ReadOnlySpan<Component> componentSpan => CollectionsMarshal.AsSpan(m_Components);
 
     /// <summary>The place among the parent's children, which is draw and hit order in UI.</summary>
     public int siblingIndex

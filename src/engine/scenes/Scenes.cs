@@ -17,6 +17,9 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> roots => m_Roots;
 
+    /// <summary>How each scene is built, by address.</summary>
+    public static IReadOnlyDictionary<string, Func<SceneObject>> recipes => builders;
+
     /// <summary>Registers a scene; every load builds a fresh tree.</summary>
     public static void Add(string address, Func<SceneObject> build) => builders.Add(address, build);
 

@@ -40,5 +40,5 @@ public sealed partial class SoundStep : IContentStep
     }
 
     [GeneratedRegex("""\b(?:Sound\.(?<kind>\w+)|PlaySoundEffect)\((?:\s*"(?<name>[^"]*)"\s*,?)+""")]
-    static partial Regex SoundUse();
+    private static partial Regex SoundUse();
 }

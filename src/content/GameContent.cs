@@ -1,0 +1,15 @@
+namespace Tervanholt.Content;
+
+/// <summary>
+/// Everything that is authored: what a host, and the content build's checks, make known to the engine.
+/// </summary>
+public static class GameContent
+{
+    /// <summary>Registers the scenes, templates and assets. The game starts at scene 0.</summary>
+    public static void Register()
+    {
+        Catalogue.AddSource(SpriteLibrary.Find);
+        Scenes.Add("Logo", () => new SceneObject { new Camera(), new SpriteRenderer { sprite = "title/logo" } });
+        Scenes.buildOrder.Add("Logo");
+    }
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>
+    /// Draws a mesh's triangles, flat, in their vertex colours and with a repeating texture if one is given.
+    /// </summary>
+    public void DrawMesh(Mesh mesh, Color color, Sprite? texture = null, Vector2? textureScale = null)
+    {
+        if (color.a <= 0 || mesh.triangles.Length == 0 || !IsVisible(mesh.bounds))
+            return;
+        var repeats = textureScale ?? Vector2.One;
+        var image = texture == null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
+        ApplyMatrix();
+        mesh.Prepare(color * materialTint, image, repeats).Draw(canvas, imagePaint.BlendMode);
+    }
+}

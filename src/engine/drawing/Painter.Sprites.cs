@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>The screen height at which a pixel of art is a pixel on screen.</summary>
+    const float ArtHeight = 1080;
+
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    readonly SKRect[] tintedSource = new SKRect[1];
+    readonly SKRotationScaleMatrix[] tintedPlacement = [SKRotationScaleMatrix.Identity];
+    readonly SKColor[] tintedColor = new SKColor[1];
+
+    /// <summary>Draws a sprite at its size in world units, with its pivot at the origin.</summary>
+    public void DrawSprite(Sprite sprite, Color color) => DrawSprite(sprite, sprite.bounds, color);
+
+    public void DrawSprite(Sprite sprite, Rect area, Color color) =>
+        DrawSprite(sprite, area, color, new Rect(0, 0, 1, 1));
+
+    /// <summary>Draws only a portion, in fractions from the bottom left, of a sprite stretched over an area.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Color color, Rect portion)
+    {
+        if (!IsWorthDrawing(area, color))
+            return;
+        var image = ImageOf(sprite, area.size / sprite.size);
+        var (whole, target) = (SKRect.Create(image.Width, image.Height), ToSkia(area));
+        DrawImage(image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
+    }
+
+    /// <summary>Stretches a sprite's middle over an area while its border keeps its size.</summary>
+    /// <param name="unitsPerPixel">The size of a pixel of the border: 1 on a canvas, 0.01 in the world.</param>
+    public void DrawSliced(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1)
+    {
+        if (!IsWorthDrawing(area, color))
+            return;
+        // An area too small for the border shrinks all of it alike, which keeps round corners round.
+        var border = sprite.border;
+        var room = area.size / new Vector2(border.left + border.right, border.top + border.bottom);
+        var scale = Math.Min(unitsPerPixel, Math.Min(room.X, room.Y));
+        var image = ImageOf(sprite, new Vector2(scale));
+        var whole = SKRect.Create(image.Width, image.Height);
+        var pixelScale = new Vector2(whole.Width, whole.Height) / sprite.size;
+        for (var slice = 0; slice < 9; slice++)
+        {
+            var target = SliceOf(ToSkia(area), border, new Vector2(scale), slice);
+            DrawImage(image, SliceOf(whole, border, pixelScale, slice), target, color, smooth: false);
+        }
+    }
+
+    /// <summary>Fills an area with copies of a sprite, starting from its bottom left corner.</summary>
+    public void DrawTiled(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1)
+    {
+        if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal))
+            return;
+        var image = ImageOf(sprite, new Vector2(unitsPerPixel));
+        var whole = SKRect.Create(image.Width, image.Height);
+        var tile = sprite.size * unitsPerPixel;
+        var visible = new Rect(Vector2.Zero, targetSize).Transformed(canvasToLocal);
+        var first = Vector2.Truncate(Vector2.Max(visible.min - area.min, Vector2.Zero) / tile);
+        var end = (Vector2.Min(visible.max, area.max) - area.min) / tile;
+        for (var row = first.Y; row < end.Y; row++)
+        {
+            for (var column = first.X; column < end.X; column++)
+            {
+                var min = area.min + new Vector2(column, row) * tile;
+                var max = Vector2.Min(area.min + new Vector2(column + 1, row + 1) * tile, area.max);
+                var source = PortionOf(whole, new Rect(Vector2.Zero, (max - min) / tile));
+                DrawImage(image, source, new SKRect(min.X, -max.Y, max.X, -min.Y), color, smooth: false);
+            }
+        }
+    }
+
+    bool IsWorthDrawing(Rect area, Color color) =>
+        color.a > 0 && area.width > 0 && area.height > 0 && IsVisible(area);
+
+    SKImage ImageOf(Sprite sprite, Vector2 unitsPerPixel)
+    {
+        var across = new Vector2(localToCanvas.M11, localToCanvas.M12).Length() * unitsPerPixel.X;
+        var up = new Vector2(localToCanvas.M21, localToCanvas.M22).Length() * unitsPerPixel.Y;
+        // A sprite pulled far along one axis has no detail there that would be worth a huge image.
+        var density = Math.Clamp(targetSize.Y / ArtHeight, Math.Min(across, up), Math.Max(across, up));
+        return sprite.images.ImageFor(density);
+    }
+
+    void DrawImage(SKImage image, SKRect source, SKRect target, Color color, bool smooth)
+    {
+        if (target.Width <= 0 || target.Height <= 0)
+            return;
+        var tint = ToSkia(color * materialTint);
+        if (tint.WithAlpha(byte.MaxValue) != SKColors.White)
+        {
+            DrawTinted(image, source, target, tint);
+            return;
+        }
+
+        ApplyMatrix();
+        SetImagePaint(tint, smooth);
+        canvas.DrawImage(image, source, target, Sampling, imagePaint);
+    }
+
+    // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.
+    void DrawTinted(SKImage image, SKRect source, SKRect target, SKColor tint)
+    {
+        MapOnto(source.Size, target);
+        (tintedSource[0], tintedColor[0]) = (source, tint);
+        SetImagePaint(SKColors.White, smooth: false);
+        canvas.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
+    }
+
+    void MapOnto(SKSize size, SKRect target)
+    {
+        ApplyMatrix();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / size.Width, target.Height / size.Height);
+        canvasMatrixIsStale = true;
+    }
+
+    void SetImagePaint(SKColor color, bool smooth)
+    {
+        imagePaint.Color = color;
+        imagePaint.IsAntialias = smooth;
+    }
+
+    static SKRect PortionOf(SKRect whole, Rect portion) => new(
+        whole.Left + whole.Width * portion.left,
+        whole.Bottom - whole.Height * portion.top,
+        whole.Left + whole.Width * portion.right,
+        whole.Bottom - whole.Height * portion.bottom);
+
+    static SKRect SliceOf(SKRect whole, SpriteBorder border, Vector2 scale, int slice)
+    {
+        ReadOnlySpan<float> xs =
+            [whole.Left, whole.Left + border.left * scale.X, whole.Right - border.right * scale.X, whole.Right];
+        ReadOnlySpan<float> ys =
+            [whole.Top, whole.Top + border.top * scale.Y, whole.Bottom - border.bottom * scale.Y, whole.Bottom];
+        var (row, column) = Math.DivRem(slice, 3);
+        return new SKRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+    }
+}

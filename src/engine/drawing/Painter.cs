@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// The one way anything is drawn, onto a canvas that is on the graphics card or in memory. Rectangles are in the
+/// space of <see cref="transform"/>, with y pointing up, and colours multiply what is drawn.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    readonly SKPaint imagePaint = new();
+    readonly SKPaint shapePaint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    SKCanvas canvas = null!;
+    Vector2 targetSize;
+    Matrix3x2 worldToCanvas;
+    Matrix3x2 localToCanvas;
+    Color materialTint = Color.White;
+    bool canvasMatrixIsStale;
+
+    /// <summary>From the space that is drawn in to the world.</summary>
+    public Matrix3x2 transform
+    {
+        get;
+        set
+        {
+            field = value;
+            localToCanvas = value * worldToCanvas;
+            canvasMatrixIsStale = true;
+        }
+    }
+
+    /// <summary>The material of what is drawn next; none draws plainly.</summary>
+    public Material? material
+    {
+        get;
+        set
+        {
+            if (value == null && field == null)
+                return;
+            field = value;
+            materialTint = value?.tint ?? Color.White;
+            imagePaint.BlendMode = shapePaint.BlendMode = ToSkia(value?.blend ?? BlendMode.Normal);
+        }
+    }
+
+    /// <summary>Starts a picture. Until a view is set, the world is the target's pixels from its bottom left.</summary>
+    public void Begin(SKCanvas target, Vector2 size, Color background)
+    {
+        (canvas, targetSize) = (target, size);
+        canvas.Clear(ToSkia(background));
+        SetView(Matrix3x2.Identity);
+    }
+
+    /// <summary>Sets how the world maps to the target's pixels, and resets the transform.</summary>
+    public void SetView(Matrix3x2 worldToScreen)
+    {
+        worldToCanvas = worldToScreen * new Matrix3x2(1, 0, 0, -1, 0, targetSize.Y);
+        transform = Matrix3x2.Identity;
+    }
+
+    /// <summary>False when a rectangle lies wholly off the target, so that drawing inside it can be skipped.</summary>
+    public bool IsVisible(Rect area) => area.Transformed(localToCanvas).Overlaps(new Rect(Vector2.Zero, targetSize));
+
+    public void DrawRect(Rect area, Color color)
+    {
+        if (PrepareShape(color, strokeWidth: 0, smooth: isTurned))
+            canvas.DrawRect(ToSkia(area), shapePaint);
+    }
+
+    /// <summary>Draws a straight line with round ends.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        if (width > 0 && PrepareShape(color, width))
+            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+    }
+
+    public void DrawText(TextLayout layout, Color color)
+    {
+        if (layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 0))
+            return;
+        canvas.DrawText(glyphs, 0, 0, shapePaint);
+        foreach (var underline in layout.underlines)
+            canvas.DrawRect(ToSkia(underline), shapePaint);
+    }
+
+    /// <summary>Draws a rim of this width around the letters. The text itself goes on top of it.</summary>
+    public void DrawTextOutline(TextLayout layout, Color color, float width)
+    {
+        if (width > 0 && layout.glyphs is { } glyphs && PrepareShape(color, strokeWidth: 2 * width))
+            canvas.DrawText(glyphs, 0, 0, shapePaint);
+    }
+
+    public void Dispose()
+    {
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+        maskPaint.Dispose();
+    }
+
+    // Upright edges are left hard: smoothing them would show seams between neighbours.
+    bool isTurned => localToCanvas.M12 != 0 || localToCanvas.M21 != 0;
+
+    bool PrepareShape(Color color, float strokeWidth, bool smooth = true)
+    {
+        if (color.a <= 0)
+            return false;
+        ApplyMatrix();
+        shapePaint.Color = ToSkia(color * materialTint);
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.IsAntialias = smooth;
+        return true;
+    }
+
+    // Images and glyphs are stored with y pointing down, so the canvas is given the local space upside down.
+    void ApplyMatrix()
+    {
+        if (!canvasMatrixIsStale)
+            return;
+        canvasMatrixIsStale = false;
+        var m = localToCanvas;
+        canvas.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, -m.M21, -m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+    }
+
+    static SKRect ToSkia(Rect area) => new(area.left, -area.top, area.right, -area.bottom);
+
+    internal static SKColor ToSkia(Color32 color) => new(color.r, color.g, color.b, color.a);
+
+    static SKBlendMode ToSkia(BlendMode blend) => blend switch
+    {
+        BlendMode.Additive => SKBlendMode.Plus,
+        BlendMode.Multiply => SKBlendMode.Multiply,
+        _ => SKBlendMode.SrcOver,
+    };
+}

@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>Where a sprite's pixels come from.</summary>
+interface IImageSource
+{
+    /// <summary>The image to draw where one pixel of the sprite covers this many pixels of the screen.</summary>
+    SKImage ImageFor(float density);
+
+    /// <summary>Frees whatever can be made again.</summary>
+    void Release();
+}

@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+
+namespace Tervanholt.Engine;
+
+/// <summary>The game's art: one shared sprite for each name, over the pack that the content build made.</summary>
+public static class SpriteLibrary
+{
+    static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
+    static SpritePack? m_Pack;
+
+    /// <summary>The name of every sprite that exists.</summary>
+    public static IReadOnlyCollection<string> names => pack.names;
+
+    /// <summary>The names that have been asked for and do not exist.</summary>
+    public static IEnumerable<string> missingNames => Sprites.Keys.Where(name => !Contains(name));
+
+    internal static SpritePack pack =>
+        m_Pack ??= new SpritePack(Path.Combine(App.contentFolder, SpritePack.FileName));
+
+    /// <summary>Uses this pack in place of the one beside the program.</summary>
+    public static void Open(string path) => m_Pack = new SpritePack(path);
+
+    public static bool Contains(string name) => pack.FindFrame(name) != null;
+
+    /// <summary>The sprite of this name, or null when there is none.</summary>
+    public static Sprite? Find(string name) => Contains(name) ? Get(name) : null;
+
+    internal static Sprite Get(string name) => Sprites.GetOrAdd(name, static name => new Sprite(name));
+}

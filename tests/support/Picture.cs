@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Tervanholt.Testing;
+
+/// <summary>What the screen shows at one moment, drawn in memory through the same path as the window.</summary>
+public sealed class Picture
+{
+    readonly SKBitmap bitmap = new(Screen.width, Screen.height);
+
+    Picture()
+    {
+        using var canvas = new SKCanvas(bitmap);
+        ScenePainter.Paint(canvas);
+    }
+
+    public static Picture Take() => new();
+
+    /// <summary>The colour at a screen point, in pixels from the bottom left.</summary>
+    public Color32 At(Vector2 point)
+    {
+        var pixel = bitmap.GetPixel((int)point.X, bitmap.Height - 1 - (int)point.Y);
+        return new Color32(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    /// <summary>The colour at a point of the world, as the main camera sees it.</summary>
+    public Color32 AtWorld(float x, float y) => At(Camera.main!.WorldToScreen(new Vector2(x, y)));
+
+    /// <summary>How many different colours it holds: 1 for a blank screen.</summary>
+    public int CountColors() => bitmap.Pixels.Distinct().Count();
+
+    /// <summary>
+    /// Writes a PNG. A relative path, such as "tour/map.png", is below the repository's artifacts folder.
+    /// </summary>
+    public void Save(string path)
+    {
+        path = Path.GetFullPath(path, Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        using var pixels = bitmap.PeekPixels();
+        pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
+    }
+}
