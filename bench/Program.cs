@@ -1,0 +1,27 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Perfolizer.Horology;
+using Tervanholt.Bench;
+
+var reports = new Dictionary<string, Action>
+{
+    ["messages"] = Compare<MessageBenchmarks>,
+};
+
+if (args is not [var name] || !reports.TryGetValue(name, out var report))
+{
+    Console.Error.WriteLine($"Usage: dotnet run --project bench -c Release -- {string.Join('|', reports.Keys)}");
+    return 2;
+}
+
+report();
+return 0;
+
+static void Compare<T>()
+{
+    var job = Job.Default.WithToolchain(InProcessEmitToolchain.Instance)
+        .WithIterationTime(TimeInterval.FromMilliseconds(150)).WithWarmupCount(8).WithIterationCount(15);
+    BenchmarkRunner.Run<T>(DefaultConfig.Instance.AddJob(job).WithArtifactsPath("artifacts/bench"));
+}
