@@ -1,11 +1,11 @@
 namespace Tervanholt.Bench;
 
 /// <summary>The save of a child who has played a great deal: 2,000 items over four houses, and 40 characters.</summary>
-internal static class BigSave
+static class BigSave
 {
-    private const int ItemCount = 2000;
-    private const int CharacterCount = 40;
-    private const int ItemsPerContainer = 10;
+    const int ItemCount = 2000;
+    const int CharacterCount = 40;
+    const int ItemsPerContainer = 10;
 
     public static PlayerTO Create()
     {
@@ -26,7 +26,7 @@ internal static class BigSave
         return new PlayerTO { profile = profile, version = 2 };
     }
 
-    private static RoomItemTO Item(ulong id, Random random)
+    static RoomItemTO Item(ulong id, Random random)
     {
         var item = new RoomItemTO { id = id, templateId = $"toy_number_{random.Next(300)}" };
         item.SetPosition(random.Next(-30_000, 30_000), random.Next(-5000, 3000));
@@ -35,7 +35,7 @@ internal static class BigSave
         return item;
     }
 
-    private static CharacterTO Character(int number) => new()
+    static CharacterTO Character(int number) => new()
     {
         characterId = $"child{number}",
         templateId = "child",

@@ -10,9 +10,9 @@ namespace Tervanholt.Bench;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class MessageBenchmarks
 {
-    private readonly PlayerTO save = BigSave.Create();
-    private readonly LibrarySave librarySave;
-    private readonly byte[] bytes;
+    readonly PlayerTO save = BigSave.Create();
+    readonly LibrarySave librarySave;
+    readonly byte[] bytes;
 
     public MessageBenchmarks()
     {

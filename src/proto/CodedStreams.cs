@@ -33,7 +33,7 @@ public static class CodedStreams
     /// One of our messages as the library sees it. The input stream keeps its length limits and its depth private and
     /// applies them only while it reads a message of the library's own kind.
     /// </summary>
-    private sealed class EmbeddedMessage(IMessage message) : Google.Protobuf.IMessage
+    sealed class EmbeddedMessage(IMessage message) : Google.Protobuf.IMessage
     {
         public MessageDescriptor Descriptor => throw new NotSupportedException("Our messages have no descriptors.");
 

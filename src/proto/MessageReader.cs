@@ -6,8 +6,8 @@ namespace Tervanholt.Proto;
 /// </summary>
 public static class MessageReader
 {
-    private const int DepthLimit = 64;
-    private const int StreamSizeLimit = 64 * 1024 * 1024;
+    const int DepthLimit = 64;
+    const int StreamSizeLimit = 64 * 1024 * 1024;
 
     public static T MergeFrom<T>(T msg, byte[] data) where T : IMessage =>
         data.Length == 0 ? msg : Read(msg, new MemoryStream(data, writable: false), int.MaxValue);
@@ -15,7 +15,7 @@ public static class MessageReader
     public static T MergeFrom<T>(T msg, Stream instream) where T : IMessage => Read(msg, instream, StreamSizeLimit);
 
     // Arrays come through here too: the library lets only a stream reader choose its depth limit.
-    private static T Read<T>(T msg, Stream stream, int sizeLimit) where T : IMessage
+    static T Read<T>(T msg, Stream stream, int sizeLimit) where T : IMessage
     {
         try
         {

@@ -5,7 +5,7 @@ namespace Tervanholt.Proto;
 /// <summary>A list that refuses null elements, which have no encoding.</summary>
 public sealed class RepeatedField<T>() : Collection<T>(new List<T>(MinimumCapacity))
 {
-    private const int MinimumCapacity = 8;
+    const int MinimumCapacity = 8;
 
     protected override void InsertItem(int index, T item)
     {

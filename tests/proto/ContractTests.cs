@@ -55,8 +55,8 @@ public sealed class ContractTests
         Assert.Same(last, node.branches["a"]);
     }
 
-    private static Node Tree(params string[] names) => new() { branches = Map(names) };
+    static Node Tree(params string[] names) => new() { branches = Map(names) };
 
-    private static Dictionary<string, Node> Map(params string[] names) =>
+    static Dictionary<string, Node> Map(params string[] names) =>
         names.ToDictionary(name => name, name => new Node { name = name });
 }

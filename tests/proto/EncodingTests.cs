@@ -121,5 +121,5 @@ public sealed class EncodingTests
         Assert.Equal(Hex.Bytes("1A 03 01 AC 02"), bytes);
     }
 
-    private static Node Named(string name) => new() { name = name };
+    static Node Named(string name) => new() { name = name };
 }

@@ -1,7 +1,7 @@
 namespace Tervanholt.Proto.Tests;
 
 /// <summary>Encoded messages as text such as "0A 01 63".</summary>
-internal static class Hex
+static class Hex
 {
     public static string Of(IMessage message)
     {

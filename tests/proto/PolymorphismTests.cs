@@ -3,11 +3,11 @@ namespace Tervanholt.Proto.Tests;
 /// <summary>The envelope of polymorphic values, with and without their subtype registered.</summary>
 public sealed class PolymorphismTests
 {
-    private const string TypeTag = "F8 A3 E8 03";
-    private const string PayloadTag = "F2 A3 E8 03";
-    private const string BallInNode = $"4A 10 {TypeTag} 65 {PayloadTag} 03 A0 06 07 0A 01 62";
+    const string TypeTag = "F8 A3 E8 03";
+    const string PayloadTag = "F2 A3 E8 03";
+    const string BallInNode = $"4A 10 {TypeTag} 65 {PayloadTag} 03 A0 06 07 0A 01 62";
 
-    private readonly Node withBall = new() { toys = [new Ball { id = "b", bounce = 7 }] };
+    readonly Node withBall = new() { toys = [new Ball { id = "b", bounce = 7 }] };
 
     public PolymorphismTests() => PolymorphismRegistry.Instance.ClearRegistry();
 
@@ -54,6 +54,6 @@ public sealed class PolymorphismTests
             Assert.Throws<InvalidProtocolBufferException>(() => MessageWriter.ToBytes(node)).Message;
     }
 
-    private static void RegisterBall() => PolymorphismRegistry.Instance.Register(
+    static void RegisterBall() => PolymorphismRegistry.Instance.Register(
         typeof(Ball), new Polymorphism(new PolymorphismId(typeof(Toy), 101), new ReflectionCreator(typeof(Ball))));
 }

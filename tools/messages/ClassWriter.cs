@@ -1,14 +1,14 @@
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>Writes the class of one message: a plain one, an abstraction with its helpers, or a subtype.</summary>
-internal sealed class ClassWriter(CodeWriter code, MessageType type)
+sealed class ClassWriter(CodeWriter code, MessageType type)
 {
-    private const string Skip = "input.SkipLastField();";
+    const string Skip = "input.SkipLastField();";
 
-    private readonly string name = type.name;
-    private readonly List<Field> fields = type.fields;
+    readonly string name = type.name;
+    readonly List<Field> fields = type.fields;
 
-    private string contract => $"IMessage<{name}>, IDeepCloneable<{name}>, IEquatable<{name}>";
+    string contract => $"IMessage<{name}>, IDeepCloneable<{name}>, IEquatable<{name}>";
 
     public void WriteMessage() => code.Block($"public sealed partial class {name} : {contract}", () =>
     {
@@ -42,7 +42,7 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
         code.Block($"public sealed class {name}FieldReader : IPolyMessageFieldReader", WriteFieldReader);
     }
 
-    private void WriteAbstraction(IEnumerable<MessageType> subtypes, MessageType unknown)
+    void WriteAbstraction(IEnumerable<MessageType> subtypes, MessageType unknown)
     {
         var declared = subtypes.Select(subtype => $"(typeof({subtype.name}), {subtype.typeNumber})");
         code.Lines(
@@ -61,7 +61,7 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
         WriteHash("protected int HashAbstractFields()", "1");
     }
 
-    private void WriteFieldReader()
+    void WriteFieldReader()
     {
         code.Lines(
             $"public static readonly {name}FieldReader instance = new();",
@@ -79,7 +79,7 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
         });
     }
 
-    private void WriteProperties()
+    void WriteProperties()
     {
         foreach (var field in fields)
         {
@@ -88,24 +88,24 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
         }
     }
 
-    private void WriteConstructors(string access, string baseCall = "")
+    void WriteConstructors(string access, string baseCall = "")
     {
         code.Lines($"{access} {name}() {{ }}");
         code.Block($"{access} {name}({name} other){baseCall}", fields.Select(field => field.copy));
     }
 
-    private void WriteReadFrom(string modifiers, string otherwise) =>
+    void WriteReadFrom(string modifiers, string otherwise) =>
         code.Block($"{modifiers} void ReadFrom(CodedInputStream input)", () =>
             code.Block("while (input.ReadTag() is not 0 and var tag)", () => WriteReadSwitch(otherwise)));
 
-    private void WriteReadSwitch(string otherwise) => WriteSwitch(
+    void WriteReadSwitch(string otherwise) => WriteSwitch(
         "WireFormat.GetTagFieldNumber(tag)", field => $"{field.Read(field.own, name)} break;", $"{otherwise} break;");
 
-    private void WriteSwitch(string fieldNumber, Func<Field, string> statements, string otherwise) => code.Block(
+    void WriteSwitch(string fieldNumber, Func<Field, string> statements, string otherwise) => code.Block(
         $"switch ({fieldNumber})",
         [.. fields.Select(field => $"case {field.number}: {statements(field)}"), $"default: {otherwise}"]);
 
-    private void WriteEncoding(string modifiers, string writeMethod, string sizeMethod)
+    void WriteEncoding(string modifiers, string writeMethod, string sizeMethod)
     {
         code.Block($"{modifiers} void {writeMethod}(CodedOutputStream output)", WhenSet(field => field.write));
         code.Block(
@@ -114,7 +114,7 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
     }
 
     /// <summary>Writes copying, merging, equality and hashing; the arguments cover a subtype's base fields.</summary>
-    private void WriteValueOperations(string[] merge, string[] equals, string hashSeed)
+    void WriteValueOperations(string[] merge, string[] equals, string hashSeed)
     {
         code.Lines(
             $"public {name} Clone() => new(this);",
@@ -126,16 +126,16 @@ internal sealed class ClassWriter(CodeWriter code, MessageType type)
         WriteHash("public override int GetHashCode()", hashSeed);
     }
 
-    private void WriteEquals(string signature, string firstTest, string[] baseTests) => code.Lines(
+    void WriteEquals(string signature, string firstTest, string[] baseTests) => code.Lines(
     [
         $"{signature} => {firstTest}",
         .. baseTests.Concat(fields.Select(field => field.equals)).Select(test => $"    && {test}"),
         "    ;",
     ]);
 
-    private void WriteHash(string signature, string seed) => code.Block(
+    void WriteHash(string signature, string seed) => code.Block(
         signature, [$"var hash = {seed};", .. WhenSet(field => $"hash ^= {field.hash};"), "return hash;"]);
 
-    private IEnumerable<string> WhenSet(Func<Field, string> statement) =>
+    IEnumerable<string> WhenSet(Func<Field, string> statement) =>
         fields.Select(field => $"if ({field.isSet}) {statement(field)}");
 }

@@ -3,12 +3,12 @@ using System.Text;
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>Collects indented lines of C#.</summary>
-internal sealed class CodeWriter
+sealed class CodeWriter
 {
-    private const int IndentWidth = 4;
+    const int IndentWidth = 4;
 
-    private readonly StringBuilder text = new();
-    private int depth;
+    readonly StringBuilder text = new();
+    int depth;
 
     public void Lines(params IEnumerable<string> lines)
     {

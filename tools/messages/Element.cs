@@ -3,7 +3,7 @@ using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Type;
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>How a value is framed after its tag.</summary>
-internal enum WireType
+enum WireType
 {
     Varint = 0,
     Fixed64 = 1,
@@ -12,7 +12,7 @@ internal enum WireType
 }
 
 /// <summary>The type of a field's values, and the C# expressions that write and size one of them.</summary>
-internal abstract record Element(string type, WireType wireType)
+abstract record Element(string type, WireType wireType)
 {
     public abstract string newCodec { get; }
 
@@ -22,13 +22,13 @@ internal abstract record Element(string type, WireType wireType)
 }
 
 /// <summary>A type whose values are read whole and copied by assignment.</summary>
-internal abstract record ValueElement(string type, WireType wireType) : Element(type, wireType)
+abstract record ValueElement(string type, WireType wireType) : Element(type, wireType)
 {
     public abstract string read { get; }
 }
 
 /// <summary>A number, bool, string or byte array; <c>kind</c> is its name in the coded streams' methods.</summary>
-internal sealed record ScalarElement(string kind, string type, WireType wireType) : ValueElement(type, wireType)
+sealed record ScalarElement(string kind, string type, WireType wireType) : ValueElement(type, wireType)
 {
     public bool isBytes => kind == "Bytes";
 
@@ -63,7 +63,7 @@ internal sealed record ScalarElement(string kind, string type, WireType wireType
 }
 
 /// <summary>An enumeration. A number without a member stays that number.</summary>
-internal sealed record EnumElement(string type) : ValueElement(type, WireType.Varint)
+sealed record EnumElement(string type) : ValueElement(type, WireType.Varint)
 {
     public override string newCodec => $"new EnumMessageCodec<{type}>(member => (int)member, number => ({type})number)";
 
@@ -75,7 +75,7 @@ internal sealed record EnumElement(string type) : ValueElement(type, WireType.Va
 }
 
 /// <summary>A message, or the abstraction of a polymorphic family.</summary>
-internal sealed record MessageElement(string type, bool isPolymorphic) : Element(type, WireType.LengthDelimited)
+sealed record MessageElement(string type, bool isPolymorphic) : Element(type, WireType.LengthDelimited)
 {
     public override string newCodec => isPolymorphic
         ? $"new PolyMessageClassCodec<{type}>({type}FieldReader.instance)"

@@ -1,7 +1,7 @@
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>One field of a message, and the C# that each of the message's operations needs for it.</summary>
-internal abstract class Field(string name, int number, Element element)
+abstract class Field(string name, int number, Element element)
 {
     public string name { get; } = name;
 
@@ -38,7 +38,7 @@ internal abstract class Field(string name, int number, Element element)
 
     protected Element element { get; } = element;
 
-    private List<string> tag
+    List<string> tag
     {
         get
         {
@@ -55,7 +55,7 @@ internal abstract class Field(string name, int number, Element element)
 }
 
 /// <summary>A single scalar, string, byte array or enumeration member.</summary>
-internal sealed class ValueField(string name, int number, ValueElement value, string? defaultValue)
+sealed class ValueField(string name, int number, ValueElement value, string? defaultValue)
     : Field(name, number, value)
 {
     public override string? initialValue => defaultValue;
@@ -70,13 +70,13 @@ internal sealed class ValueField(string name, int number, ValueElement value, st
 
     public override string hash => isBytes ? $"{own}.Length" : base.hash;
 
-    private bool isBytes => element is ScalarElement { isBytes: true };
+    bool isBytes => element is ScalarElement { isBytes: true };
 
     public override string Read(string target, string owner) => $"{target} = {value.read};";
 }
 
 /// <summary>A single sub-message. Several occurrences in the input merge into one.</summary>
-internal sealed class MessageField(string name, int number, MessageElement element) : Field(name, number, element)
+sealed class MessageField(string name, int number, MessageElement element) : Field(name, number, element)
 {
     public override string isSet => $"{own} != null";
 
@@ -88,7 +88,7 @@ internal sealed class MessageField(string name, int number, MessageElement eleme
 }
 
 /// <summary>A list, written unpacked.</summary>
-internal class ListField(string name, int number, Element element) : Field(name, number, element)
+class ListField(string name, int number, Element element) : Field(name, number, element)
 {
     public override string type => $"List<{element.type}>";
 
@@ -123,7 +123,7 @@ internal class ListField(string name, int number, Element element) : Field(name,
 }
 
 /// <summary>A list of messages that is held as a map, keyed by one of their fields.</summary>
-internal sealed class MapField(string name, int number, Element element, string keyName, string keyType)
+sealed class MapField(string name, int number, Element element, string keyName, string keyType)
     : ListField(name, number, element)
 {
     public override string type => $"Dictionary<{keyType}, {element.type}>";

@@ -1,13 +1,13 @@
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>Everything that one project's schemas declare, in the order of declaration.</summary>
-internal sealed record Schema(List<EnumType> enums, List<MessageType> messages);
+sealed record Schema(List<EnumType> enums, List<MessageType> messages);
 
 /// <summary>An enumeration.</summary>
-internal sealed record EnumType(string package, string name, List<(string name, int value)> members);
+sealed record EnumType(string package, string name, List<(string name, int value)> members);
 
 /// <summary>A message and its fields in number order. An abstraction's fields are its base fields.</summary>
-internal sealed record MessageType(string package, string name, List<Field> fields)
+sealed record MessageType(string package, string name, List<Field> fields)
 {
     /// <summary>The two envelope fields of an abstraction, type number first; empty for any other message.</summary>
     public List<Field> envelope { get; init; } = [];
@@ -21,4 +21,4 @@ internal sealed record MessageType(string package, string name, List<Field> fiel
 }
 
 /// <summary>A fault in a schema, worded so that the build shows it as an error in that file.</summary>
-internal sealed class SchemaException(string origin, string reason) : Exception($"{origin}: error: {reason}");
+sealed class SchemaException(string origin, string reason) : Exception($"{origin}: error: {reason}");

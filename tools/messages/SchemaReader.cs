@@ -5,17 +5,17 @@ using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Type;
 namespace Tervanholt.MessageGenerator;
 
 /// <summary>Parses .proto files and the options of src/proto/options.proto into a <see cref="Schema"/>.</summary>
-internal sealed class SchemaReader
+sealed class SchemaReader
 {
-    private const int KeyOption = 50001;
-    private const int SubtypeOfOption = 50001;
-    private const int TypeNumberOption = 50002;
-    private const int EnvelopeTypeField = 999999;
-    private const int EnvelopePayloadField = 999998;
+    const int KeyOption = 50001;
+    const int SubtypeOfOption = 50001;
+    const int TypeNumberOption = 50002;
+    const int EnvelopeTypeField = 999999;
+    const int EnvelopePayloadField = 999998;
 
-    private readonly Dictionary<string, DescriptorProto> messagesByName;
+    readonly Dictionary<string, DescriptorProto> messagesByName;
 
-    private SchemaReader(FileDescriptorSet set) => messagesByName = set.Files
+    SchemaReader(FileDescriptorSet set) => messagesByName = set.Files
         .SelectMany(file => file.MessageTypes.Select(message => ($".{file.Package}.{message.Name}", message)))
         .ToDictionary();
 
@@ -30,7 +30,7 @@ internal sealed class SchemaReader
             [.. files.SelectMany(file => file.MessageTypes.Select(type => reader.ReadMessage(file, type)))]);
     }
 
-    private static FileDescriptorSet Parse(List<string> names, IEnumerable<string> importFolders)
+    static FileDescriptorSet Parse(List<string> names, IEnumerable<string> importFolders)
     {
         var set = new FileDescriptorSet();
         foreach (var folder in importFolders)
@@ -46,14 +46,14 @@ internal sealed class SchemaReader
     }
 
     // The members of a package's enumerations share one scope, so a schema may write "Colour_Red" for "Red".
-    private static EnumType ReadEnum(FileDescriptorProto file, EnumDescriptorProto type)
+    static EnumType ReadEnum(FileDescriptorProto file, EnumDescriptorProto type)
     {
         var prefix = type.Name + "_";
         return new EnumType(file.Package, type.Name, type.Values.ConvertAll(member =>
             (member.Name.StartsWith(prefix) ? member.Name[prefix.Length..] : member.Name, member.Number)));
     }
 
-    private MessageType ReadMessage(FileDescriptorProto file, DescriptorProto type)
+    MessageType ReadMessage(FileDescriptorProto file, DescriptorProto type)
     {
         if (type.NestedTypes.Count + type.EnumTypes.Count + type.OneofDecls.Count > 0)
             throw new SchemaException(file.Name, $"{type.Name} has a nested type, a map<,> or a oneof");
@@ -71,7 +71,7 @@ internal sealed class SchemaReader
         return message;
     }
 
-    private void CheckSubtype(FileDescriptorProto file, MessageType subtype)
+    void CheckSubtype(FileDescriptorProto file, MessageType subtype)
     {
         var abstraction = messagesByName.GetValueOrDefault($".{file.Package}.{subtype.baseName}");
         if (abstraction is null || !IsAbstraction(abstraction))
@@ -84,7 +84,7 @@ internal sealed class SchemaReader
             throw new SchemaException(file.Name, $"{subtype.name} needs a type number of its own");
     }
 
-    private Field ReadField(FileDescriptorProto file, FieldDescriptorProto field)
+    Field ReadField(FileDescriptorProto file, FieldDescriptorProto field)
     {
         var element = ElementOf(file, field);
         if (field.label != FieldDescriptorProto.Label.LabelRepeated)
@@ -102,7 +102,7 @@ internal sealed class SchemaReader
         return new MapField(field.Name, field.Number, element, keyName, ElementOf(file, key).type);
     }
 
-    private Element ElementOf(FileDescriptorProto file, FieldDescriptorProto field) => field.type switch
+    Element ElementOf(FileDescriptorProto file, FieldDescriptorProto field) => field.type switch
     {
         FieldType.TypeMessage =>
             new MessageElement(Qualified(field.TypeName), IsAbstraction(messagesByName[field.TypeName])),
@@ -110,7 +110,7 @@ internal sealed class SchemaReader
         _ => ScalarElement.For(field.type) ?? throw new SchemaException(file.Name, $"{field.Name} is a group"),
     };
 
-    private static string? DefaultOf(FileDescriptorProto file, FieldDescriptorProto field)
+    static string? DefaultOf(FileDescriptorProto file, FieldDescriptorProto field)
     {
         if (string.IsNullOrEmpty(field.DefaultValue))
             return null;
@@ -119,11 +119,11 @@ internal sealed class SchemaReader
         throw new SchemaException(file.Name, $"{field.Name}: only bool, int32 and int64 fields can have a default");
     }
 
-    private static bool IsAbstraction(DescriptorProto type) =>
+    static bool IsAbstraction(DescriptorProto type) =>
         type.Fields.Exists(field => field.Number == EnvelopeTypeField);
 
-    private static string Qualified(string typeName) => "global::" + typeName.TrimStart('.');
+    static string Qualified(string typeName) => "global::" + typeName.TrimStart('.');
 
-    private static T? Option<T>(IExtensible? options, int number) =>
+    static T? Option<T>(IExtensible? options, int number) =>
         options is not null && Extensible.TryGetValue<T>(options, number, out var value) ? value : default;
 }

@@ -11,6 +11,6 @@ public sealed partial class GameConfig
 
     public ObjectConnectionTemplate? GetObjectConnection(string? templateId) => GetById(templateId, objectConnections);
 
-    private static T? GetById<T>(string? templateId, Dictionary<string, T> collection) where T : class =>
+    static T? GetById<T>(string? templateId, Dictionary<string, T> collection) where T : class =>
         string.IsNullOrEmpty(templateId) ? null : collection.GetValueOrDefault(templateId);
 }

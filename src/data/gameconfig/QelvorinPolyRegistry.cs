@@ -6,8 +6,8 @@ namespace Tervanholt.Data;
 /// </summary>
 public sealed class QelvorinPolyRegistry
 {
-    private readonly PolymorphismRegistry registry = PolymorphismRegistry.Instance;
-    private readonly Dictionary<Type, List<Type>> abstractions = [];
+    readonly PolymorphismRegistry registry = PolymorphismRegistry.Instance;
+    readonly Dictionary<Type, List<Type>> abstractions = [];
 
     public QelvorinPolyRegistry()
     {
@@ -19,7 +19,7 @@ public sealed class QelvorinPolyRegistry
 
     public List<Type> GetImplementations(Type interfaceType) => abstractions.GetValueOrDefault(interfaceType) ?? [];
 
-    private void Register(Type abstraction, IReadOnlyList<(Type type, int typeNumber)> subtypes)
+    void Register(Type abstraction, IReadOnlyList<(Type type, int typeNumber)> subtypes)
     {
         foreach (var (type, typeNumber) in subtypes)
         {

@@ -30,6 +30,9 @@ public sealed class WebRequest
     /// <summary>One plain line on what went wrong, or null.</summary>
     public string? error { get; private set; }
 
+    /// <summary>The HTTP status, or 0 when no answer came.</summary>
+    public int responseCode { get; private set; }
+
     /// <summary>The share of the answer that has arrived, from 0 to 1.</summary>
     public float progress { get => isDone ? 1 : field; private set; }
 
@@ -52,10 +55,11 @@ public sealed class WebRequest
         {
             using var response =
                 await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            responseCode = (int)response.StatusCode;
             if (response.IsSuccessStatusCode)
                 bytes = await ReadBody(response.Content, timeout.Token);
             else
-                error = $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
+                error = $"HTTP {responseCode} {response.ReasonPhrase}";
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {

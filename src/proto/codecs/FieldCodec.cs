@@ -61,7 +61,7 @@ public static class FieldCodec
         return size;
     }
 
-    private static bool IsPackedNumbers(uint tag, WireFormat.WireType elementType) =>
+    static bool IsPackedNumbers(uint tag, WireFormat.WireType elementType) =>
         elementType != WireFormat.WireType.LengthDelimited
         && WireFormat.GetTagWireType(tag) == WireFormat.WireType.LengthDelimited;
 }

@@ -14,6 +14,6 @@ public sealed class PolyMessageBuilder<T>(IPolyMessageFieldReader reader, T? msg
 
     public object CloneMessage() => Require("CloneMessage failure.").CloneMessage();
 
-    private T Require(string failure) => msg ?? throw new InvalidProtocolBufferException(
+    T Require(string failure) => msg ?? throw new InvalidProtocolBufferException(
         $"{failure} poly msg is missing for abstract type {reader.GetAbstractionType().Name}");
 }

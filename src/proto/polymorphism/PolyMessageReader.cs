@@ -28,7 +28,7 @@ public static class PolyMessageReader
     public static T ReadFrom<T>(IPolyMessageFieldReader reader, byte[] data) where T : PolyMessage =>
         MessageReader.MergeFrom(new PolyMessageBuilder<T>(reader), data).GetMessage() ?? Create<T>(reader, 0, []);
 
-    private static T Create<T>(IPolyMessageFieldReader reader, int typeNumber, byte[] payload) where T : PolyMessage
+    static T Create<T>(IPolyMessageFieldReader reader, int typeNumber, byte[] payload) where T : PolyMessage
     {
         var id = new PolymorphismId(reader.GetAbstractionType(), typeNumber);
         return PolymorphismRegistry.Instance.GetPolymorphism(id) is { } known

@@ -21,7 +21,7 @@ public static class PolyMessageWriter
         + CodedOutputStream.ComputeTagSize(Constants.INHERITANCE_BYTES)
         + CodedStreams.WithLengthPrefix(StoredPayload(msg)?.Length ?? msg.CalculateSubMessageSize());
 
-    private static void WritePayload(CodedOutputStream output, IPolyMessage msg)
+    static void WritePayload(CodedOutputStream output, IPolyMessage msg)
     {
         if (StoredPayload(msg) is { } stored)
         {
@@ -34,6 +34,6 @@ public static class PolyMessageWriter
     }
 
     // An unknown value's own fields are the envelope's two; writing those would wrap its payload a second time.
-    private static byte[]? StoredPayload(IPolyMessage msg) =>
+    static byte[]? StoredPayload(IPolyMessage msg) =>
         msg is IUnknownPolyMessage unknown ? unknown._inheritanceBytes ?? [] : null;
 }

@@ -5,8 +5,8 @@ public sealed class PolymorphismRegistry
 {
     public static readonly PolymorphismRegistry Instance = new();
 
-    private readonly Dictionary<Type, Polymorphism> lookupByClass = [];
-    private readonly Dictionary<PolymorphismId, Polymorphism> lookupById = [];
+    readonly Dictionary<Type, Polymorphism> lookupByClass = [];
+    readonly Dictionary<PolymorphismId, Polymorphism> lookupById = [];
 
     public static PolymorphismRegistry GetInstance() => Instance;
 

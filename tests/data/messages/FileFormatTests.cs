@@ -86,7 +86,7 @@ public sealed class FileFormatTests
             DecodeWithProtoc(config, "game_config.proto"));
     }
 
-    private static string DecodeWithProtoc(IMessage message, string schema)
+    static string DecodeWithProtoc(IMessage message, string schema)
     {
         var package = Metadata("ProtocPackage");
         string[] arguments =
@@ -109,7 +109,7 @@ public sealed class FileFormatTests
         return Regex.Replace(text, @"\s+", " ").Trim();
     }
 
-    private static string ProtocIn(string package)
+    static string ProtocIn(string package)
     {
         var platform = OperatingSystem.IsWindows() ? "windows_x64"
             : OperatingSystem.IsMacOS() ? "macosx_universal"
@@ -117,6 +117,6 @@ public sealed class FileFormatTests
         return Path.Combine(package, "tools", platform, OperatingSystem.IsWindows() ? "protoc.exe" : "protoc");
     }
 
-    private static string Metadata(string key) => Assembly.GetExecutingAssembly()
+    static string Metadata(string key) => Assembly.GetExecutingAssembly()
         .GetCustomAttributes<AssemblyMetadataAttribute>().Single(attribute => attribute.Key == key).Value!;
 }

@@ -50,17 +50,17 @@ public sealed class MessagePropertyTests
         }
     }
 
-    private static void ForEveryType(Action<IMessage> check)
+    static void ForEveryType(Action<IMessage> check)
     {
         foreach (var type in RandomMessages.types)
             RandomMessages.Of(type).Sample(check);
     }
 
-    private static IMessage ReadLike(IMessage model, byte[] bytes) =>
+    static IMessage ReadLike(IMessage model, byte[] bytes) =>
         MessageReader.MergeFrom((IMessage)Activator.CreateInstance(model.GetType())!, bytes);
 
     /// <summary>Every message, list and map within a value.</summary>
-    private static IEnumerable<object> PartsOf(object? value)
+    static IEnumerable<object> PartsOf(object? value)
     {
         var children = value switch
         {

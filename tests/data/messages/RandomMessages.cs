@@ -5,7 +5,7 @@ using CsCheck;
 namespace Tervanholt.Data.Tests;
 
 /// <summary>Fills any generated message with random values, found through its properties.</summary>
-internal sealed class RandomMessages(Random random)
+sealed class RandomMessages(Random random)
 {
     public static readonly Type[] types =
     [
@@ -20,7 +20,7 @@ internal sealed class RandomMessages(Random random)
     public static IEnumerable<PropertyInfo> FieldsOf(Type type) =>
         type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite);
 
-    private IMessage Message(Type type)
+    IMessage Message(Type type)
     {
         if (type.IsAbstract)
             type = Pick([.. types.Where(subtype => subtype.BaseType == type)]);
@@ -34,13 +34,13 @@ internal sealed class RandomMessages(Random random)
     }
 
     // An envelope always has a payload, and a registered number would come back as that subtype.
-    private void MakeUnknown(IMessage message, Type type)
+    void MakeUnknown(IMessage message, Type type)
     {
         type.GetProperty(nameof(IUnknownPolyMessage._inheritanceType))!.SetValue(message, random.Next(-50, 50));
         type.GetProperty(nameof(IUnknownPolyMessage._inheritanceBytes))!.SetValue(message, Value(typeof(byte[])));
     }
 
-    private void Fill(IMessage message, PropertyInfo field)
+    void Fill(IMessage message, PropertyInfo field)
     {
         if (!field.PropertyType.IsGenericType)
         {
@@ -59,7 +59,7 @@ internal sealed class RandomMessages(Random random)
         }
     }
 
-    private object Value(Type type) => Type.GetTypeCode(type) switch
+    object Value(Type type) => Type.GetTypeCode(type) switch
     {
         _ when type.IsEnum => Enum.ToObject(type, random.Next(-1, 12)),
         TypeCode.Boolean => Pick(false, true),
@@ -73,7 +73,7 @@ internal sealed class RandomMessages(Random random)
         _ => Message(type),
     };
 
-    private long Number() => random.NextInt64(long.MinValue, long.MaxValue) >> random.Next(64);
+    long Number() => random.NextInt64(long.MinValue, long.MaxValue) >> random.Next(64);
 
-    private T Pick<T>(params T[] choices) => choices[random.Next(choices.Length)];
+    T Pick<T>(params T[] choices) => choices[random.Next(choices.Length)];
 }

@@ -1,0 +1,28 @@
+namespace Tervanholt.Data;
+
+/// <summary>Keeps the game's configuration current. Without addresses it can only read the local copies.</summary>
+public sealed class GameConfigRemoteFileLoader(
+    string? gameid = null, string? versionUrlFormat = null, string? downloadUrlFormat = null)
+    : MessageRemoteFileLoader<GameConfig>(gameid, versionUrlFormat, downloadUrlFormat)
+{
+    public const string ResourceName = "config";
+
+    protected override string localFolderPath => DataFolder.PathOf("configs");
+
+    public override GameConfig GetLocalFile() => ReadResource(ResourceName);
+
+    protected override string GetVersionURL(string? versionUrlFormat) => Fill(versionUrlFormat, gameid);
+
+    protected override string GetDownloadURL(string? downloadUrlFormat, int version) =>
+        Fill(downloadUrlFormat, gameid, version);
+
+    protected override string GetCachedFileLocation(int version) =>
+        Path.Combine(localFolderPath, Fill("config-{0}.bytes", version));
+
+    protected override string? GetVersionText(GameConfig file) => RootOf(file).version;
+
+    protected override void SetVersionText(GameConfig file, string text) => RootOf(file).version = text;
+
+    static RootConfig RootOf(GameConfig file) =>
+        file.root ?? throw new InvalidDataException("The configuration has no root.");
+}
