@@ -31,6 +31,7 @@ public static class Runtime
     public static void Step(double realSeconds, Action? draw = null)
     {
         Time.Advance(realSeconds);
+        UIFrame.ReadInput();
         AudioOutput.Advance(realSeconds);
         Lifecycle.StartNewcomers();
         StepPhysics();
@@ -41,6 +42,7 @@ public static class Runtime
         // What this frame has made is started too, so that nothing is drawn before its start.
         Lifecycle.StartNewcomers();
         Lifecycle.Run(Callback.LateUpdate);
+        UIFrame.Settle();
         draw?.Invoke();
         Scheduler.ResumeAfterDrawing();
         Lifecycle.DestroyDoomed();
@@ -53,6 +55,8 @@ public static class Runtime
 
         hasFocus = focused;
         Scenes.Broadcast(Callback.FocusChanged);
+        if (!focused)
+            UIFrame.ReleaseInput();
     }
 
     public static void SetPaused(bool paused)
@@ -80,6 +84,7 @@ public static class Runtime
         Scenes.Reset();
         Tasks.FinishBackgroundWork();
         Lifecycle.Reset();
+        UIFrame.Reset();
         Scheduler.Stop();
         Tween.CancelAll();
         AudioOutput.Reset();

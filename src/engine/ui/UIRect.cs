@@ -67,7 +67,9 @@ public sealed class UIRect : Component
         Recalculate();
     }
 
-    public bool ContainsWorldPoint(Vector2 point) => localRect.Contains(sceneObject.ToLocal(point));
+    /// <summary>An object scaled to nothing contains no point.</summary>
+    public bool ContainsWorldPoint(Vector2 point) =>
+        sceneObject.worldMatrix.GetDeterminant() != 0 && localRect.Contains(sceneObject.ToLocal(point));
 
     internal void FollowLocalPosition() => m_AnchoredPosition = sceneObject.localPosition.XY() - anchorPoint;
 
@@ -88,6 +90,12 @@ public sealed class UIRect : Component
         if (newSize != old.size)
             sceneObject.Notify(Callback.RectResized);
     }
+
+    protected override void OnEnabled() => Layout.MarkParentDirty(sceneObject);
+
+    protected override void OnDisabled() => Layout.MarkParentDirty(sceneObject);
+
+    protected override void OnRectResized() => Layout.MarkParentDirty(sceneObject);
 
     UIRect WithOffsets(float left, float top, float right, float bottom)
     {
