@@ -22,6 +22,9 @@ public abstract class AuthoredEventBase<TValue>
 
     public void AddListener(Action listener) => Add(listener);
 
+    /// <summary>Makes this the only listener.</summary>
+    public void SetListener(Action listener) => Replace(listener);
+
     public void RemoveListener(Action listener) => Remove(listener);
 
     /// <summary>Spares the bindings.</summary>
@@ -32,6 +35,8 @@ public abstract class AuthoredEventBase<TValue>
         bindings = [.. bindings, new Binding<TTarget, TState>(target, state, action)];
 
     protected void Add(Delegate listener) => listeners = [.. listeners, listener];
+
+    protected void Replace(Delegate listener) => listeners = [listener];
 
     protected void Remove(Delegate listener) => listeners = Array.FindAll(listeners, other => !other.Equals(listener));
 
@@ -89,6 +94,9 @@ public class AuthoredEvent<T> : AuthoredEventBase<T>
         Bind(target, action, static (target, action, value) => action(target, value));
 
     public void AddListener(Action<T> listener) => Add(listener);
+
+    /// <summary>Makes this the only listener.</summary>
+    public void SetListener(Action<T> listener) => Replace(listener);
 
     public void RemoveListener(Action<T> listener) => Remove(listener);
 
