@@ -10,6 +10,7 @@ public sealed class Reverb
     const float Damping = 0.4f;
     const float Smear = 0.5f;
     const float EchoGain = 0.2f;
+    const float BassFrequency = 400;
     const int ChannelOffset = 29;
 
     static readonly int[] EchoLengths = [829, 941, 1031, 1117, 1213, 1301];
@@ -17,6 +18,8 @@ public sealed class Reverb
 
     readonly Delay[] echoes;
     readonly Delay[] smears;
+    readonly float bassSmoothing = Signal.Smoothing(BassFrequency);
+    float bass;
 
     /// <summary>Each channel gets a slightly different room, which is what makes it sound wide.</summary>
     public Reverb(int channel)
@@ -27,12 +30,14 @@ public sealed class Reverb
 
     public float Next(float input)
     {
+        // The bass stays out of the room, whose resonances would make some of its notes boom.
+        bass += (input + Signal.Hum - bass) * bassSmoothing;
         var output = 0f;
         foreach (var echo in echoes)
         {
             output += echo.oldest * EchoGain;
             echo.damped = echo.oldest + (echo.damped - echo.oldest) * Damping;
-            echo.Push(input + Signal.Hum + echo.damped * Feedback);
+            echo.Push(input - bass + Signal.Hum + echo.damped * Feedback);
         }
         foreach (var smear in smears)
         {
