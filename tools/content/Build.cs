@@ -49,6 +49,15 @@ public sealed class Build(string root)
     public string NameOf(string file, string folder) =>
         Path.ChangeExtension(Path.GetRelativePath(Path.Combine(root, folder), file), null).Replace('\\', '/');
 
+    /// <summary>The C# file in a folder that spells out a name, or failing that the end of it.</summary>
+    public string FileNaming(string folder, string name)
+    {
+        var sources = Sources(folder, "*.cs");
+        string[] spellings = [$"\"{name}\"", $"{name.Split('/', Sprite.PartSeparator)[^1]}\""];
+        return spellings.SelectMany(spelling => sources.Where(file => File.ReadAllText(file).Contains(spelling)))
+            .FirstOrDefault(folder);
+    }
+
     /// <summary>Works on the files in parallel. A failure is reported against its file and spares the others.</summary>
     public void ForEach(IEnumerable<string> files, Action<string> work) => Parallel.ForEach(files, file =>
     {
@@ -74,6 +83,14 @@ public sealed class Build(string root)
         var path = Path.GetFullPath(name, outputFolder);
         outputs[path] = true;
         return Refresh(path, Path.Combine(cacheFolder, "output", name + ".stamp"), inputs, make);
+    }
+
+    /// <summary>Writes a message that the game loads. The file keeps its date while its bytes stay the same.</summary>
+    public void ProduceMessage(string name, IMessage message)
+    {
+        var path = Path.GetFullPath(name + ".bytes", outputFolder);
+        outputs[path] = true;
+        Write(path, MessageWriter.ToBytes(message));
     }
 
     /// <summary>Like <see cref="Produce"/>, for a file in between that does not ship.</summary>

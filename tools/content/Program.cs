@@ -20,9 +20,12 @@ static class Program
         }
 
         var build = new Build(RepositoryRoot());
+        var texts = new TextStep();
         build.Run(
             new ArtStep(),
-            new TemplateCheckStep(GameContent.Register));
+            texts,
+            new TemplateCheckStep(GameContent.Register),
+            new ConfigStep(BuiltInConfig.Create, texts));
         if (build.errors.Count == 0 && args is ["sheet", .. var options])
             ContactSheet.DrawAll(build, [.. options.Except(["--parts"])], withParts: options.Contains("--parts"));
 

@@ -23,7 +23,7 @@ public sealed class TemplateCheckStep(Action register) : IContentStep
         foreach (var (address, make) in Scenes.recipes)
             Check(build, address, make);
         foreach (var name in SpriteLibrary.missingNames)
-            build.Fail(FileNaming(build, name), $"There is no sprite \"{name}\" in assets/art.");
+            build.Fail(build.FileNaming(Folder, name), $"There is no sprite \"{name}\" in assets/art.");
     }
 
     static void Check(Build build, string address, Func<object> make)
@@ -38,16 +38,7 @@ public sealed class TemplateCheckStep(Action register) : IContentStep
         }
         catch (Exception failure)
         {
-            build.Fail(FileNaming(build, address), $"\"{address}\" cannot be built: {failure}");
+            build.Fail(build.FileNaming(Folder, address), $"\"{address}\" cannot be built: {failure}");
         }
-    }
-
-    /// <summary>The source file that spells out a name, or failing that the end of it.</summary>
-    static string FileNaming(Build build, string name)
-    {
-        var sources = build.Sources(Folder, "*.cs");
-        string[] spellings = [$"\"{name}\"", $"{name.Split('/', Sprite.PartSeparator)[^1]}\""];
-        return spellings.SelectMany(spelling => sources.Where(file => File.ReadAllText(file).Contains(spelling)))
-            .FirstOrDefault(Folder);
     }
 }

@@ -35,7 +35,7 @@ public static class PlayerSaveStore
 
     static SaveFile file => m_File ??= new SaveFile(SavePath);
 
-    /// <summary>Loads, upgrades or creates the save. With no usable configuration it throws and touches nothing.</summary>
+    /// <summary>Loads, upgrades or creates the save. With no usable configuration it only throws.</summary>
     public static void LoadSave(GameConfig config)
     {
         ConfigHandlers.Require(config);
@@ -166,7 +166,8 @@ public static class PlayerSaveStore
 
     static bool TryShowDiskFullError(IOException exception)
     {
-        var isFull = IsDiskFull(exception) || exception.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
+        var isFull = IsDiskFull(exception)
+            || exception.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
         if (!isFull || showStorageFull is null)
             return false;
 

@@ -1,6 +1,6 @@
 namespace Tervanholt.Data;
 
-/// <summary>The player's balances and language. Changing a balance leaves the writing of the save to the caller.</summary>
+/// <summary>The player's balances and language. After changing a balance, the caller writes the save.</summary>
 public static class PlayerService
 {
     static PlayerService() => Runtime.stopped += () => reloadGame = null;

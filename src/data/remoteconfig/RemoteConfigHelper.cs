@@ -79,7 +79,7 @@ public static class RemoteConfigHelper
             maxVersion = GetMaxConfigVersion(data),
         };
 
-    /// <summary>The entry for exactly this app version, else perhaps that of the next higher one, else no cap.</summary>
+    /// <summary>The entry for this app version, else perhaps that of the next higher one, else no cap.</summary>
     static int FindCap(IEnumerable<MinConfigEntry> entries, bool higherVersionsApply)
     {
         var app = new SymanticVersion(App.version);

@@ -58,7 +58,7 @@ public static class RemoteSettingsService
         try
         {
             var values = JsonElement.Parse(request.text);
-            return values.ValueKind == JsonValueKind.Object ? values : throw Failure("The answer is not a JSON object.");
+            return values.ValueKind == JsonValueKind.Object ? values : throw Failure("They are not a JSON object.");
         }
         catch (JsonException exception)
         {

@@ -1,0 +1,32 @@
+namespace Tervanholt.Content;
+
+/// <summary>
+/// The source of the configuration that ships with the game. The content build adds the languages of assets/text,
+/// checks every reference and writes the result as the resource "config". Screens list templates in the order in
+/// which they are added here.
+/// </summary>
+public static class BuiltInConfig
+{
+    public static GameConfig Create()
+    {
+        var config = new GameConfig { root = Root() };
+        AddCurrencies(config);
+        return config;
+    }
+
+    static RootConfig Root() => new()
+    {
+        version = "1",
+        termsVersion = 1,
+    };
+
+    static void AddCurrencies(GameConfig config)
+    {
+        foreach (var type in (CurrencyType[])[CurrencyType.Standard, CurrencyType.Premium])
+        {
+            var id = type.ToString();
+            config.currencyTemplates.Add(id, new CurrencyTemplate { id = id, currencyType = type });
+            config.root.initialCurrencies.Add(new CurrencyAmount(id, 0));
+        }
+    }
+}

@@ -1,0 +1,170 @@
+namespace Tervanholt.ContentBuild;
+
+/// <summary>An id, address or text id that a record of the configuration names in vain.</summary>
+public sealed record DanglingReference(string owner, string kind, string id);
+
+/// <summary>Follows every reference in a configuration. A reference that is absent or empty names nothing.</summary>
+public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasText)
+{
+    readonly List<DanglingReference> dangling = [];
+    string owner = "";
+
+    public List<DanglingReference> FindDangling()
+    {
+        Each([config.root], _ => "The root", CheckRoot);
+        Each(config.houses.Values, house => $"House \"{house.id}\"", CheckHouse);
+        Each(config.roomItems.Values, item => $"Item \"{item.id}\"", CheckItem);
+        Each(config.objectCategories.Values, kind => $"Item category {kind.id}", kind => Assets(kind.animationSet));
+        Each(config.itemGenerators.Values, list => $"Generator \"{list.id}\"", list => Items(list.generatedItemIds));
+        Each(config.characters.Values, kind => $"Character \"{kind.id}\"", kind => Look(kind.defaultCustomizations));
+        Each(config.characterBodyTemplates.Values, body => $"Body \"{body.id}\"", CheckBody);
+        Each(config.characterParts.Values, part => $"Part \"{part.id}\"", CheckPart);
+        Each(config.customizationCategories.Values, category => $"Category \"{category.id}\"", CheckCategory);
+        Each(config.customizationGroups.Values, set => $"Group \"{set.id}\"", set => Categories(set.categories));
+        Each(config.colors.Values, color => $"Colour \"{color.id}\"", CheckColor);
+        Each(config.unlockWheelItems.Values, prize => $"Prize \"{prize.id}\"", CheckPrize);
+        return [.. dangling.Distinct()];
+    }
+
+    void Each<T>(IEnumerable<T> records, Func<T, string> nameOf, Action<T> check)
+    {
+        foreach (var record in records)
+        {
+            owner = nameOf(record);
+            check(record);
+        }
+    }
+
+    void CheckRoot(RootConfig root)
+    {
+        Need("character", config.characters.ContainsKey, root.defaultCharacterTemplateId);
+        Currencies(root.initialCurrencies.Select(balance => balance.currencyTemplateId));
+        foreach (var character in root.inventoryConfig?.defaultCharacters.Values.ToList() ?? [])
+            Look(character.customizations);
+        if (root.unlockWheelConfig is not { } wheel)
+            return;
+
+        Parts(wheel.segmentDisplayDefaultClothingIds);
+        Need("rarity", Enum.GetNames<UnlockWheelRarity>().Contains, wheel.unlockWheelRarityConfigs.Keys);
+        Assets(wheel.unlockWheelRarityConfigs.Values.Select(rarity => rarity.spriteAddress));
+    }
+
+    void CheckHouse(HouseTemplate house)
+    {
+        Need("scene", Scenes.Contains, house.sceneName);
+        Assets(house.iconAddress);
+        Need("text", hasText, LocalisationHandler.HouseNamePrefix + house.id);
+        if (house.isSubEnvironment)
+            Need("text", hasText, LocalisationHandler.SecretPopupDiscoveryPrefix + house.id);
+
+        foreach (var item in house.defaultRoomItems.Concat(house.fixedRoomItems.Values))
+        {
+            // A costume item is shown by the house's costume view and has no template of its own.
+            if (string.IsNullOrEmpty(item.characterPartTemplateId))
+                Items(item.templateId);
+            Parts(item.characterPartTemplateId);
+            CheckContents(house, item.connections.Values);
+        }
+
+        foreach (var resident in house.defaultHouseCharacters)
+        {
+            Look(resident.customizations);
+            CheckContents(house, resident.connections.Values);
+        }
+    }
+
+    void CheckContents(HouseTemplate house, IEnumerable<ObjectConnectionTO> containers)
+    {
+        foreach (var container in containers)
+        {
+            var strays = container.connectedItemIds.Except(house.defaultRoomItems.Select(item => item.id));
+            dangling.AddRange(strays.Select(id => new DanglingReference(owner, "default item", $"{id}")));
+            var residents = house.defaultHouseCharacters.Select(resident => resident.characterId);
+            Need("resident", residents.Contains, container.connectedCharacterIds);
+        }
+    }
+
+    void CheckItem(RoomItemTemplate item)
+    {
+        Assets(item.objectAddress, item.animationSet);
+        Currencies(item.currencyTemplateId);
+        var strays = item.objectCategoryIds.Except(config.objectCategories.Keys);
+        dangling.AddRange(strays.Select(id => new DanglingReference(owner, "item category", $"{id}")));
+    }
+
+    void CheckBody(CharacterBodyTemplate body)
+    {
+        Look(body.defaultBodyCustomizations);
+        Look(body.forcedCustomizations);
+    }
+
+    void CheckPart(CharacterPartTemplate part)
+    {
+        Categories([part.categoryId, .. part.hideCategories]);
+        Templates(CategoryDisplayType.Color, part.supportedColorIds);
+        Templates(CategoryDisplayType.Body, part.supportedBodyIds);
+        Categories(part.adjustAnimationInfos.SelectMany(adjustment => adjustment.requiredCategories));
+        Parts(part.adjustAnimationInfos.SelectMany(adjustment => adjustment.requiredPartIds));
+    }
+
+    void CheckCategory(CustomizationCategoryTemplate category)
+    {
+        Categories([category.parentCategoryId, category.colorCategoryId, .. category.childCategoryIds]);
+        Templates(category.displayType, category.templateIds);
+        Templates(CategoryDisplayType.Body, category.supportedBodyIds);
+    }
+
+    void CheckColor(ColorTemplate color) => Need("colour", hex => Color.TryParse(hex, out _), color.colorHex);
+
+    void CheckPrize(UnlockWheelItem prize)
+    {
+        Assets(prize.icon);
+        var rarities = config.root.unlockWheelConfig?.unlockWheelRarityConfigs ?? [];
+        if (prize.chance == 0)
+            Need("rarity", rarities.ContainsKey, prize.rarity.ToString());
+        if (prize is HouseTrialUnlockWheelItem trial)
+            Need("house", config.houses.ContainsKey, trial.houseId);
+        if (prize is not ClothingUnlockWheelItem clothing)
+            return;
+
+        Parts([clothing.clothingId, .. clothing.displayClothingIds]);
+        Need("text", hasText, LocalisationHandler.CharacterPartPrefix + clothing.clothingId);
+    }
+
+    void Look(Dictionary<string, CustomizationSelection> choices)
+    {
+        Categories(choices.Keys);
+        foreach (var choice in choices.Values)
+            Templates(choice.templateType, choice.templateId);
+    }
+
+    void Templates(CategoryDisplayType type, params IEnumerable<string?> ids)
+    {
+        if (type == CategoryDisplayType.Color)
+            Need("colour", config.colors.ContainsKey, ids);
+        else if (type == CategoryDisplayType.Body)
+            Need("body", config.characterBodyTemplates.ContainsKey, ids);
+        else
+            Parts(ids);
+    }
+
+    void Assets(params IEnumerable<string?> addresses) => Need("asset", Catalogue.Contains, addresses);
+
+    void Categories(params IEnumerable<string?> ids) =>
+        Need("category", config.customizationCategories.ContainsKey, ids);
+
+    void Currencies(params IEnumerable<string?> ids) => Need("currency", config.currencyTemplates.ContainsKey, ids);
+
+    void Items(params IEnumerable<string?> ids) => Need("item", config.roomItems.ContainsKey, ids);
+
+    void Parts(params IEnumerable<string?> ids) => Need("part", config.characterParts.ContainsKey, ids);
+
+    void Need(string kind, Func<string, bool> exists, params IEnumerable<string?> ids)
+    {
+        foreach (var id in ids)
+        {
+            if (!string.IsNullOrEmpty(id) && !exists(id))
+                dangling.Add(new DanglingReference(owner, kind, id));
+        }
+    }
+}
