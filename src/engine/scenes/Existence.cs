@@ -17,4 +17,14 @@ public static class Existence
 
     /// <summary>Turns a destroyed thing into null, so that <c>?.</c> and <c>??</c> can follow.</summary>
     public static T? OrNull<T>(this T? thing) where T : class => thing.Exists() ? thing : null;
+
+    /// <summary>Skips the absent and the destroyed.</summary>
+    public static IEnumerable<T> Existing<T>(this IEnumerable<T?> things) where T : class => things.Where(Exists)!;
+
+    /// <summary>Switches every object of a list that still exists.</summary>
+    public static void SetAllActive(this IEnumerable<SceneObject?> sceneObjects, bool active)
+    {
+        foreach (var sceneObject in sceneObjects.Existing())
+            sceneObject.SetActive(active);
+    }
 }
