@@ -20,12 +20,15 @@ static class Program
         }
 
         var build = new Build(RepositoryRoot());
+        var sounds = new SoundStep();
         var texts = new TextStep();
         build.Run(
             new ArtStep(),
+            sounds,
             texts,
             new TemplateCheckStep(GameContent.Register),
-            new ConfigStep(BuiltInConfig.Create, texts));
+            new ConfigStep(BuiltInConfig.Create, texts),
+            new SoundCheckStep(sounds));
         if (build.errors.Count == 0 && args is ["sheet", .. var options])
             ContactSheet.DrawAll(build, [.. options.Except(["--parts"])], withParts: options.Contains("--parts"));
 

@@ -10,9 +10,6 @@ public static class Resources
 
     public static void Add(string path, Func<object> make) => store.Add(path, make);
 
-    /// <summary>Adds a way to find assets that have no entry of their own, such as a folder of sounds.</summary>
-    public static void AddSource(Func<string, object?> find) => store.AddSource(find);
-
     /// <summary>Null when nothing of that type lies at the path.</summary>
     public static T? Load<T>(string path) where T : class => store.Get(path) as T;
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tervanholt.Engine;
 
-/// <summary>A sound that can be played. Its samples stay in its file and are read in small pieces as it plays.</summary>
+/// <summary>A sound. Its samples stay in its file and are read in small pieces as it plays.</summary>
 public sealed class AudioClip : Asset
 {
     static readonly ConcurrentDictionary<string, AudioClip> built = new();
@@ -11,7 +11,10 @@ public sealed class AudioClip : Asset
 
     AudioClip(Func<Stream> open) => this.open = open;
 
-    /// <summary>The one clip for a resource path of the content build. Its file is not touched until it plays.</summary>
+    /// <summary>Every path that has been named so far, for the content build to check.</summary>
+    public static IEnumerable<string> namedPaths => built.Keys;
+
+    /// <summary>The one clip for the path of a built sound. Its file is not touched until it plays.</summary>
     public static AudioClip Named(string path) => built.GetOrAdd(path, static path =>
         new AudioClip(() => OpenBuilt(path)) { name = Path.GetFileName(path) });
 

@@ -10,9 +10,10 @@ public sealed class AudioClipPool(string sfxPath)
         if (string.IsNullOrEmpty(name))
             return null;
 
-        if (!audioClips.TryGetValue(name, out var clip) && (clip = Resources.Load<AudioClip>(sfxPath + name)) is not null)
-            audioClips[name] = clip;
-        return clip;
+        if (audioClips.TryGetValue(name, out var cached))
+            return cached;
+
+        return Resources.Load<AudioClip>(sfxPath + name) is { } clip ? audioClips[name] = clip : null;
     }
 
     /// <summary>Takes in every clip under the resource folders, replacing those of the same name.</summary>

@@ -47,7 +47,8 @@ public sealed class AudioService : Component
 
     public bool ShouldPlaySFX() => audioSettings?.AreSoundEffectsOn() ?? globalAudioSettings?.sfxOnByDefault ?? false;
 
-    public void PlaySoundEffect(string effectName) => PlaySoundEffect(effectName, defaultAudioSource, playOneShot: true);
+    public void PlaySoundEffect(string effectName) =>
+        PlaySoundEffect(effectName, defaultAudioSource, playOneShot: true);
 
     public void PlaySoundEffect(string effectName, AudioSource source, bool playOneShot)
     {

@@ -1,6 +1,6 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Plays background music on two sources, cross-fading between them, and follows the player's switch.</summary>
+/// <summary>Cross-fades background music between two sources, and follows the player's switch.</summary>
 public class MusicPlayer : Component
 {
     public AudioClip? gameMusicClip;
@@ -11,7 +11,7 @@ public class MusicPlayer : Component
     /// <summary>The speed of a fade: how many times a second it could cross the whole music volume.</summary>
     public float timeToFadeVolume = 1;
 
-    readonly Routine?[] fades = new Routine?[2];
+    readonly Tween?[] fades = new Tween?[2];
     AudioSource[] audioSources = [];
     IAudioSettings? audioSettings;
     int currentAudioSourceIndex;
@@ -39,7 +39,7 @@ public class MusicPlayer : Component
         var nextIndex = (currentAudioSourceIndex + 1) % audioSources.Length;
         var next = audioSources[nextIndex];
         // The source may still be fading out from its last track, which would silence this one.
-        fades[nextIndex]?.Stop();
+        fades[nextIndex]?.Cancel();
         next.Stop();
         next.loop = loop;
         next.clip = clip;
@@ -76,20 +76,15 @@ public class MusicPlayer : Component
 
     void Fade(int index, float volume)
     {
-        fades[index]?.Stop();
-        fades[index] = StartRoutine(FadeSteps(audioSources[index], volume));
-    }
+        fades[index]?.Cancel();
+        var source = audioSources[index];
+        if (source.volume == volume)
+            return;
 
-    IEnumerator<Wait> FadeSteps(AudioSource source, float volume)
-    {
-        var speed = timeToFadeVolume * globalAudioSettings.musicVolume;
-        while (source.volume != volume)
-        {
-            yield return Wait.NextFrame();
-            source.volume = Maths.MoveTowards(source.volume, volume, speed * Time.deltaTime);
-        }
-
+        var duration = MathF.Abs(source.volume - volume) / (timeToFadeVolume * globalAudioSettings.musicVolume);
+        var fade = Tween.To(source, source.volume, volume, duration, value => source.volume = value, Ease.Linear);
         if (volume <= 0)
-            source.Stop();
+            fade.Then(source.Stop);
+        fades[index] = fade;
     }
 }

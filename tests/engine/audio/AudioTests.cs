@@ -18,7 +18,8 @@ public sealed class AudioTests : IDisposable
         const int Frames = 10000;
         static float Wave(double frame) => 0.5f * (float)Math.Sin(frame * 7 * Math.Tau / Frames);
         var left = Enumerable.Range(0, Frames).Select(frame => Wave(frame)).ToArray();
-        (source.clip, source.loop, source.pitch) = (AudioClip.FromSamples("wave", left, new float[Frames]), true, pitch);
+        source.clip = AudioClip.FromSamples("wave", left, new float[Frames]);
+        (source.loop, source.pitch) = (true, pitch);
         source.Play();
 
         var heard = Pull(Second);

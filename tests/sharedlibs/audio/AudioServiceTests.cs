@@ -4,14 +4,9 @@ public sealed class AudioServiceTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly GlobalAudioSettings settings = new();
-    readonly AudioClip pop = RecordedSound.SteadyClip("Pop");
+    readonly AudioClip pop = AudioClip.Named("SoundEffects/Pop");
 
-    public AudioServiceTests()
-    {
-        Resources.Add(GlobalAudioSettings.ResourcePath, () => settings);
-        Resources.Add("SoundEffects/Pop", () => pop);
-        Resources.Add("SoundEffects/CurrencyCounter", () => RecordedSound.SteadyClip("CurrencyCounter"));
-    }
+    public AudioServiceTests() => Resources.Add(GlobalAudioSettings.ResourcePath, () => settings);
 
     static AudioService service => AudioService.instance;
 

@@ -12,7 +12,7 @@ public sealed class MultiTrackMusicPlayer : MusicPlayer
     /// <summary>The track that was last started; 0 for the game music and for clips played without a track.</summary>
     public int currentTrack { get; private set; }
 
-    /// <summary>Puts a clip on a track. Below the playing track it waits as a fall-back, and the answer is false.</summary>
+    /// <summary>Puts a clip on a track. False when it waits below the playing track, or already plays.</summary>
     public bool PlayAudio(AudioClip? clip, int trackNumber, bool loop)
     {
         if (trackNumber <= GameMusicTrackNumber)
@@ -43,7 +43,7 @@ public sealed class MultiTrackMusicPlayer : MusicPlayer
         return true;
     }
 
-    /// <summary>Stops a track only while it holds this clip, so that an earlier owner cannot stop a later one.</summary>
+    /// <summary>Stops a track only while it holds this clip, so one owner cannot stop a later one.</summary>
     public void Stop(AudioClip? clip, int trackNumber)
     {
         if (musicTracks.TryGetValue(trackNumber, out var track) && track.clip == clip)

@@ -1,3 +1,5 @@
+using Tervanholt.Content;
+
 namespace Tervanholt.ContentBuild;
 
 /// <summary>One tune or effect as it was written down, ready to be mixed.</summary>
@@ -18,5 +20,6 @@ public sealed record Score(string name, IReadOnlyList<Layer> layers)
 
     public string resourcePath => PathOf(name, isMusic);
 
-    public static string PathOf(string name, bool isMusic) => (isMusic ? "Music/" : "SoundEffects/") + name;
+    public static string PathOf(string name, bool isMusic) =>
+        (isMusic ? Sound.MusicPath : GameAudio.settings.soundEffectsPath) + name;
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tervanholt.ContentBuild;
 
-/// <summary>One line of a score, split into words and <c>name=value</c> options, which knows where it came from.</summary>
+/// <summary>One line of a score, split into words and <c>name=value</c> options.</summary>
 public sealed class ScoreLine
 {
     readonly int number;
@@ -28,7 +28,8 @@ public sealed class ScoreLine
 
     public ContentException Error(string reason) => new($"line {number}: {reason}");
 
-    public string Word(int index, string meaning) => index < words.Count ? words[index] : throw Error($"{meaning} is missing");
+    public string Word(int index, string meaning) =>
+        index < words.Count ? words[index] : throw Error($"{meaning} is missing");
 
     public Voice VoiceAt(int index) =>
         Voices.byName.GetValueOrDefault(Word(index, "the voice")) ?? throw Error($"there is no voice '{words[index]}'");
@@ -38,7 +39,8 @@ public sealed class ScoreLine
     public float? Option(string name, float min, float max) => Option(name) is { } text ? Number(text, min, max) : null;
 
     public float Number(string text, float min, float max) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && value >= min && value <= max
             ? value
             : throw Error(FormattableString.Invariant($"'{text}' is not a number from {min} to {max}"));
 

@@ -40,7 +40,9 @@ public static class ScoreReader
         if (!name.All(char.IsAsciiLetterOrDigit))
             throw heading.Error("a name is made of letters and digits");
 
-        var score = heading.words[0] == "effect" ? ReadEffect(name, heading, body) : new TuneReader(heading).Read(name, body);
+        var score = heading.words[0] == "effect"
+            ? ReadEffect(name, heading, body)
+            : new TuneReader(heading).Read(name, body);
         return score.layers.Count > 0 ? score : throw heading.Error($"'{name}' has no notes");
     }
 

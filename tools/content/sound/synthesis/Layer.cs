@@ -1,6 +1,6 @@
 namespace Tervanholt.ContentBuild;
 
-/// <summary>What one voice plays in a sound, with its level in decibels and its place from left (-1) to right (1).</summary>
+/// <summary>What one voice plays, with its level in decibels and its place from left (-1) to right (1).</summary>
 public sealed class Layer(Voice voice, float level, float pan = 0)
 {
     readonly List<(double start, Note note, float strength)> notes = [];
@@ -17,7 +17,7 @@ public sealed class Layer(Voice voice, float level, float pan = 0)
     public float ShareOf(int channel, int channels) =>
         channels == 1 ? 1 : MathF.Sqrt(channel == 0 ? 1 - pan : 1 + pan);
 
-    /// <summary>In a loop, what rings past the end is heard at the start, so the seam is like any other moment.</summary>
+    /// <summary>In a loop, what rings past the end is heard at the start, which hides the seam.</summary>
     public void Render(float[] samples, bool loops)
     {
         Array.Clear(samples);

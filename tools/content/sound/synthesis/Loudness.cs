@@ -1,6 +1,6 @@
 namespace Tervanholt.ContentBuild;
 
-/// <summary>Measures how strong a sound seems: deep bass counts for less and treble for more, as it does to the ear.</summary>
+/// <summary>Measures how strong a sound seems: deep bass counts for less and treble for more.</summary>
 public static class Loudness
 {
     const float WindowSeconds = 0.1f;

@@ -1,6 +1,6 @@
 namespace Tervanholt.ContentBuild;
 
-/// <summary>Turns a score into finished samples: balanced, placed in a room, levelled and kept under the ceiling.</summary>
+/// <summary>Turns a score into finished samples: balanced, placed in a room, levelled and limited.</summary>
 public static class Mixdown
 {
     const float TuneDecibels = -20;
@@ -23,7 +23,7 @@ public static class Mixdown
         return score.loops ? channels : [.. channels.Select(samples => Finish(samples, score))];
     }
 
-    /// <summary>Each layer is first made as loud as the others, so its written level is all that sets the mix.</summary>
+    /// <summary>Each layer is first made as loud as the others, so its written level alone sets the mix.</summary>
     static float[][] Balance(Score score)
     {
         var length = Signal.Samples(score.seconds ?? score.layers.Max(layer => layer.end) + Reverb.TailSeconds);
@@ -60,7 +60,8 @@ public static class Mixdown
 
     /// <summary>A sharp click would have to be crushed to reach its loudness, so there the peak decides.</summary>
     static float EffectGain(float[] samples, float level) =>
-        Signal.Gain(level) * Math.Min(Signal.Gain(EffectDecibels) / Loudness.Loudest(samples), 1 / Signal.Peak(samples));
+        Signal.Gain(level)
+        * Math.Min(Signal.Gain(EffectDecibels) / Loudness.Loudest(samples), 1 / Signal.Peak(samples));
 
     static void Limit(Span<float> samples, float gain)
     {

@@ -1,6 +1,6 @@
 namespace Tervanholt.ContentBuild;
 
-/// <summary>One sounded note. It glides through its pitches (in semitones, c4 = 60) and may wobble round them.</summary>
+/// <summary>A note that glides through its pitches (in semitones, c4 = 60) and may wobble round them.</summary>
 public sealed record Note(float[] pitches, float seconds, float wobble = 0)
 {
     const float ConcertPitch = 69;

@@ -1,6 +1,6 @@
 namespace Tervanholt.ContentBuild;
 
-/// <summary>One sine in a tone: its multiple of the pitch, its strength, and the seconds it takes to die down.</summary>
+/// <summary>One sine in a tone: its multiple of the pitch, its strength, and its seconds to die down.</summary>
 public readonly record struct Overtone(float ratio, float level, float decay = float.PositiveInfinity);
 
 /// <summary>A struck, plucked or blown instrument, made of overtones that each die away at their own rate.</summary>

@@ -42,7 +42,7 @@ public static class Voices
         ["plastic"] = Struck(0.05f, new(1, 1, 0.014f), new(1.7f, 0.7f, 0.01f), new(3.1f, 0.5f, 0.006f)),
         ["ceramic"] = Struck(0.12f, new(1, 1, 0.05f), new(2.2f, 0.7f, 0.035f), new(3.7f, 0.4f, 0.02f)),
         ["glass"] = Struck(0.3f, new(1, 1, 0.2f), new(2.32f, 0.45f, 0.1f), new(4.25f, 0.2f, 0.04f)),
-        ["metal"] = Struck(0.3f, new(1, 1, 0.2f), new(1.5f, 0.6f, 0.15f), new(2.61f, 0.6f, 0.1f), new(4.1f, 0.4f, 0.06f)),
+        ["metal"] = Struck(0.3f, new(1, 1, 0.2f), new(1.5f, 0.6f, 0.15f), new(2.6f, 0.6f, 0.1f), new(4, 0.4f, 0.06f)),
         ["bubble"] = new ToneVoice(new(1, 1, 0.14f), new(2, 0.15f, 0.05f)) { attack = 0.006f, release = 0.03f },
         ["thud"] = new ToneVoice(new(1, 1, 0.03f), new(2.3f, 0.5f, 0.015f), new(3.6f, 0.2f, 0.008f)) { drop = 1.5f },
         ["drum"] = new ToneVoice(new(1, 1, 0.06f), new(1.6f, 0.3f, 0.025f)) { drop = 2, release = 0.1f },
@@ -82,5 +82,7 @@ public static class Voices
 
     /// <summary>The harmonics of a string: each weaker and shorter than the one below.</summary>
     static Overtone[] Plucked(int count, float dullness, float decay) =>
-        [.. Enumerable.Range(1, count).Select(n => new Overtone(n, MathF.Pow(n, -dullness), decay / MathF.Pow(n, 0.7f)))];
+    [
+        .. Enumerable.Range(1, count).Select(n => new Overtone(n, MathF.Pow(n, -dullness), decay / MathF.Pow(n, 0.7f))),
+    ];
 }

@@ -1,0 +1,24 @@
+namespace Tervanholt.Content;
+
+/// <summary>The scores in assets/sound, by name. The content build fails on a name that has no score.</summary>
+public static class Sound
+{
+    public const string MusicPath = "Music/";
+
+    public static AudioClip Music(string name) => AudioClip.Named(MusicPath + name);
+
+    public static AudioClip Effect(string name) => AudioClip.Named(GameAudio.settings.soundEffectsPath + name);
+
+    /// <summary>A component that plays one of the effects whenever an event calls its <c>PlaySound</c>.</summary>
+    public static SoundEffectController2D Player(params string[] names) =>
+        new() { audioClipsToPlay = [.. names.Select(Effect)] };
+
+    /// <summary>A source for an effect that goes on from <c>Play</c> to <c>Stop</c>, such as a tap.</summary>
+    public static AudioSource Loop(string name) => new()
+    {
+        clip = Effect(name),
+        loop = true,
+        volume = GameAudio.settings.soundEffectVolume,
+        output = GameAudio.mixer.GroupOf(GameAudio.MiscMusicVolume),
+    };
+}
