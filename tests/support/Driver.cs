@@ -83,12 +83,12 @@ public class Driver(HeadlessHost host)
     public void Carry(SceneObject item, Vector2 to)
     {
         var grip = Aim.TouchPointOf(item);
-        var origin = Aim.OriginOf(item);
         Press(grip);
-        // The grip is taken where the drag begins, which is just past the threshold.
+        // How the object hangs from the finger shows only once the drag has begun, just past the threshold.
         var start = grip + Vector2.UnitY * (Pointers.dragThreshold + 1);
         MoveTo(start, seconds: 0);
-        MoveTo(to + start - origin);
+        Wait(RestTime);
+        MoveTo(to + start - Aim.OriginOf(item));
         Wait(RestTime);
     }
 

@@ -17,6 +17,7 @@ public static class PlayerSaveStore
     const int UnixNoSpaceLeft = 28;
 
     static SaveFile? m_File;
+    static Gathering? gathering;
 
     static PlayerSaveStore() => Runtime.stopped += Reset;
 
@@ -61,9 +62,13 @@ public static class PlayerSaveStore
     public static void UpdateLastLogoutTime() =>
         Save?.profile.lastLogoutTime = new DateTimeOffset(Time.utcNow).ToUnixTimeMilliseconds();
 
+    /// <summary>Until the result is disposed, all calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
+    public static IDisposable GatherWrites() => new Gathering();
+
     public static void UpdateSaveOnDisk()
     {
-        if (!IsLoaded)
+        gathering?.isWriteDue = true;
+        if (!IsLoaded || gathering is not null)
             return;
 
         try
@@ -191,5 +196,21 @@ public static class PlayerSaveStore
     {
         ClearSave();
         (m_File, currentConfig, showStorageFull) = (null, null, null);
+    }
+
+    sealed class Gathering : IDisposable
+    {
+        readonly Gathering? outer = gathering;
+
+        public Gathering() => gathering = this;
+
+        public bool isWriteDue { get; set; }
+
+        public void Dispose()
+        {
+            gathering = outer;
+            if (isWriteDue)
+                UpdateSaveOnDisk();
+        }
     }
 }

@@ -10,7 +10,11 @@ public static class Physics
 
     static Triggers triggers = new();
 
-    static Physics() => Runtime.stopped += Reset;
+    static Physics()
+    {
+        HitTest.Add(new ColliderHitSource());
+        Runtime.stopped += Reset;
+    }
 
     internal static ActiveSet<Collider> colliders { get; } = new();
     internal static Simulation simulation { get; private set; } = new();

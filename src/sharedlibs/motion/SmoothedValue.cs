@@ -1,6 +1,7 @@
 namespace Tervanholt.Toolkit;
 
 /// <summary>A shown value that follows its target by damped smoothing. Its owner steps it, once a frame.</summary>
+[Authored]
 public abstract class SmoothedValue<T>(float smoothing, T rawValue) where T : struct
 {
     protected readonly float smoothing = smoothing;

@@ -1,0 +1,7 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>The way into a house scene: it points to the parts that the loader and the HUD need.</summary>
+public sealed class HouseComponents : Component
+{
+    public HouseView houseView = null!;
+}
