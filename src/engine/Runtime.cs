@@ -41,6 +41,7 @@ public static class Runtime
         Animator.AdvanceAll();
         // What this frame has made is started too, so that nothing is drawn before its start.
         Lifecycle.StartNewcomers();
+        SkeletonPlayback.PoseAll();
         Lifecycle.Run(Callback.LateUpdate);
         UIFrame.Settle();
         draw?.Invoke();
