@@ -9,6 +9,7 @@ public static class GameContent
     public static void Register()
     {
         Catalogue.AddSource(SpriteLibrary.Find);
+        Catalogue.Add(CharacterParts.OutfitSheet, () => new SpriteSheet(CharacterParts.OutfitSheet));
         GameAudio.Register();
         Scenes.Add("Logo", () => new SceneObject { new Camera(), new SpriteRenderer { sprite = "title/logo" } });
         Scenes.buildOrder.Add("Logo");

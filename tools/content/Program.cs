@@ -27,6 +27,7 @@ static class Program
             sounds,
             texts,
             new TemplateCheckStep(GameContent.Register),
+            new SkeletonCheckStep(BuiltInConfig.Create, () => CharacterSkeleton.data),
             new ConfigStep(BuiltInConfig.Create, texts),
             new SoundCheckStep(sounds));
         if (build.errors.Count == 0 && args is ["sheet", .. var options])

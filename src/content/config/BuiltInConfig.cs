@@ -11,6 +11,7 @@ public static class BuiltInConfig
     {
         var config = new GameConfig { root = Root() };
         AddCurrencies(config);
+        CharacterConfig.AddTo(config);
         return config;
     }
 

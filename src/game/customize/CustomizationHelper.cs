@@ -23,8 +23,8 @@ public static class CustomizationHelper
     /// <summary>White when the colour is missing or does not parse.</summary>
     public static Color GetColorFromConfig(GameConfig config, string? colorId, out bool success)
     {
-        success =
-            Color.TryParse(colorId is null ? null : config.colors.GetValueOrDefault(colorId)?.colorHex, out var color);
+        var hex = colorId is null ? null : config.colors.GetValueOrDefault(colorId)?.colorHex;
+        success = Color.TryParse(hex, out var color);
         return success ? color : Color.White;
     }
 

@@ -25,8 +25,8 @@ public static partial class CharacterAnimations
     public static readonly SkeletonAnimation Gasp = Move("gasp", 0.5f)
         .Eyes((0, "squeezed"), (0.12f, "wide")).Mouth((0, "sip"), (0.12f, "round"))
         .Scale(Torso,
-            Keys((0, 1), (0.1f, 1.06f), (0.25f, 0.95f), (0.5f, 1)), Keys((0, 1), (0.1f, 0.9f), (0.25f, 1.1f),
-                (0.5f, 1)))
+            Keys((0, 1), (0.1f, 1.06f), (0.25f, 0.95f), (0.5f, 1)),
+            Keys((0, 1), (0.1f, 0.9f), (0.25f, 1.1f), (0.5f, 1)))
         .Lift(Brows, Keys((0.1f, 0), (0.25f, 12), (0.5f, 7)))
         .Arms(Keys((0.1f, 24), (0.25f, 96), (0.5f, 62)), Keys((0.1f, 0), (0.25f, 30), (0.5f, 112)));
 

@@ -95,7 +95,7 @@ public static partial class CharacterAnimations
 
     /// <summary>Reels from a pie, shakes the cream off and licks its lips.</summary>
     public static readonly SkeletonAnimation PieInFace = Move("pie_in_face", 3)
-        .Show("splat", (0, "cream"), (2.2f, null))
+        .ShowUntil(2.2f, "splat", "cream")
         .Scale(Splat, Keys((0, 0.3f), (0.08f, 1.2f), (0.2f, 1), (1.9f, 1), (2.2f, 0.2f)))
         .Lift(Splat, Keys((0.3f, 0), (1.9f, -12), (2.2f, -70)))
         .Turn(Torso, Keys((0, 0), (0.1f, -12), (0.5f, 4), (0.8f, 0)))

@@ -74,6 +74,10 @@ sealed class Choreography(string name, float duration)
     public Choreography Show(string part, params (float time, string? variant)[] keys) =>
         Attach(part, keys, variant => variant is null ? part : RigSlots.VariantOf(part, variant));
 
+    /// <summary>Fills a slot that is otherwise empty, for a while.</summary>
+    public Choreography ShowUntil(float time, string part, string variant) =>
+        Attach(part, [(0, RigSlots.VariantOf(part, variant)), (time, null)], attachmentName => attachmentName);
+
     /// <summary>Shows the variants in turn, one on each beat.</summary>
     public Choreography Alternate(string part, float beat, params string?[] variants) => Show(part,
         [.. Enumerable.Range(0, (int)MathF.Round(duration / beat))

@@ -8,6 +8,9 @@ namespace Tervanholt.Content;
 /// </summary>
 public static class CharacterParts
 {
+    /// <summary>The sprite sheet with the pictures of folded outfits.</summary>
+    public const string OutfitSheet = $"{CharacterSkeleton.ArtFolder}/outfits";
+
     public static readonly IReadOnlyList<CharacterPartTemplate> All =
     [
         .. Parts<CharacterBaseTemplate>(Face, "faces", "toddler", "child", "grown_up", "elder").Select(Tinted),
@@ -59,7 +62,7 @@ public static class CharacterParts
     static IEnumerable<CharacterPartTemplate> Outfits(string categoryId, params string[] names) =>
         names.Zip(Parts<CharacterClothingTemplate>(categoryId, "outfits", names), (name, outfit) =>
         {
-            outfit.foldedSpritesheetName = $"{CharacterSkeleton.ArtFolder}/outfits";
+            outfit.foldedSpritesheetName = OutfitSheet;
             outfit.foldedSpriteName = $"{name}{Sprite.PartSeparator}{CharacterSkeleton.FoldedPart}";
             return outfit;
         });
@@ -78,9 +81,8 @@ public static class CharacterParts
 
     static CharacterPartTemplate FlattenedByHats(CharacterPartTemplate hair)
     {
-        hair.adjustAnimationInfos.Add(
-            new AdjustAnimationInfo { animationName = CharacterAnimations.HairUnderHat.name, requiredCategories =
-                [Hat] });
+        var flatten = CharacterAnimations.HairUnderHat.name;
+        hair.adjustAnimationInfos.Add(new AdjustAnimationInfo { animationName = flatten, requiredCategories = [Hat] });
         return hair;
     }
 

@@ -105,9 +105,8 @@ public static partial class SkeletonSkinDecorator
             if (CustomizationHelper.FindCategory(config, categoryId) is not { } category)
                 continue;
 
-            var anchor =
-                CustomizationHelper.FindParentOfSameType(config, category.parentCategoryId, category.displayType)
-                ?? category;
+            var anchor = CustomizationHelper.FindParentOfSameType(
+                config, category.parentCategoryId, category.displayType) ?? category;
             var part = config.GetCharacterPartTemplate(partId);
             hidden.UnionWith([anchor.id, .. anchor.childCategoryIds, .. part?.hideCategories ?? []]);
             if (part?.skinPath is { } skinPath && skeleton.data.FindSkin(skinPath) is { } skin)
