@@ -1,0 +1,109 @@
+namespace Tervanholt.Toolkit.Tests;
+
+public sealed class ClipPlayerTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly Sprite[] frames = [.. Enumerable.Range(0, 10).Select(_ => new Sprite(new Texture(1, 1), Vector2.Zero))];
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(WrapMode.Once, 1, 1)]
+    [InlineData(WrapMode.ClampForever, 3, 0)]
+    [InlineData(WrapMode.Loop, 1.5f, 0)]
+    [InlineData(WrapMode.PingPong, 2.5f, 0)]
+    public void ACurveClipWrapsAndStoppingRestoresThePose(WrapMode mode, float scale, int ends)
+    {
+        var player = SceneObject.Spawn("toy").Add(new SimpleAnimation { clips = [Grow(mode)] });
+        var ended = 0;
+        player.onAnimationEnd += () => ended++;
+
+        player.Play();
+        player.sceneObject.At(4, 5);
+        host.Run(1.25);
+        Assert.Equal(scale, player.sceneObject.localScale.Y, tolerance: 0.01f);
+        Assert.Equal(ends, ended);
+
+        player.Stop();
+        Assert.Equal((Vector3.One, new Vector3(4, 5, 0), 1), (player.sceneObject.localScale, player.sceneObject.position, ended));
+    }
+
+    [Fact]
+    public void HoldsKeepTheEndsOfTheCurves()
+    {
+        var clip = Grow(WrapMode.Once);
+        (clip.length, clip.holdAtStartTime, clip.holdAtEndTime) = (1.5f, 0.25f, 0.25f);
+
+        Assert.Equal([1, 2, 3], new[] { 0.25f, 0.75f, 1.25f }.Select(time => clip.GetScale(time).X));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.59f, 9)]
+    [InlineData(7, 9)]
+    public void AFlipBookShowsTheFrameOfItsTime(float elapsed, int frame) =>
+        Assert.Same(frames[frame], new SpriteAnimationClip { sprites = frames, holdOnStartTime = 0.2f }.GetSpriteAtTime(elapsed));
+
+    [Fact]
+    public void TheQueueFollowsTheDefaultClipAndNeverRunsBesideIt()
+    {
+        var player = FlipBook();
+        player.animationQueue = ["missing", "SECOND"];
+        var shown = new List<Sprite?>();
+        player.onFrameChanged += () => shown.Add(player.spriteRenderer.sprite);
+
+        player.sceneObject.Place();
+        host.Run(2);
+
+        Assert.Equal(frames, shown.Where((sprite, i) => i == 0 || sprite != shown[i - 1]));
+        Assert.False(player.isPlaying);
+    }
+
+    [Fact]
+    public void AGroupPlaysAtItsForcedSpeed()
+    {
+        var flipBook = FlipBook();
+        var curves = flipBook.sceneObject.Add(new SimpleAnimation { clips = [Grow(WrapMode.Once)] });
+        var group = flipBook.sceneObject.Place().Add(new TransformAnimationPlayer
+        {
+            animations = [curves, null],
+            spriteAnimations = [flipBook],
+            useSpeedOverride = true,
+            speedOverride = 2,
+        });
+
+        group.Play();
+        host.Run(0.4);
+        Assert.Equal((0.5f, true), (group.GetMaxLength(0), group.isPlaying));
+        host.Run(0.2);
+        Assert.False(group.isPlaying);
+    }
+
+    [Fact]
+    public void ThePoolKeepsTheFirstSheetOfANameUntilItIsUnloaded()
+    {
+        var pool = new SpritesheetPool();
+        pool.AddSprites("coins", new() { ["gold"] = frames[0] });
+        pool.AddSprites("coins", new() { ["gold"] = frames[1] });
+        pool.LoadSpritesheet("nowhere");
+        Assert.Equal((frames[0], true), (pool.GetSprite("coins", "gold"), pool.HasLoadedSheet("nowhere")));
+
+        pool.UnloadSpritesheet("coins");
+        Assert.Null(pool.GetSprite("coins", "gold"));
+    }
+
+    static SimpleAnimationClip Grow(WrapMode mode) =>
+        new() { name = "grow", wrapMode = mode, scaleTrack = { xCurve = Curve.Linear(1, 3), lockAxes = true } };
+
+    SpriteAnimation FlipBook()
+    {
+        var renderer = new SceneObject().Add<SpriteRenderer>();
+        return renderer.sceneObject.Add(new SpriteAnimation
+        {
+            spriteRenderer = renderer,
+            defaultClipName = "first",
+            clips = [new() { name = "First", sprites = frames[..5] }, new() { name = "Second", sprites = frames[5..] }],
+        });
+    }
+}

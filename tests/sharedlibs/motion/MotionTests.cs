@@ -1,0 +1,104 @@
+namespace Tervanholt.Toolkit.Tests;
+
+public sealed class MotionTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(InterpolationMode.Wobble, 0.2f, 0.557f)]
+    [InlineData(InterpolationMode.Wobble, 0.6f, 1.082f)]
+    [InlineData(InterpolationMode.Wobble, 3, 1)]
+    [InlineData(InterpolationMode.EaseIn, 0.5f, 0.293f)]
+    [InlineData(InterpolationMode.EaseOut, 2, 0)]
+    [InlineData(InterpolationMode.EaseInOut, 0.25f, 0.156f)]
+    [InlineData((InterpolationMode)7, 1.5f, 1)]
+    public void EasingWeights(InterpolationMode mode, float progress, float weight) =>
+        Assert.Equal(weight, Interpolator.Interpolate(0, 1, progress, mode), tolerance: 0.001f);
+
+    [Fact]
+    public void ASmoothedAngleTurnsTheShortWayWithoutOvershooting()
+    {
+        var angle = new SmoothedAngle(0.1f);
+        angle.UpdateWithoutSmoothing(350);
+        angle.UpdateValue(10);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = angle.smoothedValue;
+            host.Step();
+            angle.UpdateSmoothing();
+            Assert.InRange(angle.smoothedValue, before, 370);
+        }
+
+        Assert.Equal(370, angle.smoothedValue, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.21f, 7)]
+    [InlineData(0, 1)]
+    public void AFadeTakesItsShareOfTheTimeAndReplacesTheOneBefore(float fadeTime, int frames)
+    {
+        var group = SceneObject.Spawn("group").Add(new CanvasGroup { alpha = 0.5f });
+        var fader = group.sceneObject.Add(
+            new GUIFader { canvasGroup = group, affectRaycasts = true, fadeOutRaycastThreshold = 0.3f });
+        var ended = new List<string>();
+
+        fader.SetVisible(true, () => ended.Add("in"));
+        fader.SetVisible(false, () => ended.Add("out"), fadeTime);
+        host.Step(frames);
+        Assert.Equal((0, false, 0), (group.alpha, group.blocksPointers, ended.Count));
+        host.Run(1);
+        Assert.Equal(["out"], ended);
+    }
+
+    [Fact]
+    public void AListEntryGrowsToItsSizeAndShrinksAway()
+    {
+        var entry = new SceneObject
+        {
+            new LayoutElement { preferredWidth = 80 }.As(out var element),
+            new SceneObject().As(out var content),
+            new ListItemAnimator { graphicsRoot = content, appearOnEnable = true }.As(out var animator),
+        }.Place();
+
+        host.Run(0.25);
+        Assert.Equal(40, element.preferredWidth, tolerance: 3f);
+        Assert.False(content.activeSelf);
+        host.Run(0.5);
+        Assert.Equal((80, true), (element.preferredWidth, content.activeSelf));
+
+        var gone = false;
+        animator.Disappear(0.1f, destroyWhenComplete: true, () => gone = true);
+        host.Run(1);
+        Assert.Equal((true, false), (gone, entry.Exists()));
+    }
+
+    [Fact]
+    public void AMoveHoldsThenArrivesAndItsCallbackCanStartTheNext()
+    {
+        var mover = new SceneObject { new UIRect() }.Place().Add(new UIPositionAnimator { holdAtStartTime = 0.3f });
+        var target = new SceneObject { UIRect.Sized(30, 40) }.At(-50, 0).Place().rect!;
+
+        mover.AnimatePosition(new Vector2(100, 20), () => mover.AnimateSizeAndPosition(target, null), localPosition: true);
+        host.Run(0.28);
+        Assert.Equal(Vector2.Zero, mover.rectTransform.anchoredPosition);
+        host.Run(0.9);
+        Assert.Equal((new Vector2(100, 20), true), (mover.rectTransform.anchoredPosition, mover.isAnimating));
+        host.Run(1);
+        Assert.Equal(target.worldRect, mover.rectTransform.worldRect);
+    }
+
+    [Fact]
+    public void RotatorsTurnSteadilyOrInTicks()
+    {
+        var (fan, hand) = (SceneObject.Spawn("fan"), SceneObject.Spawn("hand"));
+        fan.Add(new RotatorConstant { degreesPerSecond = 10, randomizeOnEnable = false, resetRotationOnDisable = true });
+        hand.Add(new RotatorConstantInterval { timeBetweenRotation = 1, rotationIntervalDegrees = 90, randomizeOnEnable = false });
+
+        host.Run(5.5);
+        Assert.Equal((55, -90), (MathF.Round(fan.rotation), hand.rotation));
+        fan.SetActive(false);
+        Assert.Equal(0, fan.rotation);
+    }
+}
