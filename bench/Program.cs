@@ -8,6 +8,7 @@ using Tervanholt.Bench;
 var reports = new Dictionary<string, Action>
 {
     ["messages"] = Compare<MessageBenchmarks>,
+    ["sprites"] = SpriteReport.Run,
 };
 
 if (args is not [var name] || !reports.TryGetValue(name, out var report))

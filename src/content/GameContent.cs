@@ -5,6 +5,8 @@ namespace Tervanholt.Content;
 /// </summary>
 public static class GameContent
 {
+    public static readonly Sprite Icon = "title/icon";
+
     /// <summary>Registers the scenes, templates and assets. The game starts at scene 0.</summary>
     public static void Register()
     {

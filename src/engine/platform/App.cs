@@ -13,6 +13,9 @@ public static class App
     public static string contentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string deviceModel => RuntimeInformation.OSDescription;
+    /// <summary>Whether the host was asked to offer the debug console.</summary>
+    public static bool hasDebugConsole { get; set; }
+
     public static CultureInfo systemLanguage => platform.systemLanguage;
     public static bool isNetworkAvailable => platform.isNetworkAvailable;
 

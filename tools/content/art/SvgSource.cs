@@ -27,6 +27,9 @@ public sealed partial class SvgSource
         if (Numbers(root, "viewBox", 4) is not [var x, var y, > 0 and var width, > 0 and var height])
             throw new ContentException("The root needs a viewBox with a width and a height.");
         viewBox = SKRect.Create(x, y, width, height);
+        // The SVG library works in whole pixels, and would rescale a drawing whose size has a fraction.
+        (width, height) = (MathF.Ceiling(width), MathF.Ceiling(height));
+        root.SetAttributeValue("viewBox", FormattableString.Invariant($"{x} {y} {width} {height}"));
         root.SetAttributeValue("width", width);
         root.SetAttributeValue("height", height);
         CheckElements();

@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Tervanholt.Content;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>
+/// Runs the game in a window: one step for each picture that the display shows, and none while minimised.
+/// </summary>
+sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignals signals)
+{
+    // A signal does not wake the wait for events, so that wait has to end by itself now and then.
+    const int IdleMilliseconds = 200;
+
+    readonly InputReader input = new(window);
+    readonly FramePacer pacer = new();
+    bool isClosing;
+
+    public void Run(IPlatform platform)
+    {
+        window.ReportSize();
+        Runtime.Start(platform);
+        GameContent.Register();
+        Scenes.Load(buildIndex: 0).task.Forget();
+
+        Action<SKCanvas> paint = ScenePainter.Paint;
+        var draw = () => window.Show(paint);
+        for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
+        {
+            if (Runtime.isPaused)
+            {
+                SDL_WaitEventTimeout(null, IdleMilliseconds);
+                continue;
+            }
+
+            window.ReportSize();
+            Runtime.Step(pacer.BeginFrame(), draw);
+            window.collectsText = Keyboard.wantsText;
+            pacer.AwaitNextFrame(window.refreshRate);
+        }
+
+        Runtime.Quit();
+    }
+
+    void ReadEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    isClosing = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Runtime.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                default:
+                    input.Read(next);
+                    break;
+            }
+        }
+
+        // Asked rather than tracked, since a minimised window can come back restored or maximised.
+        Runtime.SetPaused(window.isMinimised);
+        sound.isPaused = Runtime.isPaused;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>The desktop's side of the platform services.</summary>
+sealed class DesktopPlatform(string dataFolder) : IPlatform
+{
+    public string dataFolder { get; } = dataFolder;
+    public CultureInfo systemLanguage { get; } = CultureInfo.CurrentUICulture;
+    public DateTime utcNow => DateTime.UtcNow;
+    public bool isNetworkAvailable => NetworkInterface.GetIsNetworkAvailable();
+    public IEnumerable<object> services => [];
+
+    // The system's opener gets the escaped address as a single argument; no shell sees it.
+    public bool Open(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+}

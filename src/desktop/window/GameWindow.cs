@@ -1,0 +1,136 @@
+using SkiaSharp;
+using Tervanholt.Content;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>The resizable window, drawn through OpenGL where there is any and in memory where there is not.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Tervanholt";
+    public const int LeastWidth = 320;
+    public const int LeastHeight = 240;
+
+    const float UsualRefreshRate = 60;
+    const int IconSize = 128;
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    readonly SDL_Window* handle;
+    readonly IWindowSurface surface;
+
+    public GameWindow(int width, int height, bool waitsForDisplay = true)
+    {
+        StartVideo();
+        OpenGlSurface.RequestAttributes();
+        handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle != null && OpenGlSurface.TryCreate(handle, waitsForDisplay) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            Log.Warning($"Drawing in memory, since OpenGL is not available: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
+            handle = SDL_CreateWindow(Title, width, height, Flags);
+            surface = handle != null
+                ? new MemorySurface(handle)
+                : throw new StartException($"cannot open a window: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
+        SetIcon();
+        SDL_ShowWindow(handle);
+    }
+
+    public bool isMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public float refreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    /// <summary>Whether typing is reported as text, with the system's input method or on-screen keyboard.</summary>
+    public bool collectsText
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+            field = value;
+        }
+    }
+
+    /// <summary>Tells the engine the window's present size in pixels, and the part of it that nothing covers.</summary>
+    public void ReportSize()
+    {
+        int width, height;
+        SDL_Rect safe;
+        SDL_GetWindowSizeInPixels(handle, &width, &height);
+        Screen.Resize(width, height);
+        if (!SDL_GetWindowSafeArea(handle, &safe))
+            return;
+
+        var safeArea = Rect.Between(ToScreen(safe.x, safe.y), ToScreen(safe.x + safe.w, safe.y + safe.h));
+        Screen.Resize(width, height, safeArea);
+    }
+
+    /// <summary>From the system's window coordinates, which start at the top and may be coarser than pixels.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(handle);
+        return new Vector2(x * density, Screen.height - y * density);
+    }
+
+    /// <summary>Has a picture of the screen's size painted, and shows it.</summary>
+    public void Show(Action<SKCanvas> paint)
+    {
+        paint(surface.GetCanvas(Screen.width, Screen.height));
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, App.version, "tervanholt");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // A finger is reported as itself only, and the click that gives the window focus counts as a touch.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Left to choose, SDL would fall back on a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland() ? "wayland,x11" : "x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartException($"there is no display to open a window on ({SDL_GetError()})");
+    }
+
+    static bool HasWayland() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    void SetIcon()
+    {
+        using var drawn = new SKBitmap(IconSize, IconSize);
+        using var canvas = new SKCanvas(drawn);
+        using var painter = new Painter();
+        painter.Begin(canvas, new Vector2(IconSize), Color.Clear);
+        painter.DrawSprite(GameContent.Icon, new Rect(0, 0, IconSize, IconSize), Color.White);
+
+        using var straight = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = drawn.PeekPixels();
+        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, straight.GetPixels(), straight.RowBytes);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,12 @@
+using SkiaSharp;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>A way of getting pictures into a window.</summary>
+interface IWindowSurface : IDisposable
+{
+    /// <summary>The canvas for the next picture, of this size in pixels.</summary>
+    SKCanvas GetCanvas(int width, int height);
+
+    void Present();
+}

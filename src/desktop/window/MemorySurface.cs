@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>Draws in memory and copies the picture to the window, for machines without OpenGL.</summary>
+sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
+{
+    SKBitmap? bitmap;
+    SKCanvas? canvas;
+    SDL_Surface* picture;
+
+    public SKCanvas GetCanvas(int width, int height)
+    {
+        if (canvas != null && bitmap?.Width == width && bitmap.Height == height)
+            return canvas;
+
+        Dispose();
+        bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        picture = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_BGRX32, bitmap.GetPixels(), bitmap.RowBytes);
+        return canvas = new SKCanvas(bitmap);
+    }
+
+    public void Present()
+    {
+        if (SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null))
+            SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroySurface(picture);
+        canvas?.Dispose();
+        bitmap?.Dispose();
+    }
+}

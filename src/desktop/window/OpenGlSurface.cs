@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tervanholt.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    const int StencilBits = 8;
+    const SKColorType ColorType = SKColorType.Rgba8888;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext graphics;
+    SKSurface? surface;
+    (int width, int height) size;
+
+    OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    {
+        this.window = window;
+        this.context = context;
+        this.graphics = graphics;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions != null && GRContext.CreateGl(functions) is { } graphics)
+        {
+            SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+            return new OpenGlSurface(window, context, graphics);
+        }
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas GetCanvas(int width, int height)
+    {
+        if (surface != null && size == (width, height))
+            return surface.Canvas;
+
+        surface?.Dispose();
+        size = (width, height);
+        var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
+        surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, ColorType);
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        graphics.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        graphics.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // X11 hands out an address for any name at all, and Skia would crash calling the EGL functions it was given.
+    static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
