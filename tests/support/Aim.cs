@@ -31,7 +31,9 @@ public static class Aim
         {
             if (HitTest.At(point).target is not { } touched || !touched.IsWithin(target))
                 continue;
-            if (touched.GetInParents<IPointerHandler>() is not Component handler || target.IsWithin(handler.sceneObject))
+
+            var handler = touched.GetInParents<IPointerHandler>() as Component;
+            if (handler is null || target.IsWithin(handler.sceneObject))
                 return point;
             onContents ??= point;
         }

@@ -22,13 +22,16 @@ public sealed class Material : Asset
 
     public Material(Material original)
     {
-        name = original.name;
+        (name, alpha) = (original.name, original.alpha);
         colors = new Dictionary<string, Color>(original.colors);
         (blend, mainTexture, mainTextureScale) = (original.blend, original.mainTexture, original.mainTextureScale);
     }
 
     public BlendMode blend { get; set; }
     public Sprite? mainTexture { get; set; }
+
+    /// <summary>Fades the surface without touching its colours.</summary>
+    public float alpha { get; set; } = 1;
 
     /// <summary>How many times the texture repeats over one unit of a mesh's texture coordinates.</summary>
     public Vector2 mainTextureScale { get; set; } = Vector2.One;
@@ -40,7 +43,7 @@ public sealed class Material : Asset
     }
 
     /// <summary>What everything drawn with this material is multiplied by.</summary>
-    public Color tint => color * GetColor(TintColor);
+    public Color tint => color * GetColor(TintColor) * Color.White.WithAlpha(alpha);
 
     public bool HasColor(string colorName) => colors.ContainsKey(colorName);
 

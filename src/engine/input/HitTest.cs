@@ -57,7 +57,9 @@ public static class HitTest
 
     public static void Remove(IHitSource source) => sources.Remove(source);
 
-    /// <summary>The frontmost object under a point. With none there, the hit still has the main camera's point.</summary>
+    /// <summary>
+    /// The frontmost object under a point. With none there, the hit still has the main camera's point.
+    /// </summary>
     public static PointerHit At(Vector2 screenPoint)
     {
         DrawOrder.Update();

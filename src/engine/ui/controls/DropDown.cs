@@ -77,7 +77,10 @@ public sealed class DropDown : Control, IPointerClickHandler
         var screen = GetInParents<Canvas>()!.rootCanvas;
         popup = new SceneObject("drop-down")
         {
-            UIRect.Fill(), new Canvas { sortingOrder = short.MaxValue }, new HitArea(), new Button().As(out var outside),
+            UIRect.Fill(),
+            new Canvas { sortingOrder = short.MaxValue },
+            new HitArea(),
+            new Button().As(out var outside),
         }.Place(screen.sceneObject);
         outside.onClick.AddListener(Close);
 
@@ -125,7 +128,8 @@ public sealed class DropDown : Control, IPointerClickHandler
         list.sceneObject.position = position;
 
         var (inner, outer) = (list.worldRect, sheet.rect!.worldRect);
-        var overhang = Vector2.Min(inner.min - outer.min, Vector2.Zero) + Vector2.Max(inner.max - outer.max, Vector2.Zero);
+        var overhang = Vector2.Min(inner.min - outer.min, Vector2.Zero)
+            + Vector2.Max(inner.max - outer.max, Vector2.Zero);
         list.sceneObject.position -= overhang.WithZ(0);
     }
 }

@@ -96,8 +96,14 @@ public class ScrollView : UIComponent,
         // Most wheels turn only one way, which then serves whichever way the view scrolls.
         var notches = pointer.scrollDelta;
         var step = vertical ? -notches : new Vector2(notches.Y - notches.X, 0);
-        var wanted = content.anchoredPosition + step * UnitsPerNotch;
-        MoveContent(wanted - Excess(wanted));
+        MoveContent(content.anchoredPosition + step * UnitsPerNotch);
+        StopWithinBounds();
+    }
+
+    /// <summary>Ends the coasting, and brings content that is past an end back at once.</summary>
+    public void StopWithinBounds()
+    {
+        MoveContent(content.anchoredPosition - Excess(content.anchoredPosition));
         velocity = Vector2.Zero;
     }
 
@@ -109,8 +115,9 @@ public class ScrollView : UIComponent,
         if (seconds <= 0)
             return;
 
+        var step = content.anchoredPosition - lastPosition;
         if (isDragging)
-            velocity = Maths.Lerp(velocity, (content.anchoredPosition - lastPosition) / seconds, SpeedFollowRate * seconds);
+            velocity = Maths.Lerp(velocity, step / seconds, SpeedFollowRate * seconds);
         else
             Coast(seconds);
         if (content.anchoredPosition == lastPosition)
@@ -152,7 +159,9 @@ public class ScrollView : UIComponent,
     Vector2 Excess(Vector2 position) =>
         movement == ScrollMovement.Unrestricted ? Vector2.Zero : (position - Range().ClosestPoint(position)) * freeAxes;
 
-    /// <summary>The anchored positions at which the content covers the viewport. Smaller content has just one.</summary>
+    /// <summary>
+    /// The anchored positions at which the content covers the viewport. Smaller content has just one.
+    /// </summary>
     Rect Range()
     {
         Layout.RebuildDirty();

@@ -43,7 +43,8 @@ public sealed class Label : Graphic, ILayoutSource
         }
     }
 
-    float slide => caret is { } index ? MathF.Max(0, setText.CaretAt(index).left + CaretWidth - rect.localRect.right) : 0;
+    float slide =>
+        caret is { } index ? MathF.Max(0, setText.CaretAt(index).left + CaretWidth - rect.localRect.right) : 0;
 
     /// <summary>The id of the link under a point of the screen, if there is one.</summary>
     public string? LinkAt(Vector2 screenPoint) => setText.LinkAt(ToTextSpace(screenPoint));

@@ -104,7 +104,9 @@ public static class Layout
         // A panel's picture stretches to whatever its group needs.
         if (sceneObject.Get<LayoutGroup>() is { enabled: true } group)
             return group.Measure(axis);
-        return sceneObject.Get<ILayoutSource>() is { } source and Component { enabled: true } ? source.Measure(axis) : default;
+
+        var source = sceneObject.Get<ILayoutSource>();
+        return source is Component { enabled: true } ? source.Measure(axis) : default;
     }
 
     static void Arrange(SceneObject sceneObject, Axis axis)

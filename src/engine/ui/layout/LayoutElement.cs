@@ -1,6 +1,8 @@
 namespace Tervanholt.Engine;
 
-/// <summary>States the room that an object takes in a layout, in place of its content's. -1 leaves a value unset.</summary>
+/// <summary>
+/// States the room that an object takes in a layout, in place of its content's. -1 leaves a value unset.
+/// </summary>
 public sealed class LayoutElement : UIComponent
 {
     /// <summary>The object's group neither counts nor places it.</summary>
@@ -17,7 +19,8 @@ public sealed class LayoutElement : UIComponent
         ? new LayoutSize(minWidth, preferredWidth, flexibleWidth)
         : new LayoutSize(minHeight, preferredHeight, flexibleHeight);
 
-    internal bool StatesSize(Axis axis) => enabled && SizeAlong(axis) is not { min: < 0, preferred: < 0, flexible: < 0 };
+    internal bool StatesSize(Axis axis) =>
+        enabled && SizeAlong(axis) is not { min: < 0, preferred: < 0, flexible: < 0 };
 
     protected override void OnEnabled() => Layout.MarkDirty(sceneObject);
 

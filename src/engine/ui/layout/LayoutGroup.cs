@@ -14,7 +14,9 @@ public abstract class LayoutGroup : UIComponent
 {
     public Padding padding { get; set => SetLayoutValue(ref field, value); }
 
-    /// <summary>Where the children gather when they leave room to spare: one of the <see cref="Anchor"/> points.</summary>
+    /// <summary>
+    /// Where the children gather when they leave room to spare: one of the <see cref="Anchor"/> points.
+    /// </summary>
     public Vector2 childAlignment { get; set => SetLayoutValue(ref field, value); } = Anchor.Center;
 
     public static bool TakesPart(SceneObject child) =>

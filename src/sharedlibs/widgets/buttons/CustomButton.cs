@@ -10,7 +10,9 @@ public enum ButtonSelectionState
     DisabledPressed = 4,
 }
 
-/// <summary>The game's push button: it has a label, reports its looks, and answers a click even when disabled.</summary>
+/// <summary>
+/// The game's push button: it has a label, reports its looks, and answers a click even when disabled.
+/// </summary>
 public class CustomButton : Button
 {
     public readonly AuthoredEvent<ButtonSelectionState> onStateChanged = new();

@@ -1,0 +1,37 @@
+namespace Tervanholt.Toolkit;
+
+/// <summary>A slider whose bar eases towards the value that was set.</summary>
+public sealed class SmoothedSlider : Slider
+{
+    const float SmoothingTime = 0.1f;
+
+    readonly SmoothedFloat smoothedSliderValue = new(SmoothingTime);
+
+    /// <summary>The target; the bar is drawn at <see cref="smoothedValue"/>.</summary>
+    public override float value => smoothedSliderValue.rawValue;
+
+    public float smoothedValue => smoothedSliderValue.smoothedValue;
+
+    public override void Set(float input, bool sendCallback)
+    {
+        // Nothing steps the smoothing of a template or of a hidden slider.
+        if (!isActiveAndEnabled)
+            smoothedSliderValue.UpdateWithoutSmoothing(input);
+        smoothedSliderValue.UpdateValue(input);
+        Show(smoothedValue, sendCallback);
+    }
+
+    public void SetWithoutSmoothing(float input, bool sendCallback)
+    {
+        smoothedSliderValue.UpdateWithoutSmoothing(input);
+        Show(input, sendCallback);
+    }
+
+    protected override void OnCreated() => smoothedSliderValue.UpdateWithoutSmoothing(base.value);
+
+    protected override void Update()
+    {
+        smoothedSliderValue.UpdateSmoothing();
+        Show(smoothedValue, sendCallback: true);
+    }
+}
