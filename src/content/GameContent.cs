@@ -13,6 +13,7 @@ public static class GameContent
         Catalogue.AddSource(SpriteLibrary.Find);
         Catalogue.Add(CharacterParts.OutfitSheet, () => new SpriteSheet(CharacterParts.OutfitSheet));
         GameAudio.Register();
+        Houses.Register();
         Scenes.Add("Logo", () => new SceneObject { new Camera(), new SpriteRenderer { sprite = "title/logo" } });
         Scenes.buildOrder.Add("Logo");
     }

@@ -12,6 +12,7 @@ public static class BuiltInConfig
         var config = new GameConfig { root = Root() };
         AddCurrencies(config);
         CharacterConfig.AddTo(config);
+        Houses.AddTo(config);
         return config;
     }
 

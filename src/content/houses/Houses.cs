@@ -1,0 +1,40 @@
+namespace Tervanholt.Content;
+
+/// <summary>Every house and every kind of item in the game. A new house adds one line to each list.</summary>
+public static class Houses
+{
+    // A description holds scene objects, so each load of a house describes it afresh.
+    static readonly Func<HouseDescription>[] Descriptions =
+    [
+    ];
+
+    static IEnumerable<ItemKind> itemKinds =>
+    [
+    ];
+
+    public static void Register() => Register(Descriptions, itemKinds);
+
+    public static void AddTo(GameConfig config) => AddTo(config, Descriptions, itemKinds);
+
+    /// <summary>Makes the scenes and the item templates known to the engine.</summary>
+    public static void Register(IEnumerable<Func<HouseDescription>> houses, IEnumerable<ItemKind> kinds)
+    {
+        foreach (var describe in houses)
+            Scenes.Add(describe().sceneAddress, () => HouseScene.Build(describe()));
+        foreach (var kind in kinds)
+            Catalogue.Add(kind.address, kind.CreateTemplate);
+    }
+
+    /// <summary>Writes the records of the houses, the items and their categories into a configuration.</summary>
+    public static void AddTo(GameConfig config, IEnumerable<Func<HouseDescription>> houses, IEnumerable<ItemKind> kinds)
+    {
+        foreach (var category in Enum.GetValues<ItemCategory>())
+            config.objectCategories[(int)category] = new ObjectCategory { id = (int)category, description = $"{category}" };
+
+        var kindsById = kinds.ToDictionary(kind => kind.id);
+        foreach (var kind in kindsById.Values)
+            config.roomItems.Add(kind.id, kind.CreateRecord());
+        foreach (var house in houses.Select(describe => describe()))
+            config.houses.Add(house.id, HouseRecord.Create(house, kindsById));
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tervanholt.Content;
+
+/// <summary>Builds the configuration record of a described house: its fixed items and its starting items.</summary>
+sealed class HouseRecord
+{
+    readonly HouseTemplate template;
+    readonly IReadOnlyDictionary<string, ItemKind> kinds;
+
+    HouseRecord(HouseTemplate template, IReadOnlyDictionary<string, ItemKind> kinds) =>
+        (this.template, this.kinds) = (template, kinds);
+
+    public static int FixedId(int furnitureIndex) => furnitureIndex + 1;
+
+    public static HouseTemplate Create(HouseDescription house, IReadOnlyDictionary<string, ItemKind> kinds)
+    {
+        var template = new HouseTemplate
+        {
+            id = house.id,
+            sceneName = house.sceneAddress,
+            iconAddress = house.icon,
+            version = house.version,
+            isSubEnvironment = house.isSecret,
+        };
+
+        var record = new HouseRecord(template, kinds);
+        foreach (var (index, piece) in house.furniture.Index())
+            record.AddFurniture(piece, FixedId(index));
+        foreach (var item in house.looseItems)
+            record.AddItem(item, Pixels.Point(item.x ?? 0, item.y));
+        return template;
+    }
+
+    // Without its record a piece's containers would refuse every drop, so even an empty piece has one.
+    void AddFurniture(FurnitureDescription piece, int id)
+    {
+        var record = template.fixedRoomItems[(ulong)id] = new RoomItemTO { id = (ulong)id };
+        record.SetLocalPosition(piece.position);
+        foreach (var (index, container) in piece.containers.Index())
+            Fill(record, index, container, container.contents);
+    }
+
+    ulong AddItem(ItemPlacement item, Vector2 position)
+    {
+        var id = (ulong)template.defaultRoomItems.Count + 1;
+        var record = new RoomItemTO { id = id, templateId = item.kind, flipped = item.flipped };
+        record.SetLocalPosition(position);
+        template.defaultRoomItems.Add(record);
+        if (item.contents.Length == 0)
+            return id;
+
+        var container = kinds.GetValueOrDefault(item.kind)?.containers.FirstOrDefault()
+            ?? throw new InvalidOperationException($"\"{item.kind}\" in \"{template.id}\" cannot hold anything.");
+        Fill(record, 0, container, item.contents);
+        return id;
+    }
+
+    void Fill(RoomItemTO owner, int index, ContainerFitting container, ItemPlacement[] items)
+    {
+        if (items.Length == 0)
+            return;
+
+        var connection = owner.connections[index] = new ObjectConnectionTO { id = index };
+        foreach (var (place, item) in items.Index())
+            connection.connectedItemIds.Add(AddItem(item, container.PlaceOf(item, place, items.Length)));
+    }
+}

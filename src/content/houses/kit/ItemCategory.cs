@@ -1,0 +1,39 @@
+namespace Tervanholt.Content;
+
+/// <summary>The object categories that containers and machines choose items by. The numbers are their ids.</summary>
+public enum ItemCategory
+{
+    /// <summary>Every item that holds others is one; they do not go inside each other unless asked for.</summary>
+    Holder = 1,
+
+    /// <summary>Every item that can be thrown is one.</summary>
+    Ball = 2,
+
+    /// <summary>Too big for a shelf or a basket.</summary>
+    Large = 3,
+
+    Food = 4,
+    Drink = 5,
+    Kitchen = 6,
+    Bathroom = 7,
+    Toy = 8,
+    Book = 9,
+    Flower = 10,
+    Instrument = 11,
+    Clothing = 12,
+    Treasure = 13,
+    Animal = 14,
+}
+
+/// <summary>Filters over item categories.</summary>
+public static class ItemFilter
+{
+    public static ObjectCategoryFilter Only(params ItemCategory[] categories) =>
+        Of(ObjectCategoryFilter.Mode.Include, categories);
+
+    public static ObjectCategoryFilter AllBut(params ItemCategory[] categories) =>
+        Of(ObjectCategoryFilter.Mode.Exclude, categories);
+
+    static ObjectCategoryFilter Of(ObjectCategoryFilter.Mode mode, ItemCategory[] categories) =>
+        new() { mode = mode, categoryList = { categories = [.. categories.Select(category => (int)category)] } };
+}
