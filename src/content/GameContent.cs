@@ -14,7 +14,6 @@ public static class GameContent
         Catalogue.Add(CharacterParts.OutfitSheet, () => new SpriteSheet(CharacterParts.OutfitSheet));
         GameAudio.Register();
         Houses.Register();
-        Scenes.Add("Logo", () => new SceneObject { new Camera(), new SpriteRenderer { sprite = "title/logo" } });
-        Scenes.buildOrder.Add("Logo");
+        ShellContent.Register();
     }
 }

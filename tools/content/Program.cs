@@ -26,6 +26,7 @@ static class Program
             new ArtStep(),
             sounds,
             texts,
+            new PageStep(),
             new TemplateCheckStep(GameContent.Register),
             new SkeletonCheckStep(BuiltInConfig.Create, () => CharacterSkeleton.data),
             new ConfigStep(BuiltInConfig.Create, texts),

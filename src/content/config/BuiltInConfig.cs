@@ -20,14 +20,17 @@ public static class BuiltInConfig
     {
         version = "1",
         termsVersion = 1,
+        tosURL = "pages/terms.html",
+        privacyURL = "pages/privacy.html",
+        trackEventsEnabled = true,
     };
 
     static void AddCurrencies(GameConfig config)
     {
-        foreach (var type in (CurrencyType[])[CurrencyType.Standard, CurrencyType.Premium])
+        foreach (var (type, icon) in new[] { (CurrencyType.Standard, "coin"), (CurrencyType.Premium, "gem") })
         {
             var id = type.ToString();
-            config.currencyTemplates.Add(id, new CurrencyTemplate { id = id, currencyType = type });
+            config.currencyTemplates.Add(id, new CurrencyTemplate { id = id, currencyType = type, iconName = icon });
             config.root.initialCurrencies.Add(new CurrencyAmount(id, 0));
         }
     }

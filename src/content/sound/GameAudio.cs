@@ -3,10 +3,10 @@ namespace Tervanholt.Content;
 /// <summary>The game's volumes, its mixer and its music player.</summary>
 public static class GameAudio
 {
-    public const string MusicVolume = "MusicVolume";
+    public const string MusicVolume = MixerVolumes.Music;
 
     /// <summary>Governs what goes on sounding in a house, so that a dialog can silence it.</summary>
-    public const string MiscMusicVolume = "MiscMusicVolume";
+    public const string MiscMusicVolume = MixerVolumes.MiscMusic;
 
     static GameAudio() => Runtime.stopped += () =>
     {

@@ -19,6 +19,9 @@ public static class App
     public static CultureInfo systemLanguage => platform.systemLanguage;
     public static bool isNetworkAvailable => platform.isNetworkAvailable;
 
+    /// <summary>While no server is configured there is nothing to reach, and so nothing is out of reach.</summary>
+    public static bool isReachable => !Settings.namesServer || isNetworkAvailable;
+
     internal static IPlatform platform
     {
         get => field ?? throw new InvalidOperationException("The runtime has not been started.");

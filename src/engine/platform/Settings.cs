@@ -7,6 +7,10 @@ public static class Settings
 
     static Dictionary<string, string> values = [];
 
+    /// <summary>Whether any server's address is set. The names of such settings end in "Url".</summary>
+    public static bool namesServer =>
+        values.Any(static setting => setting.Key.EndsWith("Url", StringComparison.Ordinal) && setting.Value.Length > 0);
+
     /// <summary>Empty when the setting is not there.</summary>
     public static string Get(string key) => values.GetValueOrDefault(key, "");
 

@@ -47,6 +47,16 @@ public sealed class Sprite : Asset
     /// <summary>The rectangle that the sprite covers around its pivot, in world units.</summary>
     public Rect bounds => new(-pivot / pixelsPerUnit, size / pixelsPerUnit);
 
+    /// <summary>Where a part's pivot lies in its drawing, in pixels from the drawing's origin with y up.</summary>
+    public Vector2 placeInDrawing
+    {
+        get
+        {
+            var offset = FrameOf(name).pivot - FrameOf(name.Split(PartSeparator)[0]).pivot;
+            return new Vector2(offset.X, -offset.Y);
+        }
+    }
+
     internal IImageSource images => shape.images;
 
     Shape shape => m_Shape ??= Load();
@@ -62,9 +72,12 @@ public sealed class Sprite : Asset
     /// <summary>Frees the pixels now. The sprite stays usable and makes them again when it is next drawn.</summary>
     public void Unload() => m_Shape?.images.Release();
 
+    static SpriteFrame FrameOf(string name) =>
+        SpriteLibrary.pack.FindFrame(name) ?? throw new MissingSpriteException(name);
+
     Shape Load()
     {
-        var (area, origin, edges) = SpriteLibrary.pack.FindFrame(name) ?? throw new MissingSpriteException(name);
+        var (area, origin, edges) = FrameOf(name);
         return new Shape(
             new VectorArt(name),
             new Vector2(area.Width, area.Height),

@@ -1,0 +1,12 @@
+using static Tervanholt.Content.Look;
+
+namespace Tervanholt.Content;
+
+/// <summary>The buttons in the corners of the world map. Between them, touches reach the houses.</summary>
+static class MapHud
+{
+    public static SceneObject Create() => Dialog(nameof(MapDialog), SafeArea(
+            RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
+            RoundButton("settings", "settings", Palette.Orange, out var settings).InCorner(Anchor.TopRight)))
+        .With(new MapDialog { backButton = back, settingsButton = settings });
+}

@@ -1,0 +1,58 @@
+using static Tervanholt.Gameplay.AnalyticsHelper;
+
+namespace Tervanholt.Gameplay;
+
+/// <summary>The buttons around the world map, and the notices that wait for the first visit to it.</summary>
+public sealed class MapDialog : UIDialog
+{
+    const float NewVersionCheckDelay = 0.1f;
+
+    public CustomButton settingsButton = null!;
+    public CustomButton backButton = null!;
+
+    UIContext uiContext = null!;
+    RootUI rootUI = null!;
+
+    public HouseSelectionManager houseSelectionManager { get; private set; } = null!;
+
+    public override bool IsCloseByDestroy() => true;
+
+    public override string GetDialogID() => nameof(MapDialog);
+
+    public void Init(UIContext context, RootUI root, HouseSelectionManager houseSelection)
+    {
+        (uiContext, rootUI, houseSelectionManager) = (context, root, houseSelection);
+        settingsButton.onClick.SetListener(OpenSettings);
+        backButton.onClick.SetListener(() => GoBackToMenu().Forget());
+
+        if (++Game.MapVisits == 1)
+            ShowFirstOpenPopups().Forget();
+    }
+
+    /// <summary>Ends with the dialog, so that nothing opens over a house.</summary>
+    public async Task ShowFirstOpenPopups()
+    {
+        await Wait.Seconds(NewVersionCheckDelay, destroyToken);
+        await TryShowUpdateDialog();
+    }
+
+    public async Task TryShowUpdateDialog()
+    {
+        if (!await RemoteConfigHelper.ShouldForceUpdate(new RemoteConfigHandler()) || !this.Exists())
+            return;
+
+        var dialog = rootUI.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog);
+        dialog.Init(uiContext);
+        await Wait.While(dialog.Exists, destroyToken);
+    }
+
+    void OpenSettings() => Game.instance.analyticsHelper.LogVisit(MapName, SettingsName, rootUI.ShowSettingsDialog());
+
+    async Task GoBackToMenu()
+    {
+        CloseImmediate();
+        var loadingScreen = rootUI.ShowLoadingScreen();
+        await Game.instance.ShowSplashMenuScene(uiContext);
+        loadingScreen.CloseImmediate();
+    }
+}

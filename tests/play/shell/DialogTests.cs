@@ -1,0 +1,78 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class DialogTests : IDisposable
+{
+    readonly Player player = Player.OnMap();
+
+    RootUI root => player.rootUI;
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData("confirm", true)]
+    [InlineData("cancel", false)]
+    [InlineData(null, false)]
+    public void AQuestionIsConfirmedOnlyByItsFirstButton(string? button, bool expected)
+    {
+        var answer = root.ShowConfirmationDialogAsync("Well?", ["Yes", "No", "Perhaps"]);
+        Assert.Equal("No", player.Settle().TextOf("ConfirmationDialog/cancel"));
+        if (button is null)
+            root.CloseAll();
+        else
+            player.Tap($"ConfirmationDialog/{button}");
+        Assert.Equal(expected, player.host.Await(answer));
+    }
+
+    [Fact]
+    public void AMessageBlocksTheMapUntilItIsAcknowledged()
+    {
+        var settings = Aim.CenterOf(player.Find("MapDialog/settings"));
+        root.ShowConfirmationDialog("Look!");
+        player.Settle().Tap(settings);
+        Assert.Equal("OK", player.TextOf("ConfirmationDialog/confirm"));
+        Assert.False(player.Sees("cancel") || player.Sees(nameof(SettingsDialog)) || root.IsTopDialog(nameof(MapDialog)));
+
+        // The message is still fading when the second tap goes through it.
+        player.Tap("ConfirmationDialog/confirm");
+        Assert.True(root.IsTopDialog(nameof(MapDialog)));
+        player.Tap(settings);
+        Assert.True(player.Sees(nameof(SettingsDialog)));
+    }
+
+    [Fact]
+    public void TheLoadingScreenRoundsHalvesToEvenFadesAndClosesInRealTime()
+    {
+        var loading = root.ShowLoadingScreen();
+        loading.SetLoadingProgress(0.125f);
+        Assert.Equal("12%", loading.loadingText!.text);
+        loading.SetLoadingProgress(0);
+        Assert.Equal(0.05f, loading.loadingBar!.value);
+
+        var fadeIn = loading.ShowAsync();
+        player.Wait(0.2);
+        player.host.Await(loading.AnimateTo(0, direction: -1));
+        Assert.Equal((true, 0), (fadeIn.IsCompletedSuccessfully, loading.canvasGroup.alpha));
+
+        Time.timeScale = 0;
+        loading.CloseAfterDelay(0.5f);
+        player.Wait(0.6);
+        Assert.False(root.IsDialogOpenByPath(LoadingDialog.Path));
+    }
+
+    [Fact]
+    public void TheLoadingBlockerStartsEachShowingWithAnEmptyBar()
+    {
+        var overlay = Look.Sheet("blocker", Look.Bar("bar", Palette.Pink, 400, out var bar));
+        var group = overlay.Add(new CanvasGroup());
+        var fade = new AnimationClip(0.1f).Write(group, Curve.Linear(0, 1), static (faded, alpha) => faded.alpha = alpha);
+        var animator = overlay.Add(new Animator { layers = [new SwitchLayer(LoadingBlocker.ShowBool, fade)] });
+        var blocker = overlay.Add(new LoadingBlocker { canvasGroup = group, loadingProgressSlider = bar, animator = animator });
+        root.dialogHuds.Add(overlay);
+
+        blocker.SetProgressBarValue(0.7f);
+        player.host.Await(blocker.Show());
+        Assert.Equal((true, 0), (blocker.Visible, bar.value));
+        player.host.Await(blocker.Hide());
+        Assert.False(blocker.Visible);
+    }
+}

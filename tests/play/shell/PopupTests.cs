@@ -1,0 +1,121 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    readonly Player player = Player.OnMap();
+
+    public PopupTests()
+    {
+        Resources.Add("first", () => Template("first"));
+        Resources.Add("second", () => Template("second"));
+    }
+
+    RootUI root => player.rootUI;
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void APopupWaitsForItsNewFrameAndALaterOneTakesItsPlace()
+    {
+        var opened = new List<string>();
+        var frame = root.ShowPopup<TestPopup>("first", popup => opened.Add(popup.name));
+        frame.OpenPopup<TestPopup>("second", popup => opened.Add(popup.name));
+        frame.GetPopupWhenOpened(_ => opened.Add("waiter"));
+        player.Wait(0.25);
+        player.Tap("PopupDialog/close");
+        Assert.False(frame.isClosing);
+
+        player.Settle();
+        Assert.Equal(["second", "waiter"], opened);
+        Assert.Equal("second", frame.titleText.text);
+        Assert.Equal(0.24f, frame.popupFrame.anchorMin.Y, precision: 4);
+        Assert.Equal(0.64f, frame.abovePopupAreaRoot!.anchorMin.Y, precision: 4);
+    }
+
+    [Fact]
+    public void AReplacedPopupRunsItsCloseActionsAndTakesItsDecorationsAlong()
+    {
+        var first = root.ShowPopupImmediate<TestPopup>("first")!;
+        var frame = first.GetInParents<PopUpDialog>()!;
+        var closes = 0;
+        first.AddCloseAction(() => throw new InvalidOperationException("oops"));
+        first.AddCloseAction(() => first.AddCloseAction(() => closes += 100));
+        first.AddCloseAction(() => closes++);
+
+        frame.OpenPopupImmediate("second");
+        player.Settle().host.log.ExpectError("Popup close error: oops");
+        Assert.Equal((1, "second"), (closes, frame.currentPopupId));
+        Assert.Equal((false, false), (player.Sees("first masked"), player.Sees("first below")));
+        Assert.True(player.Sees("picture/second masked") && player.Sees("below objects/second below"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCrossAndATapBehindCloseAPopupOnlyWhenItAllows(bool byCross)
+    {
+        var popup = root.ShowPopupImmediate<TestPopup>("first")!;
+        var point = byCross ? Aim.CenterOf(player.Settle().Find("PopupDialog/close")) : new Vector2(5, 300);
+        popup.isLocked = true;
+        player.Tap(point);
+        Assert.True(popup.Exists());
+
+        popup.isLocked = false;
+        player.Tap(point);
+        Assert.False(root.IsDialogOpen(PopUpDialog.PopupDialogID));
+        player.Settle();
+        Assert.False(popup.Exists());
+    }
+
+    [Fact]
+    public void AChildOpensAboveItsParentOrElseAlone()
+    {
+        var parent = root.ShowPopupImmediate<TestPopup>("first")!;
+        var child = root.ShowPopupAsChildImmediate<TestPopup>("first", "second")!;
+        player.Settle().Choose("child/close");
+        Assert.Equal((true, false), (parent.Exists(), child.Exists()));
+
+        root.ShowPopupAsChild<TestPopup>("nobody", "second");
+        player.Settle();
+        Assert.Equal((false, true), (parent.Exists(), player.Sees("second")));
+    }
+
+    [Fact]
+    public void AFrameWithoutDecorationAreasStillFadesItsPopupIn()
+    {
+        var frame = root.ShowPopup<TestPopup>("first");
+        (frame.abovePopupObjectParent, frame.belowPopupObjectParent) = (null, null);
+        frame.InitDependencies();
+        frame.OpenPopup<TestPopup>("second", onPopupOpened: null);
+        player.host.Step();
+        Assert.Equal(0, CanvasGroup.AlphaOf(frame.popupParent.sceneObject));
+
+        player.Wait(0.7);
+        Assert.Equal(1, CanvasGroup.AlphaOf(frame.popupParent.sceneObject));
+        Assert.False(player.Sees("second below"));
+    }
+
+    static SceneObject Template(string name) => Look.Sheet(name,
+            Look.Sheet($"{name} below").As(out var below), Look.Art("ui/dot").Named($"{name} masked").As(out var masked))
+        .With(new TestPopup
+        {
+            belowPopupObjects = below.rect,
+            backgroundImage = "scenery/grass",
+            maskedBackgroundGraphics = [masked.Require<Image>()],
+        });
+
+    sealed class TestPopup : UIPopup
+    {
+        public bool isLocked;
+
+        public override float width => 0.8f;
+
+        public override float height => 0.4f;
+
+        public override string GetPopupID() => name;
+
+        public override string GetTitleText() => name;
+
+        public override bool CanBeClosed() => !isLocked;
+    }
+}
