@@ -13,7 +13,7 @@ public static partial class CharacterAnimations
     public static readonly SkeletonAnimation Drink = ToMouth("drink", 4, until: 3.1f)
         .Tilt(Left, Keys((0.3f, 0), (0.8f, -28), (2.8f, -52), (3.3f, 0)))
         .Turn(Head, Keys((0.4f, 0), (2.8f, -7), (3.4f, 0))).Lift(Face, Keys((0.4f, 0), (2.8f, 7), (3.4f, 0)))
-        .Lift(Head, Swing(0, -3, 0.5f))
+        .Lift(Head, Swing(0, -3, 0.5f)).Lift(Left.arm, Visit(0, 10, 3.1f)).Shift(Left.arm, Visit(0, -5, 3.1f))
         .Eyes((0, null), (0.5f, "closed"), (3.2f, "happy")).Mouth((0, "open"), (0.45f, "sip"), (3.2f, "tongue"));
 
     public static readonly SkeletonAnimation Eat = ToMouth("eat", 2.4f, until: 0.8f)

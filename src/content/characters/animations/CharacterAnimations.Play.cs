@@ -54,7 +54,7 @@ public static partial class CharacterAnimations
 
     public static readonly SkeletonAnimation DanceRobot = Dancing("dance_robot")
         .Arm(Left, 84, Beats(Beat / 2, 70, 70, -84, -84)).Arm(Right, 84, Beats(Beat / 2, -84, -84, 70, 70))
-        .Shift(Face, Beats(Beat / 2, -7, -7, -7, -7, 7, 7, 7, 7)).Legs(7).Feet(-7).Eyes("wide").Mouth("teeth");
+        .Shift(Face, Beats(Beat / 2, -7, -7, -7, -7, 7, 7, 7, 7)).Legs(7).Feet(-7).Stare().Mouth("sip");
 
     /// <summary>Scratches a record with one hand and holds an ear with the other.</summary>
     public static readonly SkeletonAnimation PlayRecords = Dancing("play_records")
@@ -63,8 +63,10 @@ public static partial class CharacterAnimations
 
     /// <summary>Spins on the spot, as in the outfit machine.</summary>
     public static readonly SkeletonAnimation Twirl = Move("twirl", 0.8f)
-        .Scale(Hips, Swing(1, -1, 0.8f), 1).Lift(Hips, Swing(0, 12, 0.4f)).Arms(76, 14).Leg(Right, 14)
-        .Eyes("squeezed").Mouth("laugh");
+        .Scale(Hips,
+            Keys((0, 1), (0.209f, 0.72f), (0.21f, -0.72f), (0.4f, -1), (0.609f, -0.72f), (0.61f, 0.72f), (0.8f, 1)), 1)
+        .Shift(Face, Keys((0, 0), (0.209f, 22), (0.4f, 0), (0.609f, -22), (0.8f, 0)))
+        .Lift(Hips, Swing(0, 12, 0.4f)).Arms(76, 14).Leg(Right, 22).Eyes("squeezed").Mouth("laugh");
 
     /// <summary>Shows off a new outfit.</summary>
     public static readonly SkeletonAnimation TaDa = Move("ta_da", 1.6f)

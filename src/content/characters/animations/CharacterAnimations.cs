@@ -36,8 +36,9 @@ public static partial class CharacterAnimations
             Keys((0, 1), (0.08f, 0.9f), (0.22f, 1.06f), (0.34f, 0.98f), (0.45f, 1)))
         .Eyes("happy").Mouth("open");
 
+    /// <summary>Puts away what would poke through a hat. A style may draw it again lower down, as "hat".</summary>
     public static readonly SkeletonAnimation HairUnderHat = Move("hair_under_hat", 0)
-        .Hide("hair_volume", "hair_volume_ink", "hair_bows");
+        .Show("hair_volume", (0, "hat")).Show("hair_volume_ink", (0, "hat")).Hide("hair_bows");
 
     /// <summary>
     /// Feet towards the player. In all seated and lying poses the character's origin is on the cushion.

@@ -9,8 +9,8 @@ public sealed record CharacterPalette(string categoryId, string[] tintedParts, p
     [
         new(CharacterCategory.SkinColor, ["head", "arm", "forearm", "leg"],
             ("skin/honey", "#ecb88c"), ("skin/ivory", "#ffe3cf"), ("skin/peach", "#f8cfae"), ("skin/sand", "#d9a070"),
-            ("skin/caramel", "#c68656"), ("skin/amber", "#b2724a"), ("skin/umber", "#96603f"),
-            ("skin/deep", "#7c4e36")),
+            ("skin/caramel", "#c68656"), ("skin/amber", "#b2724a"), ("skin/umber", "#9a6341"),
+            ("skin/deep", "#825238")),
         new(CharacterCategory.HairColor, ["hair_back", "hair_volume", "hair_front", "beard"],
             ("dye/brown", "#8a5a3b"), ("dye/dark", "#5b3a3a"), ("dye/black", "#4a4058"), ("dye/auburn", "#b5502f"),
             ("dye/ginger", "#e8843f"), ("dye/blond", "#f4cd6b"), ("dye/silver", "#d9d6de"), ("dye/pink", "#f490b4"),
