@@ -39,7 +39,11 @@ public sealed class CharacterSheetTests : IDisposable
 
     public CharacterSheetTests() => new SceneObject
     {
-        new Camera { orthographicSize = Rows * CellHeight / PixelsPerUnit / 2, backgroundColor = Color.Parse("#dcf0e8") },
+        new Camera
+        {
+            orthographicSize = Rows * CellHeight / PixelsPerUnit / 2,
+            backgroundColor = Color.Parse("#dcf0e8"),
+        },
     }.Place();
 
     public void Dispose() => host.Dispose();
