@@ -1,0 +1,16 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>Tells the house whenever its detector notices an entry.</summary>
+public sealed class Goal : Component
+{
+    public string eventName = "";
+    public required RoomItemEntryDetector roomItemEntryDetector;
+
+    public HouseEventReporter? eventReporter { get; set; }
+
+    public void ReportGoal() => eventReporter.OrNull()?.ReportEvent(eventName, sceneObject);
+
+    protected override void Start() => roomItemEntryDetector.onEntryDetected += ReportGoal;
+
+    protected override void OnDestroyed() => roomItemEntryDetector.onEntryDetected -= ReportGoal;
+}
