@@ -6,10 +6,14 @@ public static class Houses
     // A description holds scene objects, so each load of a house describes it afresh.
     static readonly Func<HouseDescription>[] Descriptions =
     [
+        Home.Describe,
+        Treehouse.Describe,
     ];
 
     static IEnumerable<ItemKind> itemKinds =>
     [
+        .. HomeItems.all,
+        .. TreehouseItems.all,
     ];
 
     public static void Register() => Register(Descriptions, itemKinds);

@@ -17,6 +17,7 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
 
     readonly List<ContainerFitting> shelves = [];
     (string open, string close) sounds = ("CupboardOpen", "CupboardClose");
+    bool opensBackwards;
 
     public override IEnumerable<ContainerFitting> containers => shelves;
 
@@ -33,11 +34,21 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
         return this;
     }
 
+    /// <summary>Makes it a lid that stands behind the contents when it is open.</summary>
+    public DoorFitting OpeningBackwards()
+    {
+        opensBackwards = true;
+        return this;
+    }
+
     public override void Build(Piece piece)
     {
         var (shut, open) = (piece.art.Part(part), piece.art.Part($"{part}_open"));
         var (shutOrder, openOrder) =
             piece.isFurniture ? (RoomOrder.Furniture, RoomOrder.OpenDoors) : (PieceOrder.Lids, PieceOrder.Lids);
+        if (opensBackwards)
+            openOrder = piece.isFurniture ? RoomOrder.OpenLids : PieceOrder.Back;
+
         var pivot = HingeOf(shut.bounds);
         var frame = new SceneObject(part)
         {

@@ -24,6 +24,9 @@ public static class HouseKit
     /// <summary>A door drawn as the parts PART and PART_open.</summary>
     public static DoorFitting Door(string part, Hinge hinge) => new(part, hinge);
 
+    /// <summary>A lamp drawn as the parts "off" and "on", which a tap switches.</summary>
+    public static LampFitting Lamp(bool lit = false) => new(lit);
+
     /// <summary>An item that a new house starts with, at the next even place of its container.</summary>
     public static ItemPlacement Put(string kind) => new(kind);
 

@@ -3,6 +3,7 @@ namespace Tervanholt.Content;
 /// <summary>The draw order of a room's things, all on the default sorting layer.</summary>
 public static class RoomOrder
 {
+    public const int OpenLids = -1;
     public const int Furniture = 0;
 
     /// <summary>An open door swings out over the furniture beside it.</summary>

@@ -1,0 +1,82 @@
+using static Tervanholt.Content.HouseKit;
+
+namespace Tervanholt.Content;
+
+/// <summary>The secret place behind the park's hidden door: a den and a treasure room, with a deck between them.</summary>
+public static class Treehouse
+{
+    const float DeckX = 1536;
+    const float TreasureRoomX = 3072;
+    const float Width = 4224;
+    const float WallFoot = 795;
+
+    public static HouseDescription Describe() => House("treehouse", Width)
+        .Secret()
+        .Music("Treehouse")
+        .StartAt(2100)
+        .Walls("treehouse/wall_left", "treehouse/wall_right", WallFoot)
+        .Backdrop(
+            Tiles("treehouse/wall", 0, 0, DeckX, WallFoot),
+            Tiles("treehouse/sky", DeckX, 0, TreasureRoomX - DeckX, WallFoot),
+            Tiles("treehouse/wall", TreasureRoomX, 0, Width - TreasureRoomX, WallFoot),
+            Tiles("treehouse/floor", 0, WallFoot, Width, HouseDescription.Height - WallFoot),
+            Prop("treehouse/post", DeckX, WallFoot),
+            Prop("treehouse/post", TreasureRoomX, WallFoot),
+            Prop("treehouse/window", 560, 340),
+            Prop("treehouse/drawings", 920, 330),
+            Prop("treehouse/rug", 800, 975))
+        .Furnish([.. Den(), .. Deck(), .. TreasureRoom()])
+        .Scatter(
+            Put("kite", 330, 1010),
+            Put("paper_plane", 1020, 1000),
+            Put("squirrel", 2480, 960).Flipped(),
+            Put("acorn", 2390, 975),
+            Put("bucket", 2940, 990).Holding("pine_cone"),
+            Put("snail", 1720, 1030),
+            Put("wooden_sword", 3560, 1000));
+
+    static IEnumerable<FurnitureDescription> Den() =>
+    [
+        Furniture("treehouse/fairy_lights", 640, 84).Named("den_lights").With(Lamp(lit: true)),
+        Furniture("treehouse/hanging_lantern", 1400, 52).With(Lamp(lit: true)),
+        Furniture("treehouse/crates", 1170, 845).With(
+            Surface(-80, 60, y: -360).Holding("spyglass"),
+            Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding("firefly_jar", "book"),
+            Shelf(-116, -52, y: -18, headroom: 145).Named("left").Holding("compass"),
+            Shelf(52, 116, y: -18, headroom: 145).Named("right").Holding("magnifying_glass")),
+        Furniture("treehouse/hammock", 600, 860).With(Surface(-120, 120, y: -160)),
+    ];
+
+    static IEnumerable<FurnitureDescription> Deck() =>
+    [
+        Furniture("treehouse/railing", 2304, 596).With(
+            Surface(-700, -160, y: 0).Named("left"),
+            Surface(560, 700, y: 0).Named("right").Holding(Put("bluebird").Flipped())),
+        Furniture("treehouse/swing", 2700, 700).With(Surface(-70, 70, y: -20)),
+        Furniture("treehouse/trunk", 2300, 845).With(
+            Surface(-330, -190, y: -598).Named("branch").Holding(Put("nest", -270).Holding("bird_egg", "bird_egg")),
+            Shelf(-8, 8, y: -498, headroom: 130).Named("hollow").Holding("owl"),
+            Door("door", Hinge.Left).Sounds("SecretDoor", "DoorClose").With(
+                Shelf(-36, 36, y: -250, headroom: 170).Named("hoard").Holding("acorn", "key"))),
+        Furniture("treehouse/canopy", 1810, 0).Named("left_canopy"),
+        Furniture("treehouse/canopy", 2300, 0),
+        Furniture("treehouse/canopy", 2800, 0).Named("right_canopy"),
+        Furniture("treehouse/stump", 1810, 900).With(
+            Surface(-115, 115, y: -164).Holding("marshmallow", "cup", "marshmallow")),
+        Furniture("treehouse/toadstool", 1540, 930).Named("left_toadstool").With(Surface(-40, 40, y: -134)),
+        Furniture("treehouse/toadstool", 2080, 930).Named("right_toadstool").With(Surface(-40, 40, y: -134)),
+    ];
+
+    static IEnumerable<FurnitureDescription> TreasureRoom() =>
+    [
+        Furniture("treehouse/fairy_lights", 3560, 84).Named("treasure_lights").With(Lamp()),
+        Furniture("treehouse/shelf", 3400, 400).With(Surface(-150, 150, y: 0).Holding("feather", "trophy", "pine_cone")),
+        Furniture("treehouse/portrait", 3830, 360).With(
+            Door("door", Hinge.Left).Sounds("SecretDoor", "DoorClose").With(
+                Shelf(-8, 8, y: 62, headroom: 135).Holding("treasure_map"))),
+        Furniture("treehouse/chest", 3790, 860).With(
+            Door("lid", Hinge.Bottom).OpeningBackwards().Sounds("LidOpen", "LidClose").With(
+                Shelf(-105, 105, y: -122, headroom: 200).Holding("gold_coin", "gem", "gold_coin", "gem"))),
+        Furniture("treehouse/beanbag", 3340, 880).With(Surface(-60, 60, y: -100)),
+    ];
+}
