@@ -14,6 +14,7 @@ namespace Tervanholt.Bench;
 static class SpriteReport
 {
     const int SpriteCount = 400;
+    const int ToyCount = 64;
     const float ViewHeight = 2 * Camera.DefaultSize;
     const string Backdrop = "home/floor_boards";
 
@@ -24,16 +25,16 @@ static class SpriteReport
     {
         using var host = new HeadlessHost();
         var sprites = SpriteLibrary.names.Where(name => name.StartsWith("items/", StringComparison.Ordinal))
-            .Select(Sprite.Named).ToArray();
+            .Take(ToyCount).Select(Sprite.Named).ToArray();
         BuildScene(sprites);
         var bare = new BareScene(sprites);
 
         using var memory = SKSurface.Create(new SKImageInfo(Screen.width, Screen.height));
-        Compare("memory", paint => paint(memory.Canvas), bare.Paint);
+        Compare("memory", paint => paint(memory.Canvas, null), bare);
         try
         {
             using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-            Compare("window", window.Show, bare.Paint);
+            Compare("window", window.Show, bare);
         }
         catch (StartException failure)
         {
@@ -53,10 +54,10 @@ static class SpriteReport
         }
     }
 
-    static void Compare(string target, Action<Action<SKCanvas>> show, Action<SKCanvas> paintBare)
+    static void Compare(string target, Action<Action<SKCanvas, SpriteBatch?>> show, BareScene bareScene)
     {
-        Action<SKCanvas> paintScene = ScenePainter.Paint;
-        var draw = () => show(paintScene);
+        Action<SKCanvas, SpriteBatch?> paintBare = (canvas, _) => bareScene.Paint(canvas);
+        var draw = () => show(ScenePainter.Paint);
         var engineFrame = () => Runtime.Step(HeadlessHost.FrameTime, draw);
         var bareFrame = () => show(paintBare);
 
@@ -102,43 +103,70 @@ static class SpriteReport
         protected override void Update() => sceneObject.localPosition = PlaceOf(index).WithZ(0);
     }
 
-    /// <summary>The same picture from images of the same size, with no engine between them and the canvas.</summary>
-    sealed class BareScene(Sprite[] sprites)
+    /// <summary>The same picture by the library's quickest way: every toy is cut from one sheet.</summary>
+    sealed class BareScene
     {
+        const int SheetSide = 2048;
+        const int CellSide = 256;
+
         static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
         static readonly float Scale = Screen.height / ViewHeight;
 
-        readonly (SKImage image, SKRect area) tile = Rasterise(Backdrop, SKAlphaType.Opaque);
-        readonly (SKImage image, SKRect area)[] toys = [.. sprites.Select(toy => Rasterise(toy, SKAlphaType.Premul))];
+        readonly SKImage tile;
+        readonly SKImage sheet;
+        readonly (SKRect source, SKRect target)[] toys;
+
+        public BareScene(Sprite[] sprites)
+        {
+            toys = [.. sprites.Select((toy, i) => (CellOf(toy, i), AreaOf(toy)))];
+            sheet = Rasterise(new SKSize(SheetSide, SheetSide), SKAlphaType.Premul, sprites);
+            tile = Rasterise(AreaOf(Backdrop).Size, SKAlphaType.Opaque, [Backdrop]);
+        }
 
         public void Paint(SKCanvas canvas)
         {
             canvas.ResetMatrix();
             canvas.Clear(SKColors.White);
-            for (var y = 0f; y < Screen.height; y += tile.area.Height)
+            for (var y = 0; y < Screen.height; y += tile.Height)
             {
-                for (var x = 0f; x < Screen.width; x += tile.area.Width)
-                    canvas.DrawImage(tile.image, SKRect.Create(x, y, tile.area.Width, tile.area.Height), Sampling);
+                for (var x = 0; x < Screen.width; x += tile.Width)
+                    canvas.DrawImage(tile, SKRect.Create(x, y, tile.Width, tile.Height), Sampling);
             }
 
             for (var i = 0; i < SpriteCount; i++)
             {
-                var (image, area) = toys[i % toys.Length];
-                area.Offset(Screen.size / 2 + PlaceOf(i) * new Vector2(Scale, -Scale));
-                canvas.DrawImage(image, area, Sampling);
+                var (source, target) = toys[i % toys.Length];
+                target.Offset(Screen.size / 2 + PlaceOf(i) * new Vector2(Scale, -Scale));
+                canvas.DrawImage(sheet, source, target, Sampling);
             }
         }
 
-        static (SKImage, SKRect) Rasterise(Sprite sprite, SKAlphaType alphaType)
+        static SKRect AreaOf(Sprite sprite)
         {
             var area = sprite.bounds.Transformed(Matrix3x2.CreateScale(Scale, -Scale));
-            var size = Vector2.Round(area.size);
-            using var surface = SKSurface.Create(
-                new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, alphaType));
+            return SKRect.Create(area.x, area.y, area.width, area.height);
+        }
+
+        static SKRect CellOf(Sprite sprite, int index)
+        {
+            var (row, column) = Math.DivRem(index, SheetSide / CellSide);
+            return SKRect.Create(new SKPoint(column * CellSide, row * CellSide), AreaOf(sprite).Size);
+        }
+
+        static SKImage Rasterise(SKSize size, SKAlphaType alphaType, Sprite[] sprites)
+        {
+            var (width, height) = ((int)size.Width, (int)size.Height);
+            using var surface = SKSurface.Create(new SKImageInfo(width, height).WithAlphaType(alphaType));
             using var painter = new Painter();
-            painter.Begin(surface.Canvas, size, Color.Clear);
-            painter.DrawSprite(sprite, new Rect(Vector2.Zero, size), Color.White);
-            return (surface.Snapshot(), SKRect.Create(area.x, area.y, area.width, area.height));
+            painter.Begin(surface.Canvas, new Vector2(width, height), Color.Clear);
+            foreach (var (index, sprite) in sprites.Index())
+            {
+                var cell = CellOf(sprite, index);
+                var area = new Rect(cell.Left, height - cell.Bottom, cell.Width, cell.Height);
+                painter.DrawSprite(sprite, area, Color.White);
+            }
+
+            return surface.Snapshot();
         }
     }
 }

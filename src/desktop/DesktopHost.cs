@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tervanholt.Content;
 
 namespace Tervanholt.Desktop;
@@ -22,8 +21,7 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
         GameContent.Register();
         Scenes.Load(buildIndex: 0).task.Forget();
 
-        Action<SKCanvas> paint = ScenePainter.Paint;
-        var draw = () => window.Show(paint);
+        var draw = () => window.Show(ScenePainter.Paint);
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
         {
             if (Runtime.isPaused)

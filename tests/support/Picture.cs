@@ -7,13 +7,13 @@ public sealed class Picture
 {
     readonly SKBitmap bitmap = new(Screen.width, Screen.height);
 
-    Picture()
+    Picture(SpriteBatch? batch)
     {
         using var canvas = new SKCanvas(bitmap);
-        ScenePainter.Paint(canvas);
+        ScenePainter.Paint(canvas, batch);
     }
 
-    public static Picture Take() => new();
+    public static Picture Take(SpriteBatch? batch = null) => new(batch);
 
     /// <summary>The colour at a screen point, in pixels from the bottom left.</summary>
     public Color32 At(Vector2 point)
@@ -24,6 +24,16 @@ public sealed class Picture
 
     /// <summary>The colour at a point of the world, as the main camera sees it.</summary>
     public Color32 AtWorld(float x, float y) => At(Camera.main!.WorldToScreen(new Vector2(x, y)));
+
+    /// <summary>
+    /// The share of pixels, from 0 to 1, that differ visibly from another picture's of the same size.
+    /// </summary>
+    public double DifferenceFrom(Picture other)
+    {
+        const int Unnoticeable = 24;
+        return bitmap.Bytes.Zip(other.bitmap.Bytes, (mine, theirs) => Math.Abs(mine - theirs))
+            .Chunk(bitmap.BytesPerPixel).Average(pixel => pixel.Max() > Unnoticeable ? 1 : 0);
+    }
 
     /// <summary>How many different colours it holds: 1 for a blank screen.</summary>
     public int CountColors() => bitmap.Pixels.Distinct().Count();

@@ -88,9 +88,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Has a picture of the screen's size painted, and shows it.</summary>
-    public void Show(Action<SKCanvas> paint)
+    public void Show(Action<SKCanvas, SpriteBatch?> paint)
     {
-        paint(surface.GetCanvas(Screen.width, Screen.height));
+        paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
     }
 

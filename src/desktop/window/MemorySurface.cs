@@ -9,6 +9,8 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
     SKCanvas? canvas;
     SDL_Surface* picture;
 
+    public SpriteBatch? batch => null;
+
     public SKCanvas GetCanvas(int width, int height)
     {
         if (canvas != null && bitmap?.Width == width && bitmap.Height == height)

@@ -6,6 +6,7 @@ namespace Tervanholt.Desktop;
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
+    const int KeepUnusedMilliseconds = 2000;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
     readonly SDL_Window* window;
@@ -20,6 +21,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         this.context = context;
         this.graphics = graphics;
     }
+
+    public SpriteBatch? batch { get; private set; }
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestAttributes()
@@ -52,6 +55,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
             return surface.Canvas;
 
         surface?.Dispose();
+        if (batch is null || AtlasSideFor(height) != AtlasSideFor(size.height))
+            ReplaceBatch(AtlasSideFor(height));
         size = (width, height);
         var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
@@ -62,14 +67,31 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     public void Present()
     {
         graphics.Flush();
+        graphics.PurgeUnusedResources(KeepUnusedMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        batch?.Dispose();
         surface?.Dispose();
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    // Art is drawn at the size it is shown, so a taller window needs a larger page for the same things.
+    static int AtlasSideFor(int height) => height switch
+    {
+        <= 800 => 2048,
+        <= 1600 => 3072,
+        _ => 4096,
+    };
+
+    void ReplaceBatch(int atlasSide)
+    {
+        batch?.Dispose();
+        var page = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(atlasSide, atlasSide, ColorType));
+        batch = page is null ? null : new SpriteBatch(page);
     }
 
     // X11 hands out an address for any name at all, and Skia would crash calling the EGL functions it was given.

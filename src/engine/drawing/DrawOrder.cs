@@ -40,7 +40,7 @@ public static class DrawOrder
     public static int RankOf(SceneObject sceneObject)
     {
         var sortable = SortableOn(sceneObject) ?? SortableBelow(sceneObject);
-        for (var ancestor = sceneObject.parent; sortable == null && ancestor != null; ancestor = ancestor.parent)
+        for (var ancestor = sceneObject.parent; sortable is null && ancestor is not null; ancestor = ancestor.parent)
             sortable = SortableOn(ancestor);
         return sortable?.rank ?? NoRank;
     }

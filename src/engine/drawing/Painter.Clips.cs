@@ -45,6 +45,7 @@ public sealed partial class Painter
     {
         if (clips.Pop() is { } mask)
             CutLayerTo(mask);
+        Flush();
         canvas.Restore();
         canvasMatrixIsStale = true;
     }
@@ -55,6 +56,7 @@ public sealed partial class Painter
         material = null;
         if (clips.Count == 0)
             return;
+        Flush();
         clips.Clear();
         canvas.RestoreToCount(1);
         canvasMatrixIsStale = true;
@@ -62,7 +64,7 @@ public sealed partial class Painter
 
     void Push(Mask? mask)
     {
-        ApplyMatrix();
+        PrepareCanvas();
         canvas.Save();
         clips.Push(mask);
     }
@@ -71,11 +73,13 @@ public sealed partial class Painter
     {
         var (keptTransform, keptMaterial) = (transform, material);
         (transform, material) = (mask.transform, null);
+        Flush();
         canvas.SaveLayer(maskPaint);
         if (mask.sprite.border == default)
             DrawSprite(mask.sprite, mask.area, Color.White);
         else
             DrawSliced(mask.sprite, mask.area, Color.White, mask.unitsPerPixel);
+        Flush();
         canvas.Restore();
         canvas.Restore();
         (transform, material) = (keptTransform, keptMaterial);

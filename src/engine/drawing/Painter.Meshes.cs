@@ -12,8 +12,8 @@ public sealed partial class Painter
         if (color.a <= 0 || mesh.triangles.Length == 0 || !IsVisible(mesh.bounds))
             return;
         var repeats = textureScale ?? Vector2.One;
-        var image = texture == null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
-        ApplyMatrix();
+        var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
+        PrepareCanvas();
         mesh.Prepare(color * materialTint, image, repeats).Draw(canvas, imagePaint.BlendMode);
     }
 }

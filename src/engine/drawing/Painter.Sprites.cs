@@ -7,7 +7,7 @@ public sealed partial class Painter
     /// <summary>The screen height at which a pixel of art is a pixel on screen.</summary>
     const float ArtHeight = 1080;
 
-    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     readonly SKRect[] tintedSource = new SKRect[1];
     readonly SKRotationScaleMatrix[] tintedPlacement = [SKRotationScaleMatrix.Identity];
@@ -26,7 +26,7 @@ public sealed partial class Painter
             return;
         var image = ImageOf(sprite, area.size / sprite.size);
         var (whole, target) = (SKRect.Create(image.Width, image.Height), ToSkia(area));
-        DrawImage(image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
+        DrawImage(sprite, image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
     }
 
     /// <summary>Stretches a sprite's middle over an area while its border keeps its size.</summary>
@@ -45,7 +45,7 @@ public sealed partial class Painter
         for (var slice = 0; slice < 9; slice++)
         {
             var target = SliceOf(ToSkia(area), border, new Vector2(scale), slice);
-            DrawImage(image, SliceOf(whole, border, pixelScale, slice), target, color, smooth: false);
+            DrawImage(sprite, image, SliceOf(whole, border, pixelScale, slice), target, color, smooth: false);
         }
     }
 
@@ -67,7 +67,7 @@ public sealed partial class Painter
                 var min = area.min + new Vector2(column, row) * tile;
                 var max = Vector2.Min(area.min + new Vector2(column + 1, row + 1) * tile, area.max);
                 var source = PortionOf(whole, new Rect(Vector2.Zero, (max - min) / tile));
-                DrawImage(image, source, new SKRect(min.X, -max.Y, max.X, -min.Y), color, smooth: false);
+                DrawImage(sprite, image, source, new SKRect(min.X, -max.Y, max.X, -min.Y), color, smooth: false);
             }
         }
     }
@@ -84,43 +84,41 @@ public sealed partial class Painter
         return sprite.images.ImageFor(density);
     }
 
-    void DrawImage(SKImage image, SKRect source, SKRect target, Color color, bool smooth)
+    void DrawImage(Sprite sprite, SKImage image, SKRect source, SKRect target, Color color, bool smooth)
     {
         if (target.Width <= 0 || target.Height <= 0)
             return;
-        var tint = ToSkia(color * materialTint);
-        if (tint.WithAlpha(byte.MaxValue) != SKColors.White)
-        {
-            DrawTinted(image, source, target, tint);
-            return;
-        }
 
-        ApplyMatrix();
-        SetImagePaint(tint, smooth);
+        var tint = ToSkia(color * materialTint);
+        if (SuitsBatch(sprite, image) && batch!.TryAdd(image, source, target, upsideDownToCanvas, tint, smooth))
+            return;
+
+        PrepareCanvas();
+        if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
+            DrawUntinted(image, source, target, tint, smooth);
+        else
+            DrawTinted(image, source, target, tint);
+    }
+
+    // A written texture keeps changing, and an opaque backdrop is quicker by itself, where it needs no blending.
+    bool SuitsBatch(Sprite sprite, SKImage image) =>
+        batch is not null && material is not { blend: not BlendMode.Normal }
+        && sprite.texture is null && image.AlphaType != SKAlphaType.Opaque;
+
+    void DrawUntinted(SKImage image, SKRect source, SKRect target, SKColor opacity, bool smooth)
+    {
+        (imagePaint.Color, imagePaint.IsAntialias) = (opacity, smooth);
         canvas.DrawImage(image, source, target, Sampling, imagePaint);
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.
     void DrawTinted(SKImage image, SKRect source, SKRect target, SKColor tint)
     {
-        MapOnto(source.Size, target);
-        (tintedSource[0], tintedColor[0]) = (source, tint);
-        SetImagePaint(SKColors.White, smooth: false);
-        canvas.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
-    }
-
-    void MapOnto(SKSize size, SKRect target)
-    {
-        ApplyMatrix();
         canvas.Translate(target.Left, target.Top);
-        canvas.Scale(target.Width / size.Width, target.Height / size.Height);
+        canvas.Scale(target.Width / source.Width, target.Height / source.Height);
         canvasMatrixIsStale = true;
-    }
-
-    void SetImagePaint(SKColor color, bool smooth)
-    {
-        imagePaint.Color = color;
-        imagePaint.IsAntialias = smooth;
+        (tintedSource[0], tintedColor[0], imagePaint.Color) = (source, tint, SKColors.White);
+        canvas.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
     }
 
     static SKRect PortionOf(SKRect whole, Rect portion) => new(

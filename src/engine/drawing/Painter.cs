@@ -17,6 +17,7 @@ public sealed partial class Painter : IDisposable
     };
 
     SKCanvas canvas = null!;
+    SpriteBatch? batch;
     Vector2 targetSize;
     Matrix3x2 worldToCanvas;
     Matrix3x2 localToCanvas;
@@ -41,7 +42,7 @@ public sealed partial class Painter : IDisposable
         get;
         set
         {
-            if (value == null && field == null)
+            if (value is null && field is null)
                 return;
             field = value;
             materialTint = value?.tint ?? Color.White;
@@ -55,6 +56,16 @@ public sealed partial class Painter : IDisposable
         (canvas, targetSize) = (target, size);
         canvas.Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);
+    }
+
+    /// <summary>Until <see cref="EndBatch"/>, runs of sprites are gathered and reach the canvas together.</summary>
+    internal void BeginBatch(SpriteBatch? spriteBatch) => batch = spriteBatch;
+
+    internal void EndBatch()
+    {
+        Flush();
+        batch?.EndFrame();
+        batch = null;
     }
 
     /// <summary>Sets how the world maps to the target's pixels, and resets the transform.</summary>
@@ -110,7 +121,7 @@ public sealed partial class Painter : IDisposable
     {
         if (color.a <= 0)
             return false;
-        ApplyMatrix();
+        PrepareCanvas();
         shapePaint.Color = ToSkia(color * materialTint);
         shapePaint.IsStroke = strokeWidth > 0;
         shapePaint.StrokeWidth = strokeWidth;
@@ -119,13 +130,26 @@ public sealed partial class Painter : IDisposable
     }
 
     // Images and glyphs are stored with y pointing down, so the canvas is given the local space upside down.
-    void ApplyMatrix()
+    Matrix3x2 upsideDownToCanvas => localToCanvas with { Y = -localToCanvas.Y };
+
+    void Flush()
     {
+        if (batch is not { isEmpty: false })
+            return;
+
+        batch.Flush(canvas);
+        canvasMatrixIsStale = true;
+    }
+
+    /// <summary>Comes before anything is drawn straight on the canvas.</summary>
+    void PrepareCanvas()
+    {
+        Flush();
         if (!canvasMatrixIsStale)
             return;
         canvasMatrixIsStale = false;
-        var m = localToCanvas;
-        canvas.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, -m.M21, -m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+        var m = upsideDownToCanvas;
+        canvas.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
     }
 
     static SKRect ToSkia(Rect area) => new(area.left, -area.top, area.right, -area.bottom);

@@ -13,7 +13,7 @@ public abstract class Renderer : Sortable
     }
 
     /// <summary>This renderer's own copy of the material, made on first use and drawn with from then on.</summary>
-    public Material material => ownMaterial ??= sharedMaterial == null ? new Material() : new Material(sharedMaterial);
+    public Material material => ownMaterial ??= sharedMaterial is null ? new Material() : new Material(sharedMaterial);
 
     /// <summary>When set, the renderer shows only where this mask covers it.</summary>
     public SpriteMask? mask { get; set; }

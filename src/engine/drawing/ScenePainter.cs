@@ -9,19 +9,17 @@ public static class ScenePainter
 
     static readonly Painter Painter = new();
 
-    /// <summary>Draws onto a canvas of the screen's size.</summary>
-    public static void Paint(SKCanvas canvas) => Paint(canvas, Screen.size);
-
-    /// <summary>Draws what the screen shows, scaled to a canvas of this size.</summary>
-    public static void Paint(SKCanvas canvas, Vector2 size)
+    /// <summary>Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card.</summary>
+    public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
     {
         DrawOrder.Update();
         var camera = Camera.main;
-        var screenToCanvas = Matrix3x2.CreateScale(size / Screen.size);
-        Painter.Begin(canvas, size, camera?.backgroundColor ?? DefaultBackground);
-        if (camera != null)
-            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen * screenToCanvas);
-        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], screenToCanvas);
+        Painter.Begin(canvas, Screen.size, camera?.backgroundColor ?? DefaultBackground);
+        Painter.BeginBatch(batch);
+        if (camera is not null)
+            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
+        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
+        Painter.EndBatch();
         VectorArt.EndFrame();
     }
 

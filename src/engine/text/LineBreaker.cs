@@ -30,7 +30,7 @@ static class LineBreaker
             else if (i > start && !IsSpace(text[i]) && shaped.StartsCluster(i) && Overflows(shaped, start, i, width))
             {
                 var opportunity = LastOpportunity(shaped, start, i);
-                wordsAreWhole &= opportunity != null;
+                wordsAreWhole &= opportunity is not null;
                 i = opportunity ?? i;
                 lines.Add(new TextLine(start, TrimEnd(text, start, i)));
                 start = i;

@@ -134,10 +134,10 @@ public sealed partial class SvgSource
         }
     }
 
-    static bool IsPart(XElement element) => element.Attribute("data-part") != null;
+    static bool IsPart(XElement element) => element.Attribute("data-part") is not null;
 
     static bool IsReferable(XElement element) =>
-        element.DescendantsAndSelf().Any(inner => inner.Attribute("id") != null || inner.Name == Svg + "style");
+        element.DescendantsAndSelf().Any(inner => inner.Attribute("id") is not null || inner.Name == Svg + "style");
 
     static float[]? Numbers(XElement element, string name, int count)
     {

@@ -50,7 +50,7 @@ public sealed class Mesh : Asset
 
     internal MeshBatch Prepare(Color tint, SKImage? image, Vector2 repeats)
     {
-        if (batch == null || batch.look != (tint, image, repeats))
+        if (batch is null || batch.look != (tint, image, repeats))
         {
             batch?.Dispose();
             batch = new MeshBatch(this, tint, image, repeats);

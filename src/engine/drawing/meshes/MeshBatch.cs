@@ -19,7 +19,7 @@ sealed class MeshBatch : IDisposable
             colors[i] = Painter.ToSkia(i < mesh.colors.Length ? mesh.colors[i] * tint : tint);
 
         SKPoint[]? texels = null;
-        if (image != null)
+        if (image is not null)
         {
             texels = Array.ConvertAll(mesh.uv, uv =>
                 new SKPoint(uv.X * repeats.X * image.Width, (1 - uv.Y * repeats.Y) * image.Height));

@@ -89,7 +89,7 @@ public sealed class ParticleSystem : Renderer
         var (scale, space) = simulatesInWorld ? (ScaleOf(placement), Matrix3x2.Identity) : (1, placement);
         foreach (ref var particle in particles)
         {
-            if (particle.sprite == null)
+            if (particle.sprite is null)
                 continue;
             painter.transform = Matrix3x2.CreateScale(scale * particle.size * float.Lerp(1, endSize, particle.age))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.rotation))

@@ -11,7 +11,7 @@ public sealed class SpriteMask : Component
     internal bool Push(Painter painter)
     {
         painter.transform = sceneObject.worldMatrix;
-        if (sprite == null || !isActiveAndEnabled || !painter.IsVisible(sprite.bounds))
+        if (sprite is null || !isActiveAndEnabled || !painter.IsVisible(sprite.bounds))
             return false;
         painter.PushMask(sprite, sprite.bounds, 1 / sprite.pixelsPerUnit);
         return true;

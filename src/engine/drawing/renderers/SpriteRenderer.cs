@@ -23,13 +23,13 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public Vector2 size { get; set; } = Vector2.One;
 
-    public override Rect localBounds => sprite == null ? default : AreaOf(sprite).Transformed(flip);
+    public override Rect localBounds => sprite is null ? default : AreaOf(sprite).Transformed(flip);
 
     Matrix3x2 flip => Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1);
 
     public override void Draw(Painter painter)
     {
-        if (sprite == null)
+        if (sprite is null)
             return;
         if (flipX || flipY)
             painter.transform = flip * painter.transform;

@@ -65,7 +65,7 @@ public sealed class Sprite : Asset
     public static Sprite Named(string name) => SpriteLibrary.Get(name);
 
     [return: NotNullIfNotNull(nameof(name))]
-    public static implicit operator Sprite?(string? name) => name == null ? null : Named(name);
+    public static implicit operator Sprite?(string? name) => name is null ? null : Named(name);
 
     public Sprite Part(string part) => Named($"{name}{PartSeparator}{part}");
 

@@ -20,7 +20,7 @@ public static class SpriteLibrary
     /// <summary>Uses this pack in place of the one beside the program.</summary>
     public static void Open(string path) => m_Pack = new SpritePack(path);
 
-    public static bool Contains(string name) => pack.FindFrame(name) != null;
+    public static bool Contains(string name) => pack.FindFrame(name) is not null;
 
     /// <summary>The sprite of this name, or null when there is none.</summary>
     public static Sprite? Find(string name) => Contains(name) ? Get(name) : null;

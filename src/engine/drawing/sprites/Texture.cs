@@ -29,7 +29,7 @@ public sealed class Texture : Asset, IImageSource
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec == null)
+        if (codec is null)
             return null;
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
         fixed (Color32* pixels = texture.topDownPixels)

@@ -49,7 +49,7 @@ sealed class VectorArt(string name) : IImageSource
         foreach (var raster in rasters)
         {
             var serves = density <= raster.density * MostMagnified && density >= raster.density / MostMinified;
-            if (serves && (best == null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
+            if (serves && (best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
                 best = raster;
         }
 

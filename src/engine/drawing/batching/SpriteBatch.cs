@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// Gathers a run of sprites, whatever their images, tints and placements, into one list of triangles. On a graphics
+/// card every change of texture is a draw call of its own, and under software OpenGL those make up most of a frame.
+/// </summary>
+/// <param name="page">A square surface, of the same kind as the one drawn on, to keep the images on.</param>
+public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
+{
+    const string Skia = "libSkiaSharp";
+
+    readonly ImageAtlas atlas = new(page);
+    readonly List<Vector2> positions = [];
+    readonly List<Vector2> texels = [];
+    readonly List<SKColor> colors = [];
+
+    internal bool isEmpty => positions.Count == 0;
+
+    /// <summary>
+    /// Adds part of an image, placed on the canvas by a matrix. False when it has to be drawn by itself.
+    /// </summary>
+    internal bool TryAdd(SKImage image, SKRect source, SKRect target, Matrix3x2 toCanvas, SKColor tint, bool smooth)
+    {
+        // Triangles have hard edges, so a smooth edge is had by drawing the transparent gutter too.
+        smooth &= source == SKRect.Create(image.Width, image.Height);
+        if (atlas.Find(image, fadesOut: smooth) is not { } place)
+            return false;
+
+        if (smooth)
+        {
+            const float Reach = ImageAtlas.Gutter / 2f;
+            target.Inflate(Reach * target.Width / source.Width, Reach * target.Height / source.Height);
+            source.Inflate(Reach, Reach);
+        }
+
+        source.Offset(place);
+        AddTriangles(positions, target, toCanvas);
+        AddTriangles(texels, source, Matrix3x2.Identity);
+        colors.AddRange([tint, tint, tint, tint, tint, tint]);
+        return true;
+    }
+
+    /// <summary>Draws what has been gathered, and leaves the canvas's matrix reset.</summary>
+    internal void Flush(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        fixed (Vector2* firstPosition = CollectionsMarshal.AsSpan(positions))
+        fixed (Vector2* firstTexel = CollectionsMarshal.AsSpan(texels))
+        fixed (SKColor* firstColor = CollectionsMarshal.AsSpan(colors))
+        {
+            var vertices = CopyVertices(
+                SKVertexMode.Triangles, positions.Count, firstPosition, firstTexel, firstColor, 0, null);
+            DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, atlas.paint.Handle);
+            ReleaseVertices(vertices);
+        }
+
+        positions.Clear();
+        texels.Clear();
+        colors.Clear();
+    }
+
+    internal void EndFrame() => atlas.EndFrame();
+
+    public void Dispose() => atlas.Dispose();
+
+    static void AddTriangles(List<Vector2> points, SKRect area, Matrix3x2 matrix)
+    {
+        var topLeft = Vector2.Transform(new Vector2(area.Left, area.Top), matrix);
+        var topRight = Vector2.Transform(new Vector2(area.Right, area.Top), matrix);
+        var bottomLeft = Vector2.Transform(new Vector2(area.Left, area.Bottom), matrix);
+        var bottomRight = Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix);
+        points.AddRange([topLeft, topRight, bottomLeft, bottomLeft, topRight, bottomRight]);
+    }
+
+    // The managed binding of these three takes only whole arrays and allocates an object for each call.
+    [LibraryImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+    private static partial nint CopyVertices(
+        SKVertexMode mode, int count, void* positions, void* texels, void* colors, int indexCount, void* indices);
+
+    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode colorBlend, nint paint);
+
+    [LibraryImport(Skia, EntryPoint = "sk_vertices_unref")]
+    private static partial void ReleaseVertices(nint vertices);
+}

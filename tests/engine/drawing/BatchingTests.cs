@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine.Tests;
+
+public sealed class BatchingTests
+{
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(300)]
+    public void BatchingLeavesThePictureAsItWasEvenWhenThePageIsTooSmall(int pageSide)
+    {
+        using var host = new HeadlessHost(width: 400, height: 300);
+        using var batch = new SpriteBatch(SKSurface.Create(new SKImageInfo(pageSide, pageSide)));
+        var toys = new SpriteSheet("items").sprites.Values.Take(60).Select(Toy).ToList();
+        toys[20].Require<Renderer>().mask = new SpriteMask { sprite = "ui/disc" }.As(out var mask);
+        toys[20].Add(new SceneObject { mask }.Scaled(0.4f));
+        toys[30].Add(new LineRenderer { points = [new(-5, 0), new(5, 0)], width = 0.5f });
+        toys[40].Require<Renderer>().material.blend = BlendMode.Multiply;
+        new SceneObject { new Camera { orthographicSize = 3 }, toys }.Place();
+        var plain = Picture.Take();
+
+        // The first frame fills the page, and the second draws from it.
+        Assert.Equal(0, Picture.Take(batch).DifferenceFrom(plain));
+        Assert.InRange(Picture.Take(batch).DifferenceFrom(plain), 0, 0.003);
+    }
+
+    static SceneObject Toy(Sprite sprite, int index)
+    {
+        var color = index % 3 == 0 ? new Color(0.3f, 1, 0.6f, 0.7f) : Color.White;
+        return new SceneObject { new SpriteRenderer { sprite = sprite, color = color, flipX = index % 4 == 0 } }
+            .At(Rng.Range(-3f, 3), Rng.Range(-2.5f, 2)).Turned(index % 2 * 7 * index);
+    }
+}
