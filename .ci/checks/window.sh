@@ -4,7 +4,8 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 if [[ -z ${UNDER_XVFB:-} ]]; then
-  packages=(xvfb xauth xdotool imagemagick libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)
+  packages=(xvfb xauth openbox xdotool imagemagick
+    libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${packages[@]}" >/dev/null
@@ -19,7 +20,10 @@ game=artifacts/bin/Tervanholt.Desktop/release/Tervanholt
 pictures=artifacts/window
 work=$(mktemp -d)
 pid=
-trap '[[ -z $pid ]] || kill -KILL "$pid" || true; rm -rf "$work"' EXIT
+openbox >/dev/null 2>&1 &
+window_manager=$!
+trap 'kill -KILL $pid $window_manager || true; rm -rf "$work"' EXIT
+disown
 mkdir -p "$pictures"
 export SDL_AUDIO_DRIVER=dummy
 
@@ -43,10 +47,11 @@ expect_picture() {
   fail "no picture of $2 for '$1'"
 }
 
+# expect_clean_quit COMMAND...: the command makes the game end with 0 and no error in its log.
 expect_clean_quit() {
-  kill "-$1" "$pid"
-  timeout 10 tail --pid="$pid" -s 0.1 -f /dev/null || fail "still running after SIG$1"
-  wait "$pid" || fail "exit code $? after SIG$1"
+  "$@"
+  timeout 10 tail --pid="$pid" -s 0.1 -f /dev/null || fail "still running after '$*'"
+  wait "$pid" || fail "exit code $? after '$*'"
   pid=
   if grep -q '^Error' "$work/log"; then fail "an error was logged"; fi
 }
@@ -71,7 +76,15 @@ if grep -q 'Drawing in memory' "$work/log"; then fail 'OpenGL was not used'; fi
 expect_refusal 1 'already running' "$game" --data-dir "$work/data"
 xdotool windowsize "$window" 1024 768
 expect_picture resized 1024x768
-expect_clean_quit TERM
+timeout 10 xdotool windowminimize --sync "$window"
+timeout 10 xdotool windowactivate --sync "$window"
+expect_picture restored 1024x768
+expect_clean_quit xdotool key alt+F4
+
+start "$game"
+expect_picture again 1280x720
+timeout 10 xdotool windowminimize --sync "$window"
+expect_clean_quit kill -TERM "$pid"
 
 start "$game" --size 800x600
 expect_picture small 800x600
@@ -82,4 +95,4 @@ wait "$pid" 2>/dev/null || true
 start env SDL_OPENGL_LIBRARY=missing "$game"
 expect_picture memory 1280x720
 grep -q 'Drawing in memory' "$work/log" || fail 'the window was not drawn in memory'
-expect_clean_quit INT
+expect_clean_quit kill -INT "$pid"
