@@ -1,0 +1,82 @@
+namespace Tervanholt.Gameplay.Tests;
+
+public sealed class HouseRulesTests
+{
+    readonly PlayerTO save = new() { profile = new PlayerProfileTO { lastRoomItemId = 40 } };
+
+    [Fact]
+    public void ANewHouseGetsFreshIdsAndSharesNoRecordWithItsTemplate()
+    {
+        var template = Template(heldByTable: 7);
+        save.profile.npcCharacters["gran"] = new CharacterTO { characterId = "gran", xPosition = 5 };
+
+        var house = new HouseCreationService(save).CreateHouseTO(template);
+        save.profile.npcCharacters["kid"].xPosition = 9;
+
+        Assert.Equal([41ul, 42], house.itemIds);
+        Assert.Equal([42ul], save.profile.roomItems[41].connections[0].connectedItemIds);
+        Assert.Equal([41ul], house.fixedRoomItemTOs[7].connections[0].connectedItemIds);
+        Assert.Equal(["gran", "kid"], house.characterIds);
+        Assert.Equal(5, save.profile.npcCharacters["gran"].xPosition);
+        Assert.Equal(Template(heldByTable: 7), template);
+    }
+
+    [Fact]
+    public void ATemplateThatHoldsAnUnknownItemLeavesTheSaveUntouched()
+    {
+        var before = save.Clone();
+
+        Assert.Throws<KeyNotFoundException>(() => new HouseCreationService(save).CreateHouseTO(Template(heldByTable: 99)));
+
+        Assert.Equal(before, save);
+    }
+
+    [Fact]
+    public void AnEventReachesEachListenerOnceEvenWhenOneLeavesDuringDelivery()
+    {
+        var (bus, heard) = (new HouseEventReporter(), new List<string>());
+        var leaver = new Listener(self => bus.RemoveListener("goal", self), heard, "leaver");
+        var stayer = new Listener(_ => { }, heard, "stayer");
+        foreach (var listener in (Listener[])[leaver, stayer, stayer])
+            bus.RegisterListener("goal", listener);
+
+        foreach (var name in (string[])["goal", "foul", "goal"])
+            bus.ReportEvent(name, new SceneObject());
+
+        Assert.Equal(["leaver", "stayer", "stayer"], heard);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 5, 2.1f, 5)]
+    [InlineData(1, 2, -15, 2.2f, -10)]
+    [InlineData(0, 2, 0.5f, 2.2f, 10)]
+    [InlineData(2, -4, 5, -4.1f, 2.5f)]
+    public void PerspectivePushesAPointOutwardsWithItsHeight(float curve, float x, float y, float bentX, float bentY)
+    {
+        var settings = new PerspectiveSettings { curve = curve };
+
+        var bent = PerspectiveHelper.CalculateVertexPositionWorldSpace(settings, new Vector3(x, y, 3));
+
+        Assert.True(bent.IsNear(new Vector3(bentX, bentY, 0)), bent.ToString());
+    }
+
+    static HouseTemplate Template(ulong heldByTable) => new()
+    {
+        id = "den",
+        defaultRoomItems = [Holding(id: 7, contents: 8), new RoomItemTO { id = 8 }],
+        fixedRoomItems = { [7] = Holding(id: 7, heldByTable) },
+        defaultHouseCharacters = [new CharacterTO { characterId = "gran" }, new CharacterTO { characterId = "kid" }],
+    };
+
+    static RoomItemTO Holding(ulong id, ulong contents) =>
+        new() { id = id, connections = { [0] = new ObjectConnectionTO { connectedItemIds = [contents] } } };
+
+    sealed class Listener(Action<Listener> react, List<string> heard, string name) : IHouseEventListener
+    {
+        public void ReceiveHouseEvent(string eventName, SceneObject reporter)
+        {
+            heard.Add(name);
+            react(this);
+        }
+    }
+}
