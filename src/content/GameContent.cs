@@ -14,6 +14,7 @@ public static class GameContent
         Catalogue.Add(CharacterParts.OutfitSheet, () => new SpriteSheet(CharacterParts.OutfitSheet));
         GameAudio.Register();
         Houses.Register();
+        HouseDialogs.Register();
         ShellContent.Register();
     }
 }

@@ -17,7 +17,7 @@ public sealed class DraggingTests : IDisposable
     [InlineData("meets the higher of two surfaces", 1150, 200, "wall_shelf", 1150, 330)]
     [InlineData("is pulled in from the table's edge", 790, 690, "table", 810, 704)]
     [InlineData("prefers the bowl to the table under it", 1020, 620, "fruit_bowl", 1020, 688)]
-    [InlineData("comes back from the side wall, whole", 150, 500, null, 238, TestHouse.FloorY)]
+    [InlineData("comes back from the side wall, whole", 150, 500, null, 241, TestHouse.FloorY)]
     public void ADroppedApple(string _, float x, float y, string? holder, float restX, float restY)
     {
         house.Drop("apple", x, y);

@@ -16,8 +16,8 @@ sealed record EndWalls(string left, string right, float foot)
         var settings = new PerspectiveSettings
         {
             sceneWidth = Pixels.Length(houseWidth),
-            sceneHeight = Camera.DefaultSize,
-            perspectiveAmount = 1 + Width / (houseWidth / 2 - Width) * Camera.DefaultSize / depth,
+            sceneHeight = depth,
+            perspectiveAmount = 1 + Width / (houseWidth / 2 - Width),
         };
         return [Wall(left, Width, depth, settings), Wall(right, houseWidth - Width, depth, settings)];
     }

@@ -1,0 +1,35 @@
+using static Tervanholt.Content.Look;
+
+namespace Tervanholt.Content;
+
+/// <summary>The templates of the dialogs that belong to houses.</summary>
+static class HouseDialogs
+{
+    public static void Register()
+    {
+        Resources.Add(DialogPaths.HouseDialog, Hud);
+        Resources.Add(DialogPaths.HouseUpdateDialog, Update);
+    }
+
+    /// <summary>Pictures only, and only in the corners: between them, touches reach the rooms.</summary>
+    static SceneObject Hud() => Dialog(nameof(HouseDialog), SafeArea(
+            RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft)))
+        .With(new HouseDialog { exitToMapButton = back });
+
+    static SceneObject Update() => FramedDialog(nameof(HouseUpdateDialog), 1040, 860,
+            Ribbon(Palette.Green, 880, out var title),
+            Sheet("picture", Plate("house", sprite: null).As(out var picture)).Filling(160, 110, 160, 290),
+            Art("ui/sparkle", Palette.Yellow).At(-350, 210).Pulses(0.3f, 1.3f),
+            Art("ui/sparkle", Palette.Yellow).At(360, 40).Pulses(0.3f, 1.7f),
+            Text(out var name, 56).Filling(80, 580, 80, 190),
+            TextButton("continue", "next", Palette.Green, 440, out var visit).Pinned(Anchor.Bottom, 0, 116),
+            CloseButton(out var close))
+        .With(new HouseUpdateDialog
+        {
+            titleText = title,
+            houseImage = picture.With(new AspectRatioFitter { aspectMode = AspectMode.FitInParent }).Require<Image>(),
+            houseNameText = name,
+            continueButton = visit,
+            closeButton = close,
+        });
+}

@@ -1,0 +1,31 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>The buttons that lie over a house while the player plays in it.</summary>
+public sealed partial class HouseDialog : UIDialog
+{
+    public CustomButton exitToMapButton = null!;
+
+    string houseId = "";
+
+    public HouseComponents houseComponents { get; private set; } = null!;
+    public UIContext uiContext { get; private set; } = null!;
+    public RootUI rootUI { get; private set; } = null!;
+
+    public override bool IsCloseByDestroy() => true;
+
+    public override string GetDialogID() => nameof(HouseDialog);
+
+    /// <summary>Runs once, before the house is filled.</summary>
+    public void Init(string id, Action exitLevelAction, HouseComponents components, UIContext context, RootUI root)
+    {
+        (houseId, houseComponents, uiContext, rootUI) = (id, components, context, root);
+        exitToMapButton.onClick.SetListener(() => ExitToMap(exitLevelAction));
+    }
+
+    void ExitToMap(Action exitLevelAction)
+    {
+        Game.instance.analyticsHelper.LogUIInteraction(houseId, AnalyticsHelper.MapName, AnalyticsHelper.UIAction.Back);
+        Close();
+        exitLevelAction();
+    }
+}
