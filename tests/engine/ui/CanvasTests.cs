@@ -1,0 +1,113 @@
+namespace Tervanholt.Engine.Tests;
+
+public sealed class CanvasTests : CanvasFixture
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Vector2 Middle = new(500, 500);
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(2560, 1080, 2560, 1080)]
+    [InlineData(720, 720, 1440, 1440)]
+    public void TheCanvasCoversAScreenOfAnyShape(int width, int height, float unitsAcross, float unitsUp)
+    {
+        var corner = Show(new SceneObject { UIRect.At(Anchor.TopRight, -50, -50, 100, 100) });
+
+        Screen.Resize(width, height);
+        host.Step();
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(unitsAcross, unitsUp), canvas.rect.size), 0.01);
+        Assert.Equal(0, Vector2.Distance(Screen.size, corner.rect!.worldRect.max), 0.01);
+    }
+
+    [Fact]
+    public void ACanvasInFrontOfACameraFollowsItsPanAndZoom()
+    {
+        new SceneObject { new Camera().As(out var camera) }.Place();
+        canvas.camera = camera;
+        var box = Show(Box("box"));
+
+        (camera.sceneObject.position, camera.orthographicSize) = (new Vector3(7, 3, -10), 2);
+        host.Step();
+
+        Assert.Equal(0, Vector2.Distance(Middle, Aim.CenterOf(box)), 0.01);
+        Assert.Equal(box, HitTest.At(Middle + new Vector2(95)).target);
+        Assert.Null(HitTest.At(Middle + new Vector2(105)).target);
+    }
+
+    [Fact]
+    public void LaterSiblingsAreInFrontUnlessAnInnerCanvasSortsOtherwise()
+    {
+        var first = Show(Tinted(Box("first"), Red));
+        var second = Show(Box("second"));
+        Assert.Equal((second, false), (HitTest.At(Middle).target, IsRed(Middle)));
+
+        first.Add(new Canvas { sortingOrder = 1 });
+        Assert.Equal((first, true), (HitTest.At(Middle).target, IsRed(Middle)));
+
+        first.Scaled(0);
+        Assert.Equal(second, HitTest.At(Middle).target);
+    }
+
+    [Fact]
+    public void GroupsMultiplyAlphaAndAnInvisibleOneStillBlocks()
+    {
+        var behind = Show(Box("behind"));
+        var front = Tinted(Box("front"), Color.Black).With(new CanvasGroup { alpha = 0.5f });
+        Show(Sheet("group").With(new CanvasGroup { alpha = 0.5f }.As(out var group)).With(front));
+        Assert.InRange(Picture.Take().At(Middle).g, 189, 193);
+
+        group.alpha = 0;
+        Assert.Equal(front, HitTest.At(Middle).target);
+        group.blocksPointers = false;
+        Assert.Equal(behind, HitTest.At(Middle).target);
+    }
+
+    [Fact]
+    public void AMaskClipsTheDrawingAndThePointersOfItsChildren()
+    {
+        var outside = new Vector2(650, 500);
+        var wide = Tinted(Box("wide", 100, 100, 600, 100), Red);
+        var window = Show(Box("window").With(new RectMask()).With(wide));
+        Assert.Equal((true, wide), (IsRed(Middle), HitTest.At(Middle).target));
+        Assert.Equal((false, null), (IsRed(outside), HitTest.At(outside).target));
+
+        window.Require<RectMask>().RemoveNow();
+        window.With(new SpriteShapedMask()).Require<Image>().sprite = "ui/dot";
+        wide.rect!.height = 600;
+        Assert.Equal((true, false), (IsRed(Middle), IsRed(Middle + new Vector2(90))));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, true, false, true, false)]
+    [InlineData(FillMethod.Vertical, false, false, true, true)]
+    [InlineData(FillMethod.Radial, false, true, false, true)]
+    public void AHalfFilledImageShowsTheRightQuarters(
+        FillMethod method, bool topLeft, bool topRight, bool bottomLeft, bool bottomRight)
+    {
+        var image = Show(Tinted(Box("bar"), Red)).Require<Image>();
+        (image.fillMethod, image.fillAmount) = (method, 0.5f);
+
+        Vector2[] quarters = [new(450, 550), new(550, 550), new(450, 450), new(550, 450)];
+        Assert.Equal([topLeft, topRight, bottomLeft, bottomRight], quarters.Select(IsRed));
+    }
+
+    [Fact]
+    public void ALabelShrinksToFitAndFindsItsLinks()
+    {
+        var label = new Label { text = "Read <link=\"terms\">the terms</link>", fontSize = 200, autoSize = true };
+        Show(new SceneObject { UIRect.At(Anchor.BottomLeft, 500, 500, 400, 70), label });
+
+        Assert.InRange(label.shownFontSize, 40, 60);
+        Assert.Equal("terms", label.LinkAt(Middle + new Vector2(80, 0)));
+        Assert.Null(label.LinkAt(Middle - new Vector2(130, 0)));
+    }
+
+    static SceneObject Tinted(SceneObject box, Color color)
+    {
+        box.Require<Image>().color = color;
+        return box;
+    }
+
+    static bool IsRed(Vector2 point) => Picture.Take().At(point) is { r: 255, g: 0 };
+}
