@@ -16,7 +16,8 @@ public abstract class CanvasFixture : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>A white rectangle, placed by its middle from the lower left of its parent.</summary>
-    protected static SceneObject Box(string name, float x = 500, float y = 500, float width = 200, float height = 200) =>
+    protected static SceneObject Box(
+        string name, float x = 500, float y = 500, float width = 200, float height = 200) =>
         new(name) { UIRect.At(Anchor.BottomLeft, x, y, width, height), new Image() };
 
     /// <summary>An unseen rectangle that fills its parent.</summary>

@@ -45,8 +45,12 @@ public static partial class Look
         var rows = Group("rows", row).Between(Anchor.TopLeft, Anchor.TopRight).With(
             new VerticalLayout { childWidths = ChildSizing.Fill }, new ContentSizeFitter { fitsHeight = true });
         rows.rect!.pivot = Anchor.Top;
-        var list = Panel("list", width, RowHeight * MostRows + 32).With(
-            Sheet("viewport", rows).Filling(16).With(new HitArea(), new RectMask()));
+        // The list opens over cream boards, so it needs a rim to stand out from them.
+        var list = Panel("list", width, RowHeight * MostRows + 40).With(
+            Plate("rim", "ui/tile", color).As(out var rim),
+            Plate("paper", "ui/tile", Palette.Cream).Filling(7).As(out var paper),
+            Sheet("viewport", rows).Filling(20).With(new HitArea(), new RectMask()));
+        (rim.Require<Image>().borderScale, paper.Require<Image>().borderScale) = (1.7f, 1.45f);
         list.Add(new ScrollView { content = rows.rect, horizontal = false });
         list.rect!.pivot = Anchor.Top;
 
@@ -60,6 +64,21 @@ public static partial class Look
         };
         dropDown = field.Add(new DropDown { caption = caption, listTemplate = list });
         return field;
+    }
+
+    /// <summary>A line to type in, with a hint that shows while it is empty.</summary>
+    public static SceneObject TextBox(string name, Color color, float width, out TextField field, out Label hint)
+    {
+        const float Margin = 28;
+        var box = Tile(name, width, 96, color).With(
+            Plate("paper", "ui/tile", Palette.Cream).Filling(5),
+            Sheet("line",
+                Text(out hint, color: Palette.Stone, alignment: TextAlignment.Left).As(out var placeholder),
+                Text(out var typed, alignment: TextAlignment.Left))
+                .Filling(Margin, 8, Margin, 8).With(new RectMask()));
+        typed.autoSize = false;
+        field = box.Add(new TextField { label = typed, placeholder = placeholder });
+        return box;
     }
 
     /// <summary>An empty row for a pager's dots, and the template that the pager fills it from.</summary>

@@ -121,7 +121,8 @@ public sealed class PointerTests : CanvasFixture
         driver.Release();
         Assert.Equal((true, false), (Pointers.primaryHeld, Pointers.primaryReleased));
         driver.Release(Pointers.MouseId);
-        Assert.Equal((false, true, new(100)), (Pointers.primaryHeld, Pointers.primaryReleased, Pointers.primaryPosition));
+        Assert.Equal((false, true), (Pointers.primaryHeld, Pointers.primaryReleased));
+        Assert.Equal(new Vector2(100), Pointers.primaryPosition);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ public sealed class ControlTests : CanvasFixture
     [Fact]
     public void AToggleRaisesItsEventOnAChangeOnlyAndIgnoresTapsWhileItsGroupIsLocked()
     {
-        Show(Sheet("panel").With(new CanvasGroup().As(out var group)).With(Box("toggle").With(new Toggle().As(out var toggle))));
+        Show(Sheet("panel").With(new CanvasGroup().As(out var group))
+            .With(Box("toggle").With(new Toggle().As(out var toggle))));
         var changes = Record(toggle.onValueChanged);
 
         driver.Tap("toggle");

@@ -6,7 +6,8 @@ public sealed class LayoutHelperTests : CanvasFixture
     [InlineData(FitMode.FixedColumnCount, 400, 150, 8, 75, 50)]
     [InlineData(FitMode.FixedColumnCount, 400, 150, 4, 100, 0)]
     [InlineData(FitMode.FixedRowCount, 150, 400, 8, 75, 50)]
-    public void AGridShrinksItsCellsUntilAllFit(FitMode mode, float width, float height, int cells, float size, float margin)
+    public void AGridShrinksItsCellsUntilAllFit(
+        FitMode mode, float width, float height, int cells, float size, float margin)
     {
         var grid = Show(Box("grid", width: width, height: height)
             .With(new GridLayout().As(out var layout), new DynamicGridLayout { fitMode = mode, fitToSize = true }));

@@ -71,7 +71,8 @@ public sealed class CounterTests : CanvasFixture
     {
         Sprite[] sprites = [Sprite.Named("ui/dot"), Sprite.Named("ui/knob"), Sprite.Named("ui/disc")];
         var counter = ShowCopy<SpriteItemCounter>(Sheet("stars").With(
-            new Image().As(out var image), new SpriteItemCounter { itemCountImage = image, itemSprites = sprites, value = 1 }));
+            new Image().As(out var image),
+            new SpriteItemCounter { itemCountImage = image, itemSprites = sprites, value = 1 }));
         var (rises, falls) = (Record(counter.onValueIncreased), Record(counter.onValueDecreased));
         Assert.Equal(sprites[0], counter.itemCountImage.sprite);
 

@@ -126,9 +126,11 @@ public sealed class PagingTests : CanvasFixture
 
     void ShowPages(LinearLayout layout)
     {
-        var dot = Box("dot").With(new LayoutElement { preferredWidth = 20 });
-        dot.With(new SpriteOverrider { image = dot.Require<Image>() }.As(out var overrider));
-        dot.With(new SelectionDot { layoutElement = dot.Require<LayoutElement>(), spriteOverrider = overrider, selectedWidth = 40 });
+        var dot = Box("dot");
+        dot.With(
+            new LayoutElement { preferredWidth = 20 }.As(out var element),
+            new SpriteOverrider { image = dot.Require<Image>() }.As(out var overrider),
+            new SelectionDot { layoutElement = element, spriteOverrider = overrider, selectedWidth = 40 });
         var content = Sheet("content").With(layout);
         (layout.childWidths, layout.childHeights) = (ChildSizing.Fill, ChildSizing.Fill);
         pages = new PageScrollHandler

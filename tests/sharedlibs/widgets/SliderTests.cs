@@ -44,7 +44,8 @@ public sealed class SliderTests : CanvasFixture
     [Fact]
     public void AWrappedBarJumpsBackInsteadOfRunningBackwards()
     {
-        var bar = ShowBar(new SliderController { sliderWrapMode = SliderWrapMode.Wrapped, smoothingTime = 0.1f }, 90, 100);
+        var authored = new SliderController { sliderWrapMode = SliderWrapMode.Wrapped, smoothingTime = 0.1f };
+        var bar = ShowBar(authored, 90, 100);
         var positions = Record(bar.slider.onValueChanged);
 
         bar.Set(110);
@@ -165,5 +166,12 @@ public sealed class SliderTests : CanvasFixture
 
     ImageFillSlider ShowFill() => ShowCopy<ImageFillSlider>(Sheet("bar").With(
         new Image().As(out var image),
-        new ImageFillSlider { fillImage = image, maxValue = 10, minFillValue = 0.1f, maxFillValue = 0.9f, unitsPerSecond = 4 }));
+        new ImageFillSlider
+        {
+            fillImage = image,
+            maxValue = 10,
+            minFillValue = 0.1f,
+            maxFillValue = 0.9f,
+            unitsPerSecond = 4,
+        }));
 }

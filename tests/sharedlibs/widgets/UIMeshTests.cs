@@ -24,7 +24,8 @@ public sealed class UIMeshTests : CanvasFixture
         var square = Mesh.Grid(new Rect(0, 0, 1, 1));
         var half = square.Copy();
         half.triangles = square.triangles[..3];
-        Show(new SceneObject { UIRect.Sized(1, 1), new UIMesh { assignedMesh = square, color = Red }.As(out var graphic) });
+        var graphic = new UIMesh { assignedMesh = square, color = Red };
+        Show(new SceneObject { UIRect.Sized(1, 1), graphic });
         Assert.Equal((true, true), (IsRed(20, 20), IsRed(80, 80)));
 
         graphic.assignedMesh = half;
