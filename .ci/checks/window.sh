@@ -40,7 +40,7 @@ expect_picture() {
   for _ in {1..100}; do
     sleep 0.2
     window=$(xdotool search --onlyvisible --name '^Tervanholt$') || continue
-    timeout 5 import -silent -window "$window" "$pictures/$1.png" || continue
+    timeout 5 import -silent -window "$window" "$pictures/$1.png" 2>/dev/null || continue
     read -r colors size < <(identify -format '%k %wx%h\n' "$pictures/$1.png")
     if ((colors > 200)) && [[ $size == "$2" ]]; then return; fi
   done
@@ -77,7 +77,7 @@ expect_refusal 1 'already running' "$game" --data-dir "$work/data"
 xdotool windowsize "$window" 1024 768
 expect_picture resized 1024x768
 timeout 10 xdotool windowminimize --sync "$window"
-timeout 10 xdotool windowactivate --sync "$window"
+timeout 10 xdotool windowactivate --sync "$window" 2>/dev/null
 expect_picture restored 1024x768
 expect_clean_quit xdotool key alt+F4
 
