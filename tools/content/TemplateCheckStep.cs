@@ -9,30 +9,22 @@ public sealed class TemplateCheckStep(Action register) : IContentStep
 
     public void Run(Build build)
     {
-        try
-        {
-            register();
-        }
-        catch (MissingSpriteException)
-        {
-            // Reported below, with every other missing sprite.
-        }
-
+        Check(build, Folder, register);
         foreach (var (address, make) in Resources.recipes.Concat(Catalogue.recipes))
-            Check(build, address, make);
+            Check(build, address, () => make());
         foreach (var (address, make) in Scenes.recipes)
-            Check(build, address, make);
+            Check(build, address, () => make());
         foreach (var name in SpriteLibrary.missingNames)
             build.Fail(build.FileNaming(Folder, name), $"There is no sprite \"{name}\" in assets/art.");
     }
 
-    static void Check(Build build, string address, Func<object> make)
+    static void Check(Build build, string address, Action make)
     {
         try
         {
             make();
         }
-        catch (MissingSpriteException)
+        catch (Exception failure) when (failure.GetBaseException() is MissingSpriteException)
         {
             // Reported with every other missing sprite.
         }
