@@ -13,7 +13,7 @@ public static class Aim
     public static Rect AreaOf(SceneObject target)
     {
         var world = target.rect?.worldRect
-            ?? target.GetInChildren<Collider>()?.bounds
+            ?? target.GetAllInChildren<Collider>().FirstOrDefault(static collider => collider.enabled)?.bounds
             ?? target.GetInChildren<Renderer>()?.bounds
             ?? new Rect(target.position.XY(), Vector2.Zero);
         var camera = CameraOf(target);

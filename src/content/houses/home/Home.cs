@@ -24,7 +24,7 @@ public static class Home
         .Furnish([.. Kitchen(), .. LivingRoom(), .. Bedroom(), .. Bathroom()])
         .Scatter(
             Put("beach_ball", 1500, 1040),
-            Put("basket", 2700, 990).Holding("yarn"),
+            Put("basket", 2880, 1030).Holding("yarn"),
             Put("cat", 3960, 990),
             Put("guitar", 4690, 940),
             Put("teddy", 5620, 1010),
@@ -72,7 +72,7 @@ public static class Home
             Door("freezer", Hinge.Left).Sounds("FridgeOpen", "FridgeClose").With(
                 Shelf(-66, 66, y: -438).Named("icebox").Holding("ice_lolly", "ice_cream")),
             Door("door", Hinge.Left).Sounds("FridgeOpen", "FridgeClose").With(
-                Shelf(-66, 66, y: -284).Named("upper").Holding("milk", "juice_box", "egg"),
+                Shelf(-66, 66, y: -284).Named("upper").Holding("milk", "juice_box"),
                 Shelf(-50, 50, y: -160, headroom: 112).Holding(Put("cheese", 50)),
                 Shelf(-60, 60, y: -36, headroom: 112).Named("lower").Holding("watermelon", "grapes"))),
         Furniture("home/oven", 1440, 845).With(
@@ -91,7 +91,7 @@ public static class Home
         Furniture("home/pendant_lamp", 2290, 34).With(Lamp()),
         Furniture("home/chair", 1700, 870).Named("left_chair").With(Surface(-40, 40, y: -128)),
         Furniture("home/chair", 2300, 870).Named("right_chair").With(Surface(-40, 40, y: -128)),
-        Furniture("home/table", 2000, 880).With(Surface(-175, 175, y: -198).Holding("cup", "teapot", "pizza")),
+        Furniture("home/table", 2000, 880).With(Surface(-175, 175, y: -198).Holding("egg", "teapot", "cup")),
     ];
 
     static IEnumerable<FurnitureDescription> LivingRoom() =>
@@ -112,7 +112,8 @@ public static class Home
         Furniture("home/television", 4580, 663).With(Lamp()),
         Furniture("home/sofa", 3350, 855).With(Surface(-180, 180, y: -126).Holding(Put("cushion", 175))),
         Furniture("home/armchair", 4235, 900).With(Surface(-40, 40, y: -126)),
-        Furniture("home/coffee_table", 3400, 1010).With(Surface(-140, 140, y: -104).Holding(Put("cookie", 90))),
+        Furniture("home/coffee_table", 3400, 1010).With(
+            Surface(-140, 140, y: -104).Holding("pizza", "cookie")),
     ];
 
     static IEnumerable<FurnitureDescription> Bedroom() =>
@@ -150,7 +151,7 @@ public static class Home
             Surface(-80, 80, y: -270).Holding("hairbrush"),
             Door("door", Hinge.Left).With(Shelf(-26, 26, y: -56, headroom: 130).Holding("sock"))),
         Furniture("home/basin", 7700, 845).With(
-            Surface(-122, 122, y: -246).Holding(Put("beaker", -112).Holding("toothbrush", "toothbrush"), Put("soap", 112)),
+            Surface(-122, 122, y: -246).Holding(Put("beaker", -112).Holding("toothbrush"), Put("soap", 112)),
             Door("door", Hinge.Left).With(Shelf(-64, 64, y: -30, headroom: 165).Holding("hair_dryer", "toilet_roll"))),
         Furniture("home/toilet", 8010, 850).With(Surface(-55, 55, y: -314).Holding("toilet_roll")),
         Furniture("home/shower", 8400, 690).With(Lamp().Sounds("Splash", "Bubbles")),

@@ -52,7 +52,7 @@ public static class HomeItems
     [
         Item("teddy").Category(Toy).Sounds("Squeak", "DropSoft"),
         Item("bunny").Category(Toy).Sounds("LiftSoft", "DropSoft"),
-        Item("toy_box").Category(Large).Holds(-50, 50, y: -56).Sounds("LiftWood", "DropHeavy"),
+        Item("toy_box").Category(Large).Holds(-56, 56, y: -74).Sounds("LiftWood", "DropHeavy"),
         Item("beach_ball").Category(Toy).Throwable(bounciness: 0.7f),
         Item("toy_car").Category(Toy).Sounds("Horn", "DropPlastic"),
         Item("robot").Category(Toy).Sounds("LiftMetal", "DropMetal"),

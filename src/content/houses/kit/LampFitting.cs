@@ -15,7 +15,8 @@ public sealed class LampFitting(bool lit) : Fitting
     {
         var picture = piece.AddPart("off");
         var lamp = picture.sceneObject;
-        var overrider = lamp.Add(new SpriteOverrider2D { overrideSprite = piece.art.Part("on"), useOverrideSprite = lit });
+        var overrider = lamp.Add(new SpriteOverrider2D { overrideSprite = piece.art.Part("on") });
+        overrider.useOverrideSprite = lit;
 
         // The lit picture reaches as far as its glow, which is nothing to tap.
         lamp.Add(Zones.Touchable(piece.bounds.Union(picture.localBounds)));

@@ -2,7 +2,7 @@ using static Tervanholt.Content.HouseKit;
 
 namespace Tervanholt.Content;
 
-/// <summary>The secret place behind the park's hidden door: a den and a treasure room, with a deck between them.</summary>
+/// <summary>The secret place behind the park's hidden door: a den, a deck and a treasure room.</summary>
 public static class Treehouse
 {
     const float DeckX = 1536;
@@ -41,10 +41,10 @@ public static class Treehouse
         Furniture("treehouse/hanging_lantern", 1400, 52).With(Lamp(lit: true)),
         Furniture("treehouse/crates", 1170, 845).With(
             Surface(-80, 60, y: -360).Holding("spyglass"),
-            Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding("firefly_jar", "book"),
+            Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding("firefly_jar"),
             Shelf(-116, -52, y: -18, headroom: 145).Named("left").Holding("compass"),
             Shelf(52, 116, y: -18, headroom: 145).Named("right").Holding("magnifying_glass")),
-        Furniture("treehouse/hammock", 600, 860).With(Surface(-120, 120, y: -160)),
+        Furniture("treehouse/hammock", 600, 860).With(Surface(-120, 120, y: -160).Holding(Put("book", 110))),
     ];
 
     static IEnumerable<FurnitureDescription> Deck() =>
@@ -57,7 +57,7 @@ public static class Treehouse
             Surface(-330, -190, y: -598).Named("branch").Holding(Put("nest", -270).Holding("bird_egg", "bird_egg")),
             Shelf(-8, 8, y: -498, headroom: 130).Named("hollow").Holding("owl"),
             Door("door", Hinge.Left).Sounds("SecretDoor", "DoorClose").With(
-                Shelf(-36, 36, y: -250, headroom: 170).Named("hoard").Holding("acorn", "key"))),
+                Shelf(-36, 36, y: -250, headroom: 170).Named("hoard").Holding("key"))),
         Furniture("treehouse/canopy", 1810, 0).Named("left_canopy"),
         Furniture("treehouse/canopy", 2300, 0),
         Furniture("treehouse/canopy", 2800, 0).Named("right_canopy"),
@@ -70,7 +70,8 @@ public static class Treehouse
     static IEnumerable<FurnitureDescription> TreasureRoom() =>
     [
         Furniture("treehouse/fairy_lights", 3560, 84).Named("treasure_lights").With(Lamp()),
-        Furniture("treehouse/shelf", 3400, 400).With(Surface(-150, 150, y: 0).Holding("feather", "trophy", "pine_cone")),
+        Furniture("treehouse/shelf", 3400, 400).With(
+            Surface(-150, 150, y: 0).Holding("feather", "trophy", "pine_cone")),
         Furniture("treehouse/portrait", 3830, 360).With(
             Door("door", Hinge.Left).Sounds("SecretDoor", "DoorClose").With(
                 Shelf(-8, 8, y: 62, headroom: 135).Holding("treasure_map"))),
