@@ -8,6 +8,7 @@ using Tervanholt.Bench;
 var reports = new Dictionary<string, Action>
 {
     ["messages"] = Compare<MessageBenchmarks>,
+    ["save"] = SaveReport.Run,
     ["sprites"] = SpriteReport.Run,
 };
 

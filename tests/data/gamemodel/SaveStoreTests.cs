@@ -1,0 +1,208 @@
+namespace Tervanholt.Data.Tests;
+
+/// <summary>Creating, upgrading and writing the save, and all the ways in which it must not get lost.</summary>
+public sealed class SaveStoreTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    readonly GameConfig config = new()
+    {
+        root = new()
+        {
+            termsVersion = 3,
+            initialCurrencies = [new("Standard", 5), new("Standard", 9)],
+            inventoryConfig = new() { defaultCharacters = Characters("default", "mia", "leo") },
+        },
+    };
+
+    static PlayerProfileTO profile => PlayerSaveStore.Save.profile;
+
+    static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath));
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheFirstStartWritesANewSaveFromTheConfiguration()
+    {
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Assert.Empty(Directory.GetFiles(host.dataFolder));
+
+        PlayerSaveStore.LoadSave(config);
+
+        Assert.Equal(PlayerSaveStore.Save, onDisk);
+        Assert.Equal((2, 9), (onDisk.version, PlayerService.GetStandardBalance()));
+        Assert.Equal(host.utcNow, DateTime.UnixEpoch.AddMilliseconds(profile.lastLogoutTime));
+        Assert.Equal(["mia", "leo"], profile.characters.Keys);
+        Assert.NotSame(config.root.inventoryConfig.defaultCharacters["mia"], profile.characters["mia"]);
+    }
+
+    [Fact]
+    public void AnOldSaveHasItsDefaultCharactersMovedFromTheResidents()
+    {
+        var characters = Characters("edited", "mia");
+        var npcCharacters = Characters("resident", "mia", "baker", "leo");
+        Store(new PlayerTO { version = 1, profile = new() { characters = characters, npcCharacters = npcCharacters } });
+
+        PlayerSaveStore.LoadSave(config);
+
+        Assert.Equal(2, onDisk.version);
+        Assert.Equal(["edited", "resident"], onDisk.profile.characters.Values.Select(child => child.templateId));
+        Assert.Equal(["baker"], onDisk.profile.npcCharacters.Keys);
+    }
+
+    [Fact]
+    public void ACurrentSaveIsNotRewrittenAndGetsTheSettingsItLacks()
+    {
+        var stored = new PlayerTO { version = 2, profile = new() { level = 4 } };
+        Store(stored);
+
+        PlayerSaveStore.LoadSave(config);
+
+        Assert.Equal((4, true), (profile.level, profile.settings.musicOn));
+        Assert.Equal(stored, onDisk);
+    }
+
+    [Fact]
+    public void EveryUnreadableSaveIsKeptUnderANameOfItsOwn()
+    {
+        byte[][] rubbish = [[0xFF, 0xFF, 0xFF], [], [0x18, 0x02]];
+
+        foreach (var bytes in rubbish)
+        {
+            File.WriteAllBytes(PlayerSaveStore.SavePath, bytes);
+            PlayerSaveStore.LoadSave(config);
+            Assert.Equal(2, onDisk.profile.characters.Count);
+        }
+
+        Assert.Equal(rubbish, Directory.GetFiles(host.dataFolder, "store.*-*").Order().Select(File.ReadAllBytes));
+        Assert.Equal(rubbish.Length, host.log.ExpectError("The save could not be read"));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeMovedAsideIsNeverWrittenOver()
+    {
+        // A folder of that name can be neither read nor moved as a file, whatever the test's rights.
+        Directory.CreateDirectory(PlayerSaveStore.SavePath);
+        PlayerSaveStore.LoadSave(config);
+        Directory.Delete(PlayerSaveStore.SavePath);
+        File.WriteAllText(PlayerSaveStore.SavePath, "precious");
+
+        PlayerSaveStore.UpdateSaveOnDisk();
+        host.Await(PlayerSaveStore.UpdateSaveOnDiskAsync());
+
+        Assert.Equal("precious", File.ReadAllText(PlayerSaveStore.SavePath));
+        host.log.ExpectError("could not be read");
+        host.log.ExpectError("nothing will be saved");
+    }
+
+    [Fact]
+    public void WithoutAConfigurationTheSaveIsLeftAlone()
+    {
+        File.WriteAllText(PlayerSaveStore.SavePath, "precious");
+
+        var error = Assert.Throws<InvalidOperationException>(() => PlayerSaveStore.LoadSave(new GameConfig()));
+
+        Assert.Equal(ConfigHandlers.NoConfigMessage, error.Message);
+        Assert.Equal("precious", File.ReadAllText(Assert.Single(Directory.GetFiles(host.dataFolder))));
+    }
+
+    [Fact]
+    public void AnOlderWriteNeverLandsAfterANewerOne()
+    {
+        PlayerSaveStore.LoadSave(config);
+        for (var round = 0; round < 30; round++)
+        {
+            var first = SaveInBackground();
+            var second = SaveInBackground();
+            profile.level++;
+            PlayerSaveStore.UpdateSaveOnDisk();
+            host.Await(Task.WhenAll(first, second));
+            Assert.Equal(profile.level, onDisk.profile.level);
+        }
+    }
+
+    [Fact]
+    public void ALoadWaitsForTheWriteInFlight()
+    {
+        PlayerSaveStore.LoadSave(config);
+        for (var level = 1; level <= 10; level++)
+        {
+            var write = SaveInBackground();
+            PlayerSaveStore.LoadSave(config);
+            host.Await(write);
+            Assert.Equal(level, profile.level);
+        }
+    }
+
+    [Fact]
+    public void AProcessKilledWhileSavingLeavesACompleteAndCurrentSave()
+    {
+        for (var kill = 0; kill < 20; kill++)
+        {
+            using var process = SavingProcess.Start(host.dataFolder);
+            var confirmed = process.StandardOutput.ReadLine();
+            Thread.Sleep(kill);
+            process.Kill();
+            process.WaitForExit();
+
+            var lastLevel = $"{confirmed}\n{process.StandardOutput.ReadToEnd()}".Trim().Split('\n').Max(int.Parse);
+            Assert.Equal((2, SavingProcess.ItemCount), (onDisk.version, onDisk.profile.roomItems.Count));
+            Assert.InRange(onDisk.profile.level, lastLevel, lastLevel + 2);
+        }
+
+        Assert.Empty(Directory.GetFiles(host.dataFolder, "*unreadable*"));
+    }
+
+    [FullDeviceFact]
+    public void AFullDiskWarnsThePlayerOnTheMainThreadAndKeepsThePreviousSave()
+    {
+        PlayerSaveStore.LoadSave(config);
+        var warnings = new List<(int thread, string button)>();
+        PlayerSaveStore.showStorageFull = (_, button) => warnings.Add((Environment.CurrentManagedThreadId, button));
+
+        FillDisk();
+        host.Await(SaveInBackground());
+        FillDisk();
+        PlayerSaveStore.UpdateSaveOnDisk();
+
+        Assert.Equal(Enumerable.Repeat((Environment.CurrentManagedThreadId, "OK"), 2), warnings);
+        Assert.Equal(0, onDisk.profile.level);
+
+        static void FillDisk() => File.CreateSymbolicLink(PlayerSaveStore.SavePath + ".tmp", FullDeviceFact.Device);
+    }
+
+    [Fact]
+    public void AnyOtherFailedWriteIsLoggedAndMadeGoodByTheNext()
+    {
+        PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.currentConfig = () => config;
+        PlayerSaveStore.showStorageFull = (_, _) => Assert.Fail("The disk is not full.");
+        var obstacle = Directory.CreateDirectory(PlayerSaveStore.SavePath + ".tmp");
+
+        host.Await(SaveInBackground());
+        obstacle.Delete();
+        PlayerSaveStore.AcceptTermsAndConditions();
+
+        Assert.Equal(1, host.log.ExpectError("The save could not be written"));
+        Assert.Equal((1, 3), (onDisk.profile.level, onDisk.profile.termsVersion));
+    }
+
+    static Task SaveInBackground()
+    {
+        profile.level++;
+        return PlayerSaveStore.UpdateSaveOnDiskAsync();
+    }
+
+    static void Store(PlayerTO save) => File.WriteAllBytes(PlayerSaveStore.SavePath, MessageWriter.ToBytes(save));
+
+    static Dictionary<string, CharacterTO> Characters(string templateId, params string[] ids) =>
+        ids.ToDictionary(id => id, id => new CharacterTO { characterId = id, templateId = templateId });
+
+    /// <summary>A test that needs the system's always-full device, and is skipped where there is none.</summary>
+    sealed class FullDeviceFact : FactAttribute
+    {
+        public const string Device = "/dev/full";
+
+        public FullDeviceFact() => Skip = File.Exists(Device) ? null : $"This system has no {Device}.";
+    }
+}

@@ -1,0 +1,185 @@
+namespace Tervanholt.Data.Tests;
+
+/// <summary>Which configuration a start ends with, whatever the server and the cache do.</summary>
+public sealed class ConfigDeliveryTests : ContentServerTest
+{
+    const string Unreachable = "could not be fetched";
+    const string NoVersion = "Failed to get latest version";
+    const string NoDownload = "failed to fully download";
+
+    [Fact]
+    public void WithNoServerTheBuiltInOneIsUsedAtOnceAndQuietly()
+    {
+        RestartWithoutServer();
+
+        var handler = new ConfigHandler(new RemoteConfigHandler());
+        Assert.False(handler.loadingComplete);
+        host.Step(2);
+
+        Assert.True(handler.loadingComplete);
+        Assert.Equal("built-in", handler.config.root.supportEmail);
+        Assert.All(host.log.lines, line => Assert.DoesNotContain('\n', line));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(5)]
+    public void AnotherVersionReplacesTheCacheAndIsNotFetchedAgain(int version)
+    {
+        Cache(7);
+        PublishConfig(version);
+
+        Assert.Equal($"server's {version}", Start());
+        Assert.Equal([$"config-{version}.bytes", "version.txt"], CachedFiles("configs"));
+        Assert.Equal($"server's {version}", Start());
+        Assert.Equal([SettingsPath, VersionPath], server.requests);
+    }
+
+    [Fact]
+    public void TheCapOfThisAppVersionHoldsTheDownloadBack()
+    {
+        PublishConfig(8);
+        PublishConfig(9);
+        PublishSettings(caps: $$"""{ "minVersions": [{ "appVersion": "{{App.version}}", "configVersion": 8 }] }""");
+
+        Assert.Equal("server's 8", Start());
+    }
+
+    [Theory]
+    [InlineData("settings: 404", Unreachable)]
+    [InlineData("settings: rubbish", Unreachable)]
+    [InlineData("settings: no object", Unreachable)]
+    [InlineData("settings: silence", Unreachable)]
+    [InlineData("settings: bad caps", "minConfigVersions")]
+    [InlineData("version: 404", NoVersion)]
+    [InlineData("version: rubbish", NoVersion)]
+    [InlineData("file: 404", NoDownload)]
+    [InlineData("file: rubbish", "download")]
+    [InlineData("file: empty", "download")]
+    [InlineData("file: cut off", NoDownload)]
+    public void AFaultyServerLeavesTheCachedOneInUse(string fault, string error)
+    {
+        Cache(7);
+        PublishConfig(0);
+        PublishConfig(9);
+        Break(fault);
+
+        Assert.Equal("server's 7", Start());
+        Assert.Equal(["config-7.bytes", "version.txt"], CachedFiles("configs"));
+        host.log.ExpectError(error);
+    }
+
+    [Fact]
+    public void LoadingEndsEvenWhenTheLoadItselfFails()
+    {
+        server.Serve(SettingsPath, """{ "minConfigVersions": { "minVersions": [] } }""");
+
+        Assert.Equal("built-in", Start());
+        host.log.ExpectError("A URL format is not set.");
+    }
+
+    [Fact]
+    public void ASilentDownloadTimesOutWithItsProgressShown()
+    {
+        PublishConfig(9);
+        server.StaySilent(ConfigPath(9));
+        var loader = new GameConfigRemoteFileLoader("toy", server.url + VersionPath, server.url + ConfigPath(9))
+        {
+            webRequestTimeout = 2,
+        };
+
+        var status = loader.GetWithStatus();
+        host.Await(status.Task);
+
+        Assert.Equal((true, 0.5f, "built-in"), (status.Complete, status.Progress, status.RemoteFile!.root.supportEmail));
+        host.log.ExpectError($"tervanholt.gameconfig.GameConfig: Downloaded remote config {NoDownload}");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("rubbish")]
+    public void ADamagedCacheGivesWayToTheBuiltInOneAndThenToADownload(string damage)
+    {
+        Cache(7);
+        File.WriteAllText(DataFolder.PathOf("configs", "config-7.bytes"), damage);
+
+        server.Remove(SettingsPath);
+        Assert.Equal("built-in", Start());
+        PublishSettings();
+        Assert.Equal("server's 7", Start());
+
+        host.log.ExpectError(Unreachable);
+        Assert.Equal(2, host.log.ExpectError("Failed to parse cached config (version '7')"));
+    }
+
+    [Fact]
+    public void WithNoUsableConfigurationLoadingEndsAndSaysSo()
+    {
+        builtIn["config"] = [0xFF];
+        RestartWithoutServer();
+
+        var handler = new ConfigHandler(new RemoteConfigHandler());
+        host.RunUntil(() => handler.loadingComplete);
+
+        Assert.Throws<InvalidOperationException>(handler.RequireConfig);
+        host.log.ExpectError("Failed to load config due to: ");
+        host.log.ExpectError(nameof(InvalidProtocolBufferException));
+    }
+
+    [Fact]
+    public void TwoCallsOfInitShareOneFetch()
+    {
+        var handler = new RemoteConfigHandler();
+
+        host.Await(Task.WhenAll(handler.Init(), handler.Init()));
+
+        Assert.Equal("toy", handler.config?.gameid);
+        Assert.Single(server.requests);
+    }
+
+    [Theory]
+    [InlineData("100.10.0=40 100.9.0=30 100.9.0=31 0.1.0=5", true, 30)]
+    [InlineData("100.9.0=30", false, int.MaxValue)]
+    [InlineData("100.9.0=30 THIS=25", true, 25)]
+    [InlineData("100.9=30", true, int.MaxValue)]
+    public void TheCapIsThatOfThisAppVersionOrOfTheNextHigher(string entries, bool maxAppVersions, int cap)
+    {
+        var minVersions = entries.Replace("THIS", App.version).Split(' ').Select(entry => entry.Split('='))
+            .Select(pair => new MinConfigEntry(pair[0], int.Parse(pair[1])));
+        var caps = new RemoteConfigMinVersion { maxAppVersions = maxAppVersions, minVersions = [.. minVersions] };
+
+        Assert.Equal(cap, RemoteConfigHelper.GetMaxConfigVersion(new RemoteConfigData { minConfigVersions = caps }));
+    }
+
+    /// <summary>Starts the game, and returns the name of the configuration that it ends with.</summary>
+    string Start()
+    {
+        Restart();
+        var handler = new ConfigHandler(new RemoteConfigHandler());
+        host.RunUntil(() => handler.loadingComplete);
+        return handler.config.root.supportEmail;
+    }
+
+    void Cache(int version)
+    {
+        PublishConfig(version);
+        Start();
+    }
+
+    void Break(string fault)
+    {
+        var path = fault.StartsWith("settings") ? SettingsPath : fault.StartsWith("file") ? ConfigPath(9) : VersionPath;
+        Action apply = fault.Split(": ")[1] switch
+        {
+            "404" => () => server.Remove(path),
+            "rubbish" => () => server.Serve(path, "<html>Welcome to the hotel's network</html>"),
+            "empty" => () => server.Serve(path, ""),
+            "cut off" => () => server.CutOff(path, Config("half")),
+            "silence" => () => server.StaySilent(path),
+            "no object" => () => server.Serve(path, "[]"),
+            "bad caps" => () => PublishSettings(caps: "7"),
+            _ => throw new ArgumentException(fault),
+        };
+        apply();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tervanholt.Testing;
+
+/// <summary>A real HTTP server on loopback that can also misbehave. A path with no answer gives 404.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly CancellationTokenSource stopped = new();
+    readonly ConcurrentDictionary<string, Answer> answers = new();
+
+    public LoopbackServer()
+    {
+        listener.Start();
+        url = $"http://{listener.LocalEndpoint}";
+        _ = Task.Run(Accept);
+    }
+
+    /// <summary>The address, without a slash at its end.</summary>
+    public string url { get; }
+
+    /// <summary>The paths that were asked for, in order.</summary>
+    public ConcurrentQueue<string> requests { get; } = new();
+
+    public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Answers with the bytes; when a task is given, only once that has ended.</summary>
+    public void Serve(string path, byte[] body, Task? after = null) =>
+        answers[path] = new Answer("200 OK", body, body.Length, after);
+
+    /// <summary>Sends the bytes as if they were the start of something longer, and hangs up.</summary>
+    public void CutOff(string path, byte[] start) => answers[path] = new Answer("200 OK", start, start.Length + 100);
+
+    public void StaySilent(string path) => Serve(path, [], after: new TaskCompletionSource().Task);
+
+    public void Remove(string path) => answers.TryRemove(path, out _);
+
+    public void Dispose()
+    {
+        stopped.Cancel();
+        listener.Dispose();
+    }
+
+    async Task Accept()
+    {
+        while (!stopped.IsCancellationRequested)
+            _ = Reply(await listener.AcceptTcpClientAsync(stopped.Token));
+    }
+
+    async Task Reply(TcpClient client)
+    {
+        using var connection = client;
+        using var reader = new StreamReader(client.GetStream());
+        var path = (await reader.ReadLineAsync(stopped.Token))!.Split(' ')[1];
+        while (await reader.ReadLineAsync(stopped.Token) is { Length: > 0 })
+            continue;
+
+        requests.Enqueue(path);
+        var answer = answers.GetValueOrDefault(path, new Answer("404 Not Found", [], 0));
+        await (answer.after ?? Task.CompletedTask).WaitAsync(stopped.Token);
+        var head = $"HTTP/1.1 {answer.status}\r\nContent-Length: {answer.claimedLength}\r\nConnection: close\r\n\r\n";
+        await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+    }
+
+    sealed record Answer(string status, byte[] body, int claimedLength, Task? after = null);
+}
