@@ -62,7 +62,7 @@ public static class PlayerSaveStore
     public static void UpdateLastLogoutTime() =>
         Save?.profile.lastLogoutTime = new DateTimeOffset(Time.utcNow).ToUnixTimeMilliseconds();
 
-    /// <summary>Until the result is disposed, all calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
+    /// <summary>Until the result is disposed, calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
     public static IDisposable GatherWrites() => new Gathering();
 
     public static void UpdateSaveOnDisk()

@@ -36,13 +36,10 @@ public sealed class RemoteConfigHandler
 
     void ApplyRemoteSettings(RemoteSettings settings)
     {
-        Log.Info(settings.origin switch
-        {
-            SettingsOrigin.Remote => "[Remote Config] New settings loaded.",
-            SettingsOrigin.Cached =>
-                "[Remote Config] No settings loaded this session; using cached values from a previous session.",
-            _ => "[Remote Config] No settings loaded this session; using default values.",
-        });
+        // Every earlier handler hears of this fetch too, and one line for it is enough.
+        if (!IsLoaded)
+            Log.Info(Describe(settings.origin));
+
         if (settings.origin == SettingsOrigin.Remote)
         {
             config = new RemoteConfigData { assignmentId = settings.assignmentId };
@@ -51,6 +48,14 @@ public sealed class RemoteConfigHandler
 
         IsLoaded = true;
     }
+
+    static string Describe(SettingsOrigin origin) => origin switch
+    {
+        SettingsOrigin.Remote => "[Remote Config] New settings loaded.",
+        SettingsOrigin.Cached =>
+            "[Remote Config] No settings loaded this session; using cached values from a previous session.",
+        _ => "[Remote Config] No settings loaded this session; using default values.",
+    };
 
     static void ApplyRemoteSettingsToConfigData(RemoteSettings settings, RemoteConfigData data)
     {

@@ -59,9 +59,9 @@ public sealed class RemoteConfigLoad : Component
             else
                 LoadMainScene();
         }
-        catch (Exception exception) when (exception is ArgumentNullException or FormatException)
+        catch (Exception exception)
         {
-            Log.Error($"[Remote Config] minAppV is not a version number: {exception.Message}");
+            Log.Error($"[Remote Config] The app could not be checked against minAppV: {exception.Message}");
             ShowInfo("Failed to update game data, try again later.");
         }
     }

@@ -79,7 +79,8 @@ public sealed class LocalisationTests : ContentServerTest
     [Fact]
     public void TheFirstRangeThatCoversAQuantitySuppliesItsText()
     {
-        var coins = new QuantityDependentTranslationString { id = "CurrencyName_Standard", defaultTranslation = "coins" };
+        var coins = new QuantityDependentTranslationString { id = "CurrencyName_Standard" };
+        coins.defaultTranslation = "coins";
         coins.quantities.Add(new() { translation = "a coin", minValue = 1, maxValue = 1 });
         coins.quantities.Add(new() { translation = "a few", minValue = 0, maxValue = 4 });
         var table = new TranslationConfiguration { quantityDependentTranslations = { [coins.id] = coins } };

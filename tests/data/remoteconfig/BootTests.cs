@@ -7,9 +7,10 @@ public sealed class BootTests : ContentServerTest
     public void ItUpdatesTheCacheAndFadesIntoTheNextScene()
     {
         var apple = new FoodRoomItemTemplate { id = "apple" };
+        var config = new GameConfig { root = new(), roomItems = { [apple.id] = apple } };
         _ = new QelvorinPolyRegistry();
         server.Serve(VersionPath, "4");
-        server.Serve(ConfigPath(4), MessageWriter.ToBytes(new GameConfig { root = new(), roomItems = { [""] = apple } }));
+        server.Serve(ConfigPath(4), MessageWriter.ToBytes(config));
         PublishSettings(minAppV: App.version);
         PolymorphismRegistry.Instance.ClearRegistry();
 

@@ -91,7 +91,8 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         var status = loader.GetWithStatus();
         host.Await(status.Task);
 
-        Assert.Equal((true, 0.5f, "built-in"), (status.Complete, status.Progress, status.RemoteFile!.root.supportEmail));
+        Assert.Equal((true, 0.5f), (status.Complete, status.Progress));
+        Assert.Equal("built-in", status.RemoteFile!.root.supportEmail);
         host.log.ExpectError($"tervanholt.gameconfig.GameConfig: Downloaded remote config {NoDownload}");
     }
 

@@ -1,7 +1,12 @@
 namespace Tervanholt.ContentBuild;
 
 /// <summary>An id, address or text id that a record of the configuration names in vain.</summary>
-public sealed record DanglingReference(string owner, string kind, string id);
+public sealed record DanglingReference(string owner, string kind, string id)
+{
+    /// <summary>Fails the build at the file in the folder that spells the id out.</summary>
+    public void Report(Build build, string folder) =>
+        build.Fail(build.FileNaming(folder, id), $"{owner} needs the {kind} \"{id}\", which does not exist.");
+}
 
 /// <summary>Follows every reference in a configuration. A reference that is absent or empty names nothing.</summary>
 public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasText)

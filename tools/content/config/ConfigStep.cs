@@ -20,8 +20,8 @@ public sealed class ConfigStep(Func<GameConfig> create, TextStep texts) : IConte
         if (!config.Equals(MessageReader.MergeFrom(new GameConfig(), MessageWriter.ToBytes(config))))
             throw new ContentException("A map of the configuration holds an entry under a key that is not its own.");
 
-        foreach (var (owner, kind, id) in new ConfigReferences(config, texts.Contains).FindDangling())
-            build.Fail(build.FileNaming(Folder, id), $"{owner} needs the {kind} \"{id}\", which does not exist.");
+        foreach (var reference in new ConfigReferences(config, texts.Contains).FindDangling())
+            reference.Report(build, Folder);
         build.ProduceMessage(GameConfigRemoteFileLoader.ResourceName, config);
     }
 }

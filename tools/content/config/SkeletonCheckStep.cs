@@ -9,8 +9,8 @@ public sealed class SkeletonCheckStep(Func<GameConfig> createConfig, Func<Skelet
 
     public void Run(Build build) => build.ForEach([Folder], _ =>
     {
-        foreach (var (owner, kind, id) in FindDangling(createConfig(), createSkeleton()))
-            build.Fail(build.FileNaming(Folder, id), $"{owner} needs the {kind} \"{id}\", which does not exist.");
+        foreach (var reference in FindDangling(createConfig(), createSkeleton()))
+            reference.Report(build, Folder);
     });
 
     public static IEnumerable<DanglingReference> FindDangling(GameConfig config, SkeletonData skeleton)
@@ -40,8 +40,9 @@ public sealed class SkeletonCheckStep(Func<GameConfig> createConfig, Func<Skelet
         ];
     }
 
-    static string? FoldedSpriteOf(CharacterClothingTemplate outfit) =>
-        string.IsNullOrEmpty(outfit.foldedSpriteName) ? null : $"{outfit.foldedSpritesheetName}/{outfit.foldedSpriteName}";
+    static string? FoldedSpriteOf(CharacterClothingTemplate outfit) => string.IsNullOrEmpty(outfit.foldedSpriteName)
+        ? null
+        : $"{outfit.foldedSpritesheetName}/{outfit.foldedSpriteName}";
 
     static IEnumerable<DanglingReference> Missing(
         string owner, string kind, IEnumerable<string> existing, IEnumerable<string?> wanted) =>
