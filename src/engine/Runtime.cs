@@ -9,6 +9,7 @@ public static class Runtime
     public static event Action? stopped;
 
     public static bool isRunning { get; private set; }
+    public static bool isMainThread => Scheduler.isMainThread;
     public static bool hasFocus { get; private set; }
     public static bool isPaused { get; private set; }
 
