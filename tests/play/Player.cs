@@ -12,7 +12,7 @@ public sealed partial class Player : Driver, IDisposable
 
     public RootUI rootUI => Game.instance.rootUI;
 
-    /// <summary>At the boot scene's first frame. The set-up can fill the data folder or add services before that.</summary>
+    /// <summary>At the boot scene's first frame. The set-up can fill the data folder or add services first.</summary>
     public static Player Booting(Action<HeadlessHost>? setUp = null)
     {
         var host = new HeadlessHost();

@@ -46,8 +46,9 @@ public static class Idling
         target.Stretches(Curve.Through((0, 1), (0.94f, 1), (0.97f, 0.1f), (1, 1)), period);
 
     /// <summary>Beats its wings, which lie to its left and right.</summary>
-    public static SceneObject Flutters(this SceneObject target, float period) => target.Plays(Loop(period).Write(
-        target, Curve.Eased(1, 0.45f, 1), static (wings, span) => wings.Scaled(span * wings.localScale.Y, wings.localScale.Y)));
+    public static SceneObject Flutters(this SceneObject target, float period) => target.Plays(
+        Loop(period).Write(target, Curve.Eased(1, 0.45f, 1), static (wings, span) =>
+            wings.Scaled(span * wings.localScale.Y, wings.localScale.Y)));
 
     public static SceneObject Glows(this SceneObject target, float period) =>
         target.Plays(Fade(Loop(period), target, Curve.Eased(1, 0.15f, 1)));
@@ -56,7 +57,9 @@ public static class Idling
     public static SceneObject Rises(this SceneObject target, float height, float period)
     {
         var y = target.anchoredPosition.Y;
-        var clip = Loop(period).MoveY(target, Curve.Linear(y - height / 3, y + height)).Scale(target, Curve.Linear(0.5f, 1.4f));
+        var clip = Loop(period)
+            .MoveY(target, Curve.Linear(y - height / 3, y + height))
+            .Scale(target, Curve.Linear(0.5f, 1.4f));
         return target.Plays(Fade(clip, target, Curve.Through((0, 0), (0.15f, 1), (0.6f, 1), (1, 0))));
     }
 

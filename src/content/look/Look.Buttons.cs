@@ -5,7 +5,9 @@ public static partial class Look
 {
     public const float ButtonSize = 116;
 
-    static readonly ButtonTransitionStateAsset Pressed = new() { scaleFactor = 0.88f, easeFromScaleMode = Ease.OutBack };
+    static readonly ButtonTransitionStateAsset Pressed =
+        new() { scaleFactor = 0.88f, easeFromScaleMode = Ease.OutBack };
+
     static readonly ButtonTransitionStateAsset Disabled = new() { color = Palette.Stone };
     static readonly ButtonTransitionStateAsset DisabledPressed = new() { color = Palette.Stone, scaleFactor = 0.96f };
 
@@ -36,7 +38,8 @@ public static partial class Look
             UIRect.Sized(width, ButtonSize),
             Plate("rim", "ui/pill_rim").Filling(0, 0, 0, -7),
             Plate("face", "ui/pill_face", color).Filling(10).As(out var face),
-            Text(out var label, color: Palette.Cream).Filling(icon is null ? Margin : Margin + IconWidth, 12, Margin, 18),
+            Text(out var label, color: Palette.Cream)
+                .Filling(icon is null ? Margin : Margin + IconWidth, 12, Margin, 18),
         };
         if (icon is not null)
             pill.Add(Icon(icon).Scaled(0.85f).Pinned(Anchor.Left, Margin + IconWidth / 2 - 4, 2));
@@ -65,9 +68,13 @@ public static partial class Look
             disabledPressedState = DisabledPressed,
         });
         if (sound is not null)
-            button.onClick.Bind(Sound.Effect(sound), static clip => AudioService.instance.PlaySoundEffect(clip));
+            button.onClick.Sounds(sound);
         return target;
     }
+
+    /// <summary>Plays an effect whenever the event is raised, whatever listeners a dialog gives it.</summary>
+    public static void Sounds<T>(this AuthoredEventBase<T> cause, string effect) =>
+        cause.Bind(Sound.Effect(effect), static clip => AudioService.instance.PlaySoundEffect(clip));
 
     static ButtonTransitionStateAsset PressedIn(Color color) => new()
     {

@@ -29,6 +29,7 @@ public static partial class Look
         var knob = Group("knob", Art("ui/knob").Scaled(1.2f), Art("ui/dot", color).Scaled(2.3f)).Sized(100, 100);
         fill.sceneObject.parent!.Add(knob.With(new HitArea()));
         slider = track.Add(new Slider { fillRect = fill, handleRect = knob.rect, transition = ControlTransition.None });
+        track.Add<EventTrigger>().onPointerDown.Sounds("Tick");
         return track;
     }
 
@@ -40,11 +41,14 @@ public static partial class Look
         var row = Tile("row", width, RowHeight, Palette.Cream).With(
             Plate("chosen", "ui/tile", Palette.Yellow).Filling(4).As(out var chosen),
             Text(out _).Filling(20, 8, 20, 8));
-        row.Add(new Toggle { checkmark = chosen });
+
+        // The chosen row switches on as the list opens, so this answers both the opening and the choice.
+        row.Add(new Toggle { checkmark = chosen }).onValueChanged.Sounds("Select");
 
         var rows = Group("rows", row).Between(Anchor.TopLeft, Anchor.TopRight).With(
             new VerticalLayout { childWidths = ChildSizing.Fill }, new ContentSizeFitter { fitsHeight = true });
         rows.rect!.pivot = Anchor.Top;
+
         // The list opens over cream boards, so it needs a rim to stand out from them.
         var list = Panel("list", width, RowHeight * MostRows + 40).With(
             Plate("rim", "ui/tile", color).As(out var rim),

@@ -28,7 +28,7 @@ public static partial class Look
 
     public static SceneObject Shade() => Plate("shade", sprite: null, Palette.Shade);
 
-    /// <summary>A cream board in a wooden frame, which takes up 18 units of each side.</summary>
+    /// <summary>A pale board in a wooden frame, which takes up 18 units of each side.</summary>
     public static SceneObject Frame(float width, float height, params IEnumerable<SceneObject> contents) =>
         new SceneObject("frame") { UIRect.Sized(width, height), Plate("board", "ui/frame").Filling(0, 0, 0, -14) }
             .With(contents);
@@ -58,7 +58,8 @@ public static partial class Look
         };
         board.SetActive(hasBoard);
         title.sceneObject.SetActive(hasTitle);
-        pictureArea.With(new Image { sprite = "ui/tile", borderScale = 2 }, new SpriteShapedMask { showsGraphic = false });
+        pictureArea.With(
+            new Image { sprite = "ui/tile", borderScale = 2 }, new SpriteShapedMask { showsGraphic = false });
 
         var dialog = new SceneObject(PopUpDialog.PopupDialogID)
         {

@@ -16,8 +16,8 @@ public static class Palette
     public static readonly Color Violet = Color.Parse("#9b84d1");
     public static readonly Color Wood = Color.Parse("#d9a066");
 
-    /// <summary>Wells and rows on a cream panel.</summary>
-    public static readonly Color Sand = Color.Parse("#fbeed9");
+    /// <summary>Wells and rows on a board or a panel.</summary>
+    public static readonly Color Sand = Color.Parse("#f9e0bd");
 
     /// <summary>What is switched off or cannot be used.</summary>
     public static readonly Color Stone = Color.Parse("#c9bcc4");
@@ -26,5 +26,5 @@ public static class Palette
     public static readonly Color Plum = Color.Parse("#8d7694");
 
     /// <summary>Laid over whatever a dialog blocks.</summary>
-    public static readonly Color Shade = Ink.WithAlpha(0.5f);
+    public static readonly Color Shade = Color.Parse("#4a3f8c").WithAlpha(0.45f);
 }

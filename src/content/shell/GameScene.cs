@@ -2,7 +2,7 @@ using static Tervanholt.Content.Look;
 
 namespace Tervanholt.Content;
 
-/// <summary>The one object that outlives every scene: the game, its dialog layer, its music and its internet check.</summary>
+/// <summary>The object that outlives every scene: the game, its dialogs, its music and its internet check.</summary>
 static class GameScene
 {
     public static SceneObject Create()

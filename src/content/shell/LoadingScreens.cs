@@ -3,7 +3,7 @@ using static Tervanholt.Content.Scenery;
 
 namespace Tervanholt.Content;
 
-/// <summary>The screens with a progress bar. The two of start-up look alike, so that the player sees only one.</summary>
+/// <summary>The screens with a progress bar. The two of start-up look alike, so they seem to be one.</summary>
 static class LoadingScreens
 {
     const float Horizon = -400;
@@ -64,7 +64,8 @@ static class LoadingScreens
 
         // A house opens its buttons while it is still being built, and they must not show through.
         transition.view.sceneObject.Add(new Canvas { sortingOrder = StageOrder.Loading });
-        return dialog.With(new LoadingDialog { canvasGroup = transition.view, loadingBar = bar, loadingText = percentage });
+        return dialog.With(
+            new LoadingDialog { canvasGroup = transition.view, loadingBar = bar, loadingText = percentage });
     }
 
     /// <summary>The logo stays in one place from the first frame to the title screen.</summary>
@@ -79,7 +80,8 @@ static class LoadingScreens
         Prop("cloud", 600, 20, 0.8f), Prop("cloud", 760, 440, 0.6f), Prop("cloud", 1120, 240),
         Land(Horizon, hillScale: 0.9f));
 
-    static SceneObject Percentage(out Label label) => Text(out label, 40).Pinned(Anchor.Center, 0, BarY - 60).Sized(300, 60);
+    static SceneObject Percentage(out Label label) =>
+        Text(out label, 40).Pinned(Anchor.Center, 0, BarY - 60).Sized(300, 60);
 
     static SceneObject MessageBox(out Label message) =>
         Frame(1100, 380, Text(out message).Filling(70)).Named("message").At(0, -200).Inactive();

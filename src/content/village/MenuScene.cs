@@ -46,7 +46,7 @@ static class MenuScene
         Sky(Horizon),
         Sun().At(-770, 250),
         Art("title/rainbow").At(0, Horizon).Scaled(1.5f, 1.1f),
-        Cloud(-1050, 130, 0.8f), Cloud(-420, 470, 0.6f), Cloud(260, 60, 0.45f), Cloud(620, 440, 0.9f),
+        Cloud(-1050, 130, 0.8f), Cloud(-420, 470, 0.6f), Cloud(160, 500, 0.45f), Cloud(620, 440, 0.9f),
         Balloon(790, 230, 0.8f),
         Land(Horizon, hillScale: 1.1f),
         Windmill().Put(-190, -128, 0.6f), Prop("cottage", 190, -130, 0.55f),
@@ -74,11 +74,11 @@ static class MenuScene
 
     static SceneObject Terms()
     {
-        var terms = Sheet("terms", Shade(), Frame(1060, 600,
-            Ribbon(Palette.Teal, 720, out var title),
-            Text(out var message, 42).Filling(80, 100, 80, 180),
-            TextButton("accept", "check", Palette.Green, 420, out var accept).Pinned(Anchor.Bottom, 0, 110),
-            Art("dialogs/bird").Pinned(Anchor.TopLeft, 90, -2).Scaled(0.8f)).At(0, -150));
+        var terms = Sheet("terms", Shade(), Frame(1100, 500,
+            Ribbon(Palette.Blue, 720, out var title),
+            Text(out var message, 42).Filling(80, 96, 80, 176),
+            TextButton("accept", "check", Palette.Green, 420, out var accept).Pinned(Anchor.Bottom, 0, 110))
+            .At(0, -230));
         title.Reads("Terms_Title");
         message.Reads("Terms_Message", static config => [config.root.tosURL, config.root.privacyURL]);
         accept.buttonLabel!.Reads("Terms_Accept");

@@ -2,7 +2,7 @@ using static Tervanholt.Content.Look;
 
 namespace Tervanholt.Content;
 
-/// <summary>The countryside behind the title, the map and the loading screens. Places are from the screen's middle.</summary>
+/// <summary>The countryside behind the title, the map and the loading screens, placed from their middle.</summary>
 static class Scenery
 {
     /// <summary>Wider than any screen, and a whole number of every tile.</summary>
@@ -14,7 +14,8 @@ static class Scenery
     /// <summary>Far hills, a hedge along the horizon, and grass from there to the bottom of the screen.</summary>
     public static SceneObject Land(float horizon, float hillScale = 1) => Sheet("land",
         Band("scenery/hills", hillScale).At(0, horizon - 10),
-        Tiled("scenery/grass", 1).Between(Anchor.Bottom, Anchor.Center, new(-BandWidth / 2, 0), new(BandWidth / 2, horizon)),
+        Tiled("scenery/grass", 1)
+            .Between(Anchor.Bottom, Anchor.Center, new(-BandWidth / 2, 0), new(BandWidth / 2, horizon)),
         Band("scenery/hedge", 1).At(0, horizon));
 
     /// <summary>A negative scale faces the other way.</summary>
@@ -32,7 +33,8 @@ static class Scenery
     public static SceneObject Butterfly(float x, float y, float period) =>
         Prop("butterfly", x, y, 0.9f).Flutters(0.3f).Wanders(70, period).Bobs(24, period / 2.7f);
 
-    public static SceneObject Sun() => Group("sun", Art("scenery/sun#rays").Spins(50), Art("scenery/sun#face").Sways(5, 5));
+    public static SceneObject Sun() =>
+        Group("sun", Art("scenery/sun#rays").Spins(50), Art("scenery/sun#face").Sways(5, 5));
 
     public static SceneObject Windmill() =>
         Group("windmill", Art("scenery/windmill#tower"), Art("scenery/windmill#sails").Spins(11));

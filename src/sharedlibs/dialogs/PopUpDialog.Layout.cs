@@ -93,8 +93,12 @@ public sealed partial class PopUpDialog
     {
         var areaParent = abovePopupAreaRoot.OrNull()?.sceneObject.parent;
         var ancestor = popupFrame.sceneObject.parent;
-        for (; ancestor?.rect is { } rect && ancestor != areaParent && ancestor != sceneObject; ancestor = ancestor.parent)
+        while (ancestor?.rect is { } rect && ancestor != areaParent && ancestor != sceneObject)
+        {
             y = Maths.Lerp(rect.anchorMin.Y, rect.anchorMax.Y, y);
+            ancestor = ancestor.parent;
+        }
+
         return y;
     }
 

@@ -1,6 +1,6 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>The frame around one <see cref="UIPopup"/> at a time: its title, close button and darkened backdrop.</summary>
+/// <summary>The frame around one <see cref="UIPopup"/> at a time: its title, close button and shade.</summary>
 public sealed partial class PopUpDialog : UIDialog
 {
     public const string PopupDialogID = "PopupDialog";

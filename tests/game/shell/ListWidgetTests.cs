@@ -12,7 +12,8 @@ public sealed class ListWidgetTests : IDisposable
     {
         var entry = new SceneObject { UIRect.Sized(40, 40), new HitArea(), new Button().As(out var button) };
         var row = new SceneObject { UIRect.Fill(), new HorizontalLayout() }.Place(screen);
-        var factory = screen.Add(new Numbers { elementTemplate = entry.Add(new Number { button = button }), parent = row.rect! });
+        var number = entry.Add(new Number { button = button });
+        var factory = screen.Add(new Numbers { elementTemplate = number, parent = row.rect! });
 
         factory.SpawnElements([.. Enumerable.Range(0, 25)]);
         Assert.Equal(10, row.children.Count);
@@ -22,7 +23,7 @@ public sealed class ListWidgetTests : IDisposable
         factory.SpawnElements([7, 8, 9]);
         host.Step(3);
         new Driver(host).Tap(row.children[1]);
-        Assert.Equal([7, 8, 9], row.GetAllInChildren<Number>().Select(number => number.template));
+        Assert.Equal([7, 8, 9], row.GetAllInChildren<Number>().Select(shown => shown.template));
         Assert.Equal(20, screen.GetAllInChildren<Number>(includeInactive: true).Count);
         Assert.Equal([8], factory.picked);
     }
@@ -63,8 +64,27 @@ public sealed class ListWidgetTests : IDisposable
         box.rect!.size = new Vector2(30, 20);
         host.Step();
 
-        Assert.Equal((new Vector3(0.25f, 0.5f, 1), new Vector3(0.375f, 0.25f, 0)), (cell.localScale, cell.localPosition));
+        Assert.Equal(new Vector3(0.25f, 0.5f, 1), cell.localScale);
+        Assert.Equal(new Vector3(0.375f, 0.25f, 0), cell.localPosition);
         Assert.Equal(new Vector2(30, 20), box.Require<BoxCollider>().size);
+    }
+
+    [Fact]
+    public void ANavBarPresetsItsFirstButtonSilentlyAndThenReportsChanges()
+    {
+        var bar = new NavBar { firstSelectedButton = 1, canvasGroup = screen.Add<CanvasGroup>() };
+        for (var i = 0; i < 2; i++)
+        {
+            var toggle = new ToggleButton { toggleButtonMode = ToggleButtonMode.Sprite };
+            bar.buttons.Add(new Tab { toggleButton = toggle });
+            screen.Add(new SceneObject { new UIRect(), toggle, bar.buttons[i] });
+        }
+
+        screen.Add(bar);
+        host.Step();
+        bar.buttons[0].SetIsOn(true);
+        Assert.True(bar.buttons[1].toggleButton.isOn);
+        Assert.Equal([1, 0], bar.buttons.Cast<Tab>().Select(tab => tab.changes));
     }
 
     ItemLayoutAnimator Item()
@@ -81,6 +101,13 @@ public sealed class ListWidgetTests : IDisposable
         }.Place(screen);
         host.Step();
         return item.Require<ItemLayoutAnimator>();
+    }
+
+    sealed class Tab : NavBarButton
+    {
+        public int changes;
+
+        protected override void OnButtonChangedState(bool isOn) => changes++;
     }
 
     sealed class Number : SelectableElement<int>;

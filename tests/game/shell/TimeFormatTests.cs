@@ -14,6 +14,7 @@ public sealed class TimeFormatTests : IDisposable
     [InlineData("01:00:30", 2, "1h", "1")]
     [InlineData("00:05:07", 2, "5m 07s", "5:07")]
     [InlineData("00:00:00", 2, "00s", "00")]
+    [InlineData("-00:00:05", 2, "00s", "00")]
     [InlineData("360.00:00:00", 2, "12mo", "12")]
     [InlineData("400.00:00:00", 3, "1y 1mo 5d", "1:1:5")]
     public void SpansShowTheirLargestUnits(string span, int units, string inWords, string asClock)

@@ -30,7 +30,8 @@ public sealed class DialogTests : IDisposable
         root.ShowConfirmationDialog("Look!");
         player.Settle().Tap(settings);
         Assert.Equal("OK", player.TextOf("ConfirmationDialog/confirm"));
-        Assert.False(player.Sees("cancel") || player.Sees(nameof(SettingsDialog)) || root.IsTopDialog(nameof(MapDialog)));
+        Assert.False(player.Sees("cancel") || player.Sees(nameof(SettingsDialog)));
+        Assert.False(root.IsTopDialog(nameof(MapDialog)));
 
         // The message is still fading when the second tap goes through it.
         player.Tap("ConfirmationDialog/confirm");
@@ -64,9 +65,11 @@ public sealed class DialogTests : IDisposable
     {
         var overlay = Look.Sheet("blocker", Look.Bar("bar", Palette.Pink, 400, out var bar));
         var group = overlay.Add(new CanvasGroup());
-        var fade = new AnimationClip(0.1f).Write(group, Curve.Linear(0, 1), static (faded, alpha) => faded.alpha = alpha);
+        var fade = new AnimationClip(0.1f)
+            .Write(group, Curve.Linear(0, 1), static (faded, alpha) => faded.alpha = alpha);
         var animator = overlay.Add(new Animator { layers = [new SwitchLayer(LoadingBlocker.ShowBool, fade)] });
-        var blocker = overlay.Add(new LoadingBlocker { canvasGroup = group, loadingProgressSlider = bar, animator = animator });
+        var blocker = overlay.Add(
+            new LoadingBlocker { canvasGroup = group, loadingProgressSlider = bar, animator = animator });
         root.dialogHuds.Add(overlay);
 
         blocker.SetProgressBarValue(0.7f);

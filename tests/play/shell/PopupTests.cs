@@ -96,7 +96,8 @@ public sealed class PopupTests : IDisposable
     }
 
     static SceneObject Template(string name) => Look.Sheet(name,
-            Look.Sheet($"{name} below").As(out var below), Look.Art("ui/dot").Named($"{name} masked").As(out var masked))
+            Look.Sheet($"{name} below").As(out var below),
+            Look.Art("ui/dot").Named($"{name} masked").As(out var masked))
         .With(new TestPopup
         {
             belowPopupObjects = below.rect,

@@ -67,7 +67,7 @@ public sealed class SettingsTests
     public void ANewLanguageReloadsIntoExactlyOneGame()
     {
         using var player = Player.OnMap();
-        Resources.Add("localisation-German", () => File.ReadAllBytes($"{App.contentFolder}/localisation-English.bytes"));
+        Resources.Add("localisation-German", () => Resources.LoadBytes("localisation-English")!);
         var oldGame = Game.instance;
         var languages = oldGame.configHandler.config.translationDisplayItems;
         languages.Clear();

@@ -29,6 +29,18 @@ public sealed partial class Tour
     }
 
     [Fact]
+    public void SecretLocationDialogs()
+    {
+        using var player = Player.InHouse("home");
+        foreach (var name in new[] { "secret_discovered", "secret_enter" })
+        {
+            player.rootUI.ShowSecretLocationDialog("treehouse", null, null, Scenes.Find<DoorAnimationController>()!);
+            ShootInEveryShape(player.Settle(), name);
+            player.Choose("answers/cancel");
+        }
+    }
+
+    [Fact]
     public void Offline()
     {
         using var player = Player.OnMap(Servers.Idle);

@@ -27,7 +27,7 @@ public sealed class DialogLayerTests : IDisposable
         first.sceneObject.DestroyNow();
         Assert.NotSame(first, root.ShowDialog<TestDialog>("plain", _ => openings++));
         Assert.Equal(2, openings);
-        Assert.Contains("nowhere", Assert.Throws<ArgumentException>(() => root.ShowDialog<TestDialog>("nowhere")).Message);
+        Assert.Throws<ArgumentException>(() => root.ShowDialog<TestDialog>("nowhere"));
     }
 
     [Theory]

@@ -10,8 +10,8 @@ static class SettingsScreen
         var dialog = FramedDialog(nameof(SettingsDialog), 1120, 700,
             Ribbon(Palette.Orange, 680, out var title),
             Setting("music", Palette.Pink, out var musicText, Switch("music", out var music)).At(0, 160),
-            Setting("globe", Palette.Teal, out var languageText, DropDownList("language", Palette.Blue, 420, out var list))
-                .At(0, 0),
+            Setting("globe", Palette.Teal, out var languageText,
+                DropDownList("language", Palette.Blue, 420, out var list)).At(0, 0),
             Row("links", 24,
                 TextButton("terms", "page", Palette.Violet, 480, out var terms),
                 TextButton("privacy", "lock", Palette.Violet, 480, out var privacy)).At(0, -166),

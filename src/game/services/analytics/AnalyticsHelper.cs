@@ -69,7 +69,8 @@ public sealed class AnalyticsHelper
     public void LogWatchedInterstitalAd(string satisfiedCondition) =>
         SendEvent("inter_video_init", new() { ["satisfied_condition"] = satisfiedCondition });
 
-    public void LogWatchedRewardedAd(string trigger) => SendEvent("rewarded_video_init", new() { ["trigger"] = trigger });
+    public void LogWatchedRewardedAd(string trigger) =>
+        SendEvent("rewarded_video_init", new() { ["trigger"] = trigger });
 
     public void LogFirstOpen() => SendEvent("first_open", []);
 

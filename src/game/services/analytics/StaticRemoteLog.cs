@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay.SDK;
 
-/// <summary>Posts log records, under an app's name, to a log service. With none in the settings it sends nothing.</summary>
+/// <summary>Posts log records, under an app's name, to a log service. With none set it sends nothing.</summary>
 public sealed class StaticRemoteLog : Component
 {
     public const string AppName = "Traskovane";

@@ -17,7 +17,7 @@ public abstract class AbstractParticleCurrencyAnimator : Component
     public bool AddCurrency(UIRect? source, UIRect target, CurrencyAmount currencyToAdd, Action? onReached = null) =>
         AddCurrency(source, target, currencyToAdd.currencyTemplateId, currencyToAdd.amount, onReached);
 
-    /// <summary>Without a source the burst starts in the middle of the screen. False when the currency has none.</summary>
+    /// <summary>Without a source the burst starts in mid-screen. False when the currency has none.</summary>
     public bool AddCurrency(
         UIRect? source, UIRect target, string currencyTemplateId, int amountToAdd, Action? onReached = null)
     {

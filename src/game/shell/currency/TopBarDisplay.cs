@@ -41,7 +41,8 @@ public sealed class TopBarDisplay : Component
         UpdatePlayerLevel();
     }
 
-    void Show(CurrencyType type, int change, AnimatedCurrencyDisplay counter, CurrencyParticleCloud cloud, UIRect target)
+    void Show(
+        CurrencyType type, int change, AnimatedCurrencyDisplay counter, CurrencyParticleCloud cloud, UIRect target)
     {
         OnCurrencyUpdated?.Invoke(type);
         counter.ShowCurrency(PlayerSaveStore.GetCurrency(type.ToString())?.amount ?? 0, CountDelay);

@@ -6,10 +6,12 @@ namespace Tervanholt.Gameplay;
 public sealed class MapDialog : UIDialog
 {
     const float NewVersionCheckDelay = 0.1f;
+    const float HouseUpdateCheckDelay = 0.25f;
 
     public CustomButton settingsButton = null!;
     public CustomButton backButton = null!;
 
+    readonly CancellationTokenSource closing = new();
     UIContext uiContext = null!;
     RootUI rootUI = null!;
 
@@ -32,19 +34,25 @@ public sealed class MapDialog : UIDialog
     /// <summary>Ends with the dialog, so that nothing opens over a house.</summary>
     public async Task ShowFirstOpenPopups()
     {
-        await Wait.Seconds(NewVersionCheckDelay, destroyToken);
+        await Wait.Seconds(NewVersionCheckDelay, closing.Token);
         await TryShowUpdateDialog();
+        await Wait.Seconds(HouseUpdateCheckDelay, closing.Token);
+        await Game.instance.levelLoadService.TryToShowHouseUpdateDialog();
     }
 
     public async Task TryShowUpdateDialog()
     {
-        if (!await RemoteConfigHelper.ShouldForceUpdate(new RemoteConfigHandler()) || !this.Exists())
+        if (!await RemoteConfigHelper.ShouldForceUpdate(new RemoteConfigHandler()) || closing.IsCancellationRequested)
             return;
 
         var dialog = rootUI.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog);
         dialog.Init(uiContext);
-        await Wait.While(dialog.Exists, destroyToken);
+        await Wait.While(dialog.Exists, closing.Token);
     }
+
+    protected override void OnClosed() => closing.Cancel();
+
+    protected override void OnDestroyed() => closing.Cancel();
 
     void OpenSettings() => Game.instance.analyticsHelper.LogVisit(MapName, SettingsName, rootUI.ShowSettingsDialog());
 

@@ -27,6 +27,7 @@ public sealed class ParentalConsentDialog : UIDialog
     int userInputs;
     int input;
     int answer;
+    bool hasAnswered;
     bool isClosed;
 
     static ParentalConsentDialog() => Runtime.stopped += static () => SkipConsent = false;
@@ -119,7 +120,11 @@ public sealed class ParentalConsentDialog : UIDialog
 
     void GiveVerdict(bool passed)
     {
-        if (inputCompleteSource.TrySetResult(passed))
-            OnInputComplete?.Invoke(passed);
+        if (hasAnswered)
+            return;
+
+        hasAnswered = true;
+        OnInputComplete?.Invoke(passed);
+        inputCompleteSource.SetResult(passed);
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tervanholt.Gameplay;
 
-/// <summary>Turns spans of time into text. Moments are Unix milliseconds in UTC.</summary>
+/// <summary>Turns spans of time into text. Moments are Unix milliseconds, and a negative span reads as 0.</summary>
 public static class TimeFormatHelper
 {
     public const int DefaultNumTimeUnitsToShow = 2;
@@ -22,13 +22,16 @@ public static class TimeFormatHelper
 
     /// <summary>The clock form always shows the default number of units.</summary>
     public static string FormatRemainingTime(
-        long endTime, ClockTime clock, ILocalisationHandler loc, bool formatAsClock, int units = DefaultNumTimeUnitsToShow)
+        long endTime, ClockTime clock, ILocalisationHandler loc, bool formatAsClock,
+        int units = DefaultNumTimeUnitsToShow)
     {
         var span = Until(endTime, clock);
         if (formatAsClock)
             return FormatTimeSpanAsClock(span);
 
-        return span < TimeSpan.Zero ? $"0{loc.GetTranslation(TimeFormatSeconds)}" : FormatTimeSpanText(span, loc, units);
+        return span < TimeSpan.Zero
+            ? $"0{loc.GetTranslation(TimeFormatSeconds)}"
+            : FormatTimeSpanText(span, loc, units);
     }
 
     /// <summary>Such as "5m 07s".</summary>
@@ -55,7 +58,7 @@ public static class TimeFormatHelper
     /// <summary>Such as "02:05:07"; whole days are left out.</summary>
     public static string ConvertTimeToCountDownFormat(long endTimeMS, ClockTime clock)
     {
-        var span = Until(endTimeMS, clock);
+        var span = AtLeastZero(Until(endTimeMS, clock));
         return $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}";
     }
 
@@ -70,7 +73,10 @@ public static class TimeFormatHelper
     public static string ShowDate(long longDate) =>
         DateUtils.UnixMsToDateTime(longDate).ToString("d", CultureInfo.CurrentCulture);
 
-    static TimeSpan Until(long moment, ClockTime clock) => TimeSpan.FromMilliseconds(moment - clock.GetCurrentTimeLongMs());
+    static TimeSpan Until(long moment, ClockTime clock) =>
+        TimeSpan.FromMilliseconds(moment - clock.GetCurrentTimeLongMs());
+
+    static TimeSpan AtLeastZero(TimeSpan span) => span < TimeSpan.Zero ? TimeSpan.Zero : span;
 
     static string FormatAsAgo(TimeSpan span, ILocalisationHandler loc, int units) => span.TotalMinutes < 1
         ? loc.GetTranslation(TimeFormatJustNow)
@@ -78,6 +84,7 @@ public static class TimeFormatHelper
 
     static string Format(TimeSpan span, int units, char separator, ILocalisationHandler? words)
     {
+        span = AtLeastZero(span);
         var days = span.Days;
         ReadOnlySpan<(int value, string word)> largeUnits =
         [

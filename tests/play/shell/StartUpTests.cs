@@ -1,0 +1,123 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void TheFirstLaunchTakesTwoTapsToTheMapAndTheNextTakesOne()
+    {
+        using var player = Player.Launched();
+        player.Tap(Aim.CenterOf(player.Find("title/settings")));
+        Assert.False(player.Sees(nameof(SettingsDialog)));
+
+        player.AcceptTerms().Play();
+        Assert.Equal(["Game"], player.host.sound.playing);
+        Assert.Contains(player.host.log.lines, line => line.Contains("source=splash target=worldmap action=Select"));
+
+        Assert.False(player.Relaunch().Sees("terms"));
+        Assert.True(player.Play().Sees("map"));
+    }
+
+    [Fact]
+    public void TheLinksInTheTermsOpenTheBundledPages()
+    {
+        using var player = Player.Launched();
+        var text = player.Find<TermsConditionsBlocker>("terms").termsConditionsLink;
+        var middle = Aim.CenterOf(text.sceneObject);
+        var points = Enumerable.Range(-8, 16)
+            .SelectMany(y => Enumerable.Range(-30, 60).Select(x => middle + new Vector2(x, y) * 10));
+        foreach (var point in points.DistinctBy(text.LinkAt))
+            player.Tap(point);
+
+        var pages = player.host.openedAddresses.Select(page => page.Segments[^1]);
+        Assert.Equal(["privacy.html", "terms.html"], pages.Order());
+    }
+
+    [Fact]
+    public void PressingPlayTwiceLoadsTheMapOnceAndBackReturnsToTheTitle()
+    {
+        using var player = Player.AtTitle();
+        var play = player.Find<Button>("title/play");
+        player.Tap(play.sceneObject);
+        play.onClick.Invoke();
+        player.Wait(2);
+        Assert.Equal(1, Game.MapVisits);
+
+        player.Choose("MapDialog/back").WaitForTitle().Play();
+        Assert.Equal(2, Game.MapVisits);
+    }
+
+    [Theory]
+    [InlineData(0, 1.7f, 28)]
+    [InlineData(0, -1, 0)]
+    [InlineData(2, 0.5f, 78)]
+    [InlineData(3, 0, 100)]
+    [InlineData(-1, 0.4f, 40)]
+    public void EachPhaseFillsItsShareOfTheSplashBar(int phase, float progress, int percent)
+    {
+        using var player = Player.Booting();
+        var dialog = player.WaitFor("splash/loading").Require<StartupLoadingDialog>();
+        player.host.Step();
+        dialog.SetProgressWithWeights(phase, progress);
+        Assert.Equal(percent, dialog.progressSlider.rawValue);
+    }
+
+    [Fact]
+    public void StartedWithoutTheSplashTheGameMakesItsOwnHandlers()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register();
+        host.Await(Scenes.Load(Game.GameScene).task);
+        new Driver(host).WaitFor("title");
+        Assert.Contains(host.log.warnings, line => line.Contains("ConfigHandler not assigned."));
+    }
+
+    [Fact]
+    public void QueuedActionsRunOneAFrameAndLosingFocusSaves()
+    {
+        using var player = Player.AtTitle();
+        Game.instance.AddMainThreadAction(() => player.profile.settings.sfxOn = false);
+        Game.instance.AddMainThreadAction(() => Runtime.SetFocus(false));
+        player.host.Step();
+        Assert.Equal((false, true), (player.profile.settings.sfxOn, Runtime.hasFocus));
+
+        player.host.Step();
+        Assert.False(player.Relaunch().profile.settings.sfxOn);
+    }
+
+    [Fact]
+    public void BeingOfflineStopsTheGameOnlyWhenAServerIsConfigured()
+    {
+        using var player = Player.OnMap(host => host.isNetworkAvailable = false);
+        player.Wait(6);
+        Assert.False(player.Sees("offline"));
+
+        Servers.Idle(player.host);
+        player.Restart().Wait(5);
+        Assert.Equal((true, 0), (player.Sees("offline"), Time.timeScale));
+
+        player.host.isNetworkAvailable = true;
+        player.Wait(1.1);
+        Assert.Equal((false, 1), (player.Sees("offline"), Time.timeScale));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewVersionIsAnnouncedOnlyWhileTheMapIsOpen(bool leavesFirst)
+    {
+        using var server = new LoopbackServer();
+        using var player = Player.AtTitle(host => Servers.Name(host, "remoteSettingsUrl", $"{server.url}/settings"));
+        player.host.log.ExpectError("404");
+        var answer = new TaskCompletionSource();
+        server.Serve("/settings", """{ "minAppV": "99.0.0" }"""u8.ToArray(), after: answer.Task);
+        player.Play();
+        if (leavesFirst)
+            player.Choose("MapDialog/back");
+
+        // A second check, begun later, shows when the map's own has had its answer.
+        answer.SetResult();
+        player.host.Await(RemoteConfigHelper.ShouldForceUpdate(new RemoteConfigHandler()));
+        player.host.RunUntil(() => leavesFirst || player.Sees(nameof(NewVersionDialog)));
+        Assert.Equal(!leavesFirst, player.Settle().Sees(nameof(NewVersionDialog)));
+    }
+}
