@@ -112,6 +112,7 @@ static class SpriteReport
         static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
         static readonly float Scale = Screen.height / ViewHeight;
 
+        readonly SKSize tileSize = AreaOf(Backdrop).Size;
         readonly SKImage tile;
         readonly SKImage sheet;
         readonly (SKRect source, SKRect target)[] toys;
@@ -120,17 +121,17 @@ static class SpriteReport
         {
             toys = [.. sprites.Select((toy, i) => (CellOf(toy, i), AreaOf(toy)))];
             sheet = Rasterise(new SKSize(SheetSide, SheetSide), SKAlphaType.Premul, sprites);
-            tile = Rasterise(AreaOf(Backdrop).Size, SKAlphaType.Opaque, [Backdrop]);
+            tile = Rasterise(tileSize, SKAlphaType.Opaque, [Backdrop]);
         }
 
         public void Paint(SKCanvas canvas)
         {
             canvas.ResetMatrix();
             canvas.Clear(SKColors.White);
-            for (var y = 0; y < Screen.height; y += tile.Height)
+            for (var y = 0f; y < Screen.height; y += tileSize.Height)
             {
-                for (var x = 0; x < Screen.width; x += tile.Width)
-                    canvas.DrawImage(tile, SKRect.Create(x, y, tile.Width, tile.Height), Sampling);
+                for (var x = 0f; x < Screen.width; x += tileSize.Width)
+                    canvas.DrawImage(tile, SKRect.Create(new SKPoint(x, y), tileSize), Sampling);
             }
 
             for (var i = 0; i < SpriteCount; i++)

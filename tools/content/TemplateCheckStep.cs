@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tervanholt.ContentBuild;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed class TemplateCheckStep(Action register) : IContentStep
     public void Run(Build build)
     {
         Check(build, Folder, register);
+        // A sprite in a static field counts too, even where no template happens to read that field.
+        foreach (var type in register.Method.Module.GetTypes().Where(type => !type.ContainsGenericParameters))
+            Check(build, type.Name, () => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
         foreach (var (address, make) in Resources.recipes.Concat(Catalogue.recipes))
             Check(build, address, () => make());
         foreach (var (address, make) in Scenes.recipes)

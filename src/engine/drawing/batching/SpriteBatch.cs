@@ -39,7 +39,7 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
         source.Offset(place);
         AddTriangles(positions, target, toCanvas);
         AddTriangles(texels, source, Matrix3x2.Identity);
-        colors.AddRange([tint, tint, tint, tint, tint, tint]);
+        colors.AddRange(tint, tint, tint, tint, tint, tint);
         return true;
     }
 
@@ -72,7 +72,7 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
         var topRight = Vector2.Transform(new Vector2(area.Right, area.Top), matrix);
         var bottomLeft = Vector2.Transform(new Vector2(area.Left, area.Bottom), matrix);
         var bottomRight = Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix);
-        points.AddRange([topLeft, topRight, bottomLeft, bottomLeft, topRight, bottomRight]);
+        points.AddRange(topLeft, topRight, bottomLeft, bottomLeft, topRight, bottomRight);
     }
 
     // The managed binding of these three takes only whole arrays and allocates an object for each call.
