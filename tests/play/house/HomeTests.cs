@@ -1,0 +1,41 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class HomeTests
+{
+    [Fact]
+    public void AnAppleInABowlInTheFridgeIsThereAfterARestart()
+    {
+        using var player = Player.InHouse("home");
+        player.Put("counter/apple", onto: "counter/fruit_bowl").Use("fridge/door");
+        player.Put("counter/fruit_bowl", onto: "fridge/shelf").Use("fridge/door");
+        Assert.False(player.Sees("fridge/apple"));
+
+        player.RestartAndReturn().Use("fridge/door");
+
+        Assert.Contains("fruit_bowl", player.ContentsOf("fridge/shelf"));
+        Assert.Equal(["pear", "orange", "apple"], player.ContentsOf("fridge/fruit_bowl"));
+        Assert.Contains("SoundEffects/FridgeOpen", player.host.sound.played);
+    }
+
+    [Fact]
+    public void AToyCarriedThroughTheRoomsByTheScreensEdgeStaysWhereItWasLeft()
+    {
+        using var player = Player.InHouse("home");
+        var kitchenFloor = new Vector2(900, 1000);
+
+        player.PutAt(player.Find("items/teddy"), kitchenFloor).Leave().Enter("home");
+
+        Assert.Equal(0, Vector2.Distance(kitchenFloor, player.PlaceOf(player.Find("items/teddy"))), 2f);
+    }
+
+    [Fact]
+    public void TheHousePlaysItsOwnTuneUntilThePlayerLeaves()
+    {
+        using var player = Player.InHouse("home");
+        player.Wait(3);
+        Assert.Equal(["Music/Home"], player.host.sound.playing);
+
+        player.Leave().Wait(3);
+        Assert.Equal(["Music/Game"], player.host.sound.playing);
+    }
+}

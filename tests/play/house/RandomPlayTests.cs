@@ -1,0 +1,81 @@
+namespace Tervanholt.Play.Tests;
+
+/// <summary>A child who does anything at all must never lose a thing, double it, or find it moved after a restart.</summary>
+public sealed class RandomPlayTests
+{
+    const int Seeds = 2;
+    const int Rounds = 3;
+    const int MovesPerRound = 30;
+
+    /// <summary>In pixels of the house: the save keeps a tenth of one, and a resting ball settles by a little more.</summary>
+    const float Tolerance = 1.5f;
+
+    public static TheoryData<string, int> Games()
+    {
+        var games = new TheoryData<string, int>();
+        foreach (var house in BuiltInConfig.Create().houses.Keys)
+        {
+            foreach (var seed in Enumerable.Range(1, Seeds))
+                games.Add(house, seed);
+        }
+
+        return games;
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void EverythingIsThereOnceInsideTheHouseAndWhereItWasLeft(string houseId, int seed)
+    {
+        using var player = Player.InHouse(houseId);
+        var child = new RandomChild(player, seed);
+        var keepsakes = Keepsakes(player);
+        for (var round = 0; round < Rounds; round++)
+        {
+            child.Play(MovesPerRound);
+            var before = Inspect(player);
+            var after = Inspect(player.RestartAndReturn());
+
+            Assert.Equal(before.Keys.Order(), after.Keys.Order());
+            Assert.All(before, thing => Assert.True(
+                thing.Value.Matches(after[thing.Key]), $"{thing} came back as {after[thing.Key]}"));
+        }
+
+        Assert.Empty(keepsakes.Except(player.house.houseTO.itemIds));
+    }
+
+    /// <summary>The items that nothing in the house could use up.</summary>
+    static List<ulong> Keepsakes(Player player) => Scenes.Find<ItemDestroyer>(includeInactive: true) is null
+        ? [.. player.items.Where(IsLasting).Select(item => item.roomItemId)]
+        : [];
+
+    static bool IsLasting(RoomItemView item) =>
+        string.IsNullOrEmpty(item.characterPartId) && item.GetInChildren<PieHoverReceiver>() is null;
+
+    static Dictionary<string, Whereabouts> Inspect(Player player)
+    {
+        Assert.Equal(0, player.house.dragCounter.totalNumDrags);
+        Assert.Equal(player.house.houseTO.itemIds.Order(), player.items.Select(item => item.roomItemId).Order());
+        Assert.All(Scenes.FindAll<RoomItemContainer>(includeInactive: true), container =>
+            Assert.All(container.ContainedRoomItemViews, item => Assert.Same(container, item.itemContainer)));
+
+        return Things(player).ToDictionary(thing => thing.name, thing => Locate(player, thing.sceneObject));
+    }
+
+    /// <summary>Whatever the save keeps a place for, under a name that outlasts a restart.</summary>
+    static IEnumerable<(string name, SceneObject sceneObject)> Things(Player player) =>
+        player.items.Select(item => ($"{item.name} {item.roomItemId}", item.sceneObject));
+
+    static Whereabouts Locate(Player player, SceneObject thing)
+    {
+        var isOnBelt = thing.parent!.GetInParents<ConveyorRoomItemContainer>() is not null;
+        Assert.True(player.house.itemBounds.Contains(thing.position), $"{thing} is outside, at {player.PlaceOf(thing)}");
+        Assert.NotEqual(SortingLayer.TopLevel, thing.Get<SortingGroup>()?.sortingLayer);
+        return new Whereabouts(thing.parent.path, isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
+    }
+
+    sealed record Whereabouts(string holder, Vector2 place)
+    {
+        public bool Matches(Whereabouts other) =>
+            holder == other.holder && Vector2.Distance(place, other.place) < Tolerance;
+    }
+}
