@@ -9,8 +9,8 @@ public sealed partial class Player
     public HouseView house => Game.instance.levelLoadService.currentHouseView!;
 
     /// <summary>Every item that can be picked up, also those that are hidden in cupboards.</summary>
-    public List<RoomItemView> items =>
-        [.. Scenes.FindAll<RoomItemView>(includeInactive: true).Where(view => house.houseTO.itemIds.Contains(view.roomItemId))];
+    public List<RoomItemView> items => house.GetAllInChildren<RoomItemView>(includeInactive: true)
+        .FindAll(view => view is not FixedRoomItemView && house.houseTO.itemIds.Contains(view.roomItemId));
 
     static Camera camera => Camera.main!;
 

@@ -15,7 +15,7 @@ sealed class Simulation
     {
         scenery = world.CreateBody();
         world.ContactManager.ContactFilter = static (a, b) => ((Collider)a.Tag).Meets((Collider)b.Tag);
-        world.ContactManager.BeginContact = NoteBlow;
+        world.ContactManager.BeginContact = BeginContact;
     }
 
     public void Add(RigidBody rigidBody)
@@ -65,14 +65,26 @@ sealed class Simulation
             ? collider.sceneObject.worldMatrix * toCarrier
             : collider.sceneObject.worldMatrix;
 
-    static bool NoteBlow(Contact contact)
+    static bool BeginContact(Contact contact)
     {
         var (a, b) = (contact.FixtureA.Body, contact.FixtureB.Body);
         contact.GetWorldManifold(out var normal, out _);
         var speed = MathF.Abs(Vector2.Dot((a.LinearVelocity - b.LinearVelocity).ToScene(), normal.ToScene()));
         (a.Tag as RigidBody)?.NoteBlow(speed);
         (b.Tag as RigidBody)?.NoteBlow(speed);
+
+        contact.ResetRestitution();
+        if (speed < MathF.Max(SlowestBounce(a), SlowestBounce(b)))
+            contact.Restitution = 0;
         return true;
+    }
+
+    // A low hop gains more from the rounding of its steps than the bounce takes away, and would go on for ever.
+    static float SlowestBounce(Body body)
+    {
+        const int ShortestFall = 8;
+        var gravity = Physics.Gravity.Length() * ((body.Tag as RigidBody)?.gravityScale ?? 0);
+        return ShortestFall * Time.PhysicsStep * gravity;
     }
 
     void Mount(Collider collider)

@@ -26,6 +26,19 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void EvenVeryBouncyBallsUnderStrongGravityComeToRest()
+    {
+        Wall(new(-1, 0), new(99, 0));
+        var balls = Enumerable.Range(0, 30).Select(i => Ball(y: 0).sceneObject.At(2 * i, 1 + i * 0.13f)).ToList();
+        foreach (var ball in balls)
+            (ball.Require<RigidBody>().gravityScale, ball.Require<Collider>().bounciness) = (2.2f, 0.8f);
+
+        host.Run(12);
+
+        Assert.All(balls, ball => Assert.True(ball.Require<RigidBody>().isSleeping));
+    }
+
+    [Fact]
     public void OnlyADynamicBodyWithGravityFallsAndItsMassSetsItsAnswerToAPush()
     {
         var (held, floating, heavy) = (Ball(y: 0), Ball(y: 5), Ball(y: -5));

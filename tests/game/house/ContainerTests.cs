@@ -48,8 +48,8 @@ public sealed class ContainerTests : IDisposable
     [Fact]
     public void DestroyingAFilledBowlRemovesItsContentsToo()
     {
-        Assert.True(house.view.RemoveRoomItem(house.ViewOf("fruit_bowl")));
         Assert.False(house.view.RemoveRoomItem(house.ViewOf("table")));
+        Assert.True(house.view.RemoveRoomItem(house.ViewOf("fruit_bowl")));
         PlayerSaveStore.UpdateSaveOnDisk();
         house.Restart();
 

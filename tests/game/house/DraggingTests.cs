@@ -44,7 +44,7 @@ public sealed class DraggingTests : IDisposable
         house.Release();
         house.Wait(0.5);
         Assert.Equal(Vector3.One, teddy.localScale);
-        Assert.Equal(["LiftSoft", "DropSoft"], house.host.sound.played.Select(Path.GetFileName).Where(s => s != "Bounce"));
+        Assert.Equal(["LiftSoft", "DropSoft"], house.host.sound.played.Where(s => s != "Bounce"));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class HomeTests
 
         Assert.Contains("fruit_bowl", player.ContentsOf("fridge/shelf"));
         Assert.Equal(["pear", "orange", "apple"], player.ContentsOf("fridge/fruit_bowl"));
-        Assert.Contains("SoundEffects/FridgeOpen", player.host.sound.played);
+        Assert.Contains("FridgeOpen", player.host.sound.played);
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public sealed class HomeTests
     {
         using var player = Player.InHouse("home");
         player.Wait(3);
-        Assert.Equal(["Music/Home"], player.host.sound.playing);
+        Assert.Equal(["Home"], player.host.sound.playing);
 
         player.Leave().Wait(3);
-        Assert.Equal(["Music/Game"], player.host.sound.playing);
+        Assert.Equal(["Game"], player.host.sound.playing);
     }
 }

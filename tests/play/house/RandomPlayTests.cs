@@ -3,7 +3,7 @@ namespace Tervanholt.Play.Tests;
 /// <summary>A child who does anything at all must never lose a thing, double it, or find it moved after a restart.</summary>
 public sealed class RandomPlayTests
 {
-    const int Seeds = 2;
+    const int Seeds = 4;
     const int Rounds = 3;
     const int MovesPerRound = 30;
 

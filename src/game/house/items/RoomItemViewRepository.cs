@@ -19,7 +19,8 @@ public sealed class RoomItemViewRepository(HouseTO houseTO)
     /// </summary>
     public bool DestroyItem(RoomItemView view)
     {
-        if (!houseTO.itemIds.Remove(view.roomItemId))
+        // Fixed items are numbered apart, so the id of one may also be that of a free item.
+        if (view is FixedRoomItemView || !houseTO.itemIds.Remove(view.roomItemId))
             return false;
 
         foreach (var container in view.itemContainers.Where(container => container.Exists()))
