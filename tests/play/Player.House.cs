@@ -130,7 +130,8 @@ public sealed partial class Player
     public Vector2 PlaceOf(SceneObject thing) => ToPixels(house.sceneObject.ToLocal(thing.position.XY()));
 
     /// <summary>The screen point at which a pixel of the house is shown now.</summary>
-    public Vector2 OnScreen(Vector2 place) => camera.WorldToScreen(house.sceneObject.ToWorld(Pixels.Point(place.X, place.Y)));
+    public Vector2 OnScreen(Vector2 place) =>
+        camera.WorldToScreen(house.sceneObject.ToWorld(Pixels.Point(place.X, place.Y)));
 
     static Vector2 ToPixels(Vector2 local) => local * new Vector2(1, -1) * Sprite.PixelsPerUnit;
 }

@@ -33,7 +33,7 @@ public static class Houses
     public static void AddTo(GameConfig config, IEnumerable<Func<HouseDescription>> houses, IEnumerable<ItemKind> kinds)
     {
         foreach (var category in Enum.GetValues<ItemCategory>())
-            config.objectCategories[(int)category] = new ObjectCategory { id = (int)category, description = $"{category}" };
+            config.objectCategories[(int)category] = new() { id = (int)category, description = $"{category}" };
 
         var kindsById = kinds.ToDictionary(kind => kind.id);
         foreach (var kind in kindsById.Values)

@@ -15,6 +15,7 @@ public sealed class TrackedDolly : Component
 
         var from = Maths.Clamp((int)pathPosition, 0, waypoints.Length - 1);
         var to = Math.Min(from + 1, waypoints.Length - 1);
-        sceneObject.position = Maths.Lerp(waypoints[from], waypoints[to], pathPosition - from).WithZ(sceneObject.position.Z);
+        var point = Maths.Lerp(waypoints[from], waypoints[to], pathPosition - from);
+        sceneObject.position = point.WithZ(sceneObject.position.Z);
     }
 }

@@ -37,7 +37,7 @@ public sealed class HouseCreationService(PlayerTO playerTO)
             .Except(template.defaultRoomItems.Select(item => item.id))
             .ToList();
         if (unknownIds.Count > 0)
-            throw new KeyNotFoundException($"House '{template.id}' holds an item {unknownIds[0]} that it does not have.");
+            throw new KeyNotFoundException($"House '{template.id}' holds the unknown item {unknownIds[0]}.");
     }
 
     Dictionary<ulong, ulong> AddDefaultItems(HouseTemplate template, HouseTO house)

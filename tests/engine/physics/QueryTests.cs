@@ -57,7 +57,7 @@ public sealed class QueryTests : IDisposable
     [InlineData("capsule", 4.5f, 3, 0.9f, 0.3f)]
     [InlineData("notched", 0.2f, 1.5f, 0.5f, 1.5f)]
     [InlineData("edge", 0.5f, 2, 0.5f, 0)]
-    public void TheClosestPointLiesOnTheBoundaryWhichCountsAsInside(string shape, float x, float y, float toX, float toY)
+    public void TheClosestPointIsOnTheBoundaryAndCountsAsInside(string shape, float x, float y, float toX, float toY)
     {
         Collider collider = shape switch
         {

@@ -92,7 +92,8 @@ public sealed class CameraTests : IDisposable
     public void TheDollyRunsOnceAndACameraIsResetWhenAnotherTakesOverFromIt()
     {
         camera.sceneObject.Add<CameraRig>();
-        var first = new SceneObject { new TrackedDolly { waypoints = [new(0, 0), new(8, 0)] } }.Place().Add<VirtualCamera>();
+        var first = SceneObject.Spawn("first").Add<VirtualCamera>();
+        first.sceneObject.Add(new TrackedDolly { waypoints = [new(0, 0), new(8, 0)] });
         var second = new SceneObject { new CameraRigReset { cameraToReset = first } }.At(-5, 0).Place();
         var dolly = first.sceneObject.Add(new CameraDollyPosUpdater { camera = first });
 

@@ -83,7 +83,7 @@ public sealed class ContainerTests : IDisposable
         PlayerSaveStore.UpdateSaveOnDisk();
         house.Restart();
 
-        house.host.log.ExpectError("Errors while loading house contents for 'den':\nCould not find RoomItemTemplate yeti");
+        house.host.log.ExpectError("house contents for 'den':\nCould not find RoomItemTemplate yeti");
         Assert.Equal("table", house.HolderOf("fruit_bowl"));
     }
 

@@ -24,9 +24,9 @@ public sealed class HouseRulesTests
     [Fact]
     public void ATemplateThatHoldsAnUnknownItemLeavesTheSaveUntouched()
     {
-        var before = save.Clone();
+        var (before, faulty) = (save.Clone(), Template(heldByTable: 99));
 
-        Assert.Throws<KeyNotFoundException>(() => new HouseCreationService(save).CreateHouseTO(Template(heldByTable: 99)));
+        Assert.Throws<KeyNotFoundException>(() => new HouseCreationService(save).CreateHouseTO(faulty));
 
         Assert.Equal(before, save);
     }

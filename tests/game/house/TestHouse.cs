@@ -40,7 +40,8 @@ public sealed class TestHouse : Driver, IConfigHandler, IDisposable
     public RoomItemView ViewOf(string item) => view.GetAllInChildren<RoomItemView>(true).Single(v => v.name == item);
 
     /// <summary>The item or furniture that holds an item; none on the floor.</summary>
-    public string? HolderOf(string item) => (ViewOf(item).itemContainer as Component)?.GetInParents<RoomItemView>()?.name;
+    public string? HolderOf(string item) =>
+        (ViewOf(item).itemContainer as Component)?.GetInParents<RoomItemView>()?.name;
 
     /// <summary>The pixel of the house at which an item's origin is.</summary>
     public Vector2 PlaceOf(string item) =>
@@ -69,7 +70,8 @@ public sealed class TestHouse : Driver, IConfigHandler, IDisposable
             Furniture("home/fridge", 500, 845).With(
                 Door("door", Hinge.Left).With(Shelf(-70, 70, y: -160).Holding("milk"))),
             Furniture("home/wall_shelf", 1200, 330).With(Surface(-190, 190, y: 0)),
-            Furniture("home/table", 1000, 900).With(Surface(-190, 190, y: -196).Holding(Put("fruit_bowl").Holding("pear"))),
+            Furniture("home/table", 1000, 900).With(
+                Surface(-190, 190, y: -196).Holding(Put("fruit_bowl").Holding("pear"))),
             Furniture("home/wall_shelf", 1600, 560).Named("belt")
                 .With(Surface(-200, 200, y: 0).Of<ConveyorRoomItemContainer>().Holding("toy_car", "block"))
                 .With(belt => belt.Container<ConveyorRoomItemContainer>("top").animationPoints =
@@ -81,10 +83,11 @@ public sealed class TestHouse : Driver, IConfigHandler, IDisposable
         GameAudio.Register();
         Houses.Register([Describe], Kinds());
         PlayerSaveStore.LoadSave(config);
+        var template = config.houses["den"];
         if (!profile.houses.TryGetValue("den", out var house))
-            house = profile.houses["den"] = new HouseCreationService(PlayerSaveStore.Save).CreateHouseTO(config.houses["den"]);
+            house = profile.houses["den"] = new HouseCreationService(PlayerSaveStore.Save).CreateHouseTO(template);
 
-        view = host.Await(Scenes.Load(config.houses["den"].sceneName).task).Require<HouseComponents>().houseView;
+        view = host.Await(Scenes.Load(template.sceneName).task).Require<HouseComponents>().houseView;
         view.Init(this, PlayerSaveStore.Save, musicPlayer: null);
         host.Await(view.LoadHouse(house, profile));
         Wait(1);

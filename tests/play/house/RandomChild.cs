@@ -32,7 +32,8 @@ sealed class RandomChild(Player player, int seed)
         player.Wait(0.1);
     }
 
-    static bool IsAtRest(RoomItemDragger item) => item.Get<RigidBody>() is not { isKinematic: false, isSleeping: false };
+    static bool IsAtRest(RoomItemDragger item) =>
+        item.Get<RigidBody>() is not { isKinematic: false, isSleeping: false };
 
     void Move() => Carry(AnyThing(), AnyPoint(), First, thenRest: true);
 
@@ -100,16 +101,17 @@ sealed class RandomChild(Player player, int seed)
 
     // Whatever lies on top there is what the finger gets, unless that is a button of the HUD.
     Vector2? TouchPointOf(SceneObject? thing) =>
-        thing.Exists() && IsInView(thing) && HitTest.At(Aim.CenterOf(thing)).target?.IsWithin(player.house.sceneObject) == true
-            ? Aim.CenterOf(thing)
-            : null;
+        thing.Exists() && IsInView(thing) && IsInHouse(Aim.CenterOf(thing)) ? Aim.CenterOf(thing) : null;
+
+    bool IsInHouse(Vector2 point) => HitTest.At(point).target?.IsWithin(player.house.sceneObject) == true;
 
     static bool IsInView(SceneObject thing) => new Rect(Vector2.Zero, Screen.size).Contains(Aim.CenterOf(thing));
 
     SceneObject? AnyThing() => InView<SpriteDragger>();
 
     /// <summary>A mouse can also leave the window.</summary>
-    Vector2 AnyPoint() => (new Vector2(chance.NextSingle(), chance.NextSingle()) * 1.2f - new Vector2(0.1f)) * Screen.size;
+    Vector2 AnyPoint() =>
+        (new Vector2(chance.NextSingle(), chance.NextSingle()) * 1.2f - new Vector2(0.1f)) * Screen.size;
 
     Vector2 AnyPlace() => Pick([.. player.house.GetAllInChildren<Collider>().Select(area => area.sceneObject)
         .Where(area => area.layer is PhysicsLayers.Container or PhysicsLayers.Seat && IsInView(area))]) is { } place

@@ -1,13 +1,13 @@
 namespace Tervanholt.Play.Tests;
 
-/// <summary>A child who does anything at all must never lose a thing, double it, or find it moved after a restart.</summary>
+/// <summary>Whatever a child does, nothing is lost, doubled, or found elsewhere after a restart.</summary>
 public sealed class RandomPlayTests
 {
     const int Seeds = 4;
     const int Rounds = 3;
     const int MovesPerRound = 30;
 
-    /// <summary>In pixels of the house: the save keeps a tenth of one, and a resting ball settles by a little more.</summary>
+    /// <summary>In pixels: the save keeps a tenth of one, and a resting ball settles by a little more.</summary>
     const float Tolerance = 1.5f;
 
     public static TheoryData<string, int> Games()
@@ -68,7 +68,7 @@ public sealed class RandomPlayTests
     static Whereabouts Locate(Player player, SceneObject thing)
     {
         var isOnBelt = thing.parent!.GetInParents<ConveyorRoomItemContainer>() is not null;
-        Assert.True(player.house.itemBounds.Contains(thing.position), $"{thing} is outside, at {player.PlaceOf(thing)}");
+        Assert.True(player.house.itemBounds.Contains(thing.position), $"{thing} is at {player.PlaceOf(thing)}");
         Assert.NotEqual(SortingLayer.TopLevel, thing.Get<SortingGroup>()?.sortingLayer);
         return new Whereabouts(thing.parent.path, isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
     }

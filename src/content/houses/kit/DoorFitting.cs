@@ -9,7 +9,7 @@ public enum Hinge
     Bottom,
 }
 
-/// <summary>A door that a tap swings open: its shut picture folds into the hinge, and its open one unfolds from there.</summary>
+/// <summary>A door that a tap swings: its shut picture folds into the hinge, and its open one unfolds.</summary>
 public sealed class DoorFitting(string part, Hinge hinge) : Fitting
 {
     static readonly DoorAnimationClip Fold = new(Curve.Linear(1, 0), 0.09f);
@@ -88,7 +88,8 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
 
     static SceneObject Leaf(string name, Sprite sprite, int order, Vector2 pivot) => new SceneObject(name)
     {
-        new SceneObject("drawing") { new SpriteRenderer { sprite = sprite, sortingOrder = order } }.At(-pivot.X, -pivot.Y),
+        new SceneObject("drawing") { new SpriteRenderer { sprite = sprite, sortingOrder = order } }
+            .At(-pivot.X, -pivot.Y),
     }.At(pivot.X, pivot.Y);
 
     Vector2 HingeOf(Rect door) => hinge is Hinge.Left or Hinge.Bottom ? door.min : door.max;

@@ -22,10 +22,10 @@ sealed record EndWalls(string left, string right, float foot)
         return [Wall(left, Width, depth, settings), Wall(right, houseWidth - Width, depth, settings)];
     }
 
-    SceneObject Wall(string art, float x, float depth, PerspectiveSettings settings) => new SceneObject(HouseKit.NameOf(art))
+    SceneObject Wall(string art, float x, float depth, PerspectiveSettings settings) => new SceneObject("wall")
     {
         new MeshFilter { sharedMesh = Mesh.Grid(Pixels.Area(0, -foot, Width, foot), MeshCells, MeshCells) },
-        new MeshRenderer { sharedMaterial = new Material { mainTexture = art }, sortingLayer = SortingLayer.Background },
+        new MeshRenderer { sharedMaterial = new() { mainTexture = art }, sortingLayer = SortingLayer.Background },
         new WallPerspectiveSetter().As(out var mesh),
         new SideWall { wallObjects = [mesh], perspectiveSettings = settings, size = depth },
     }.AtPixel(x, foot);

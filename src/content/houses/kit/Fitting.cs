@@ -1,6 +1,6 @@
 namespace Tervanholt.Content;
 
-/// <summary>Something that an item or a piece of furniture is fitted with: a surface, a door, a seat, a machine.</summary>
+/// <summary>What an item or a piece of furniture is fitted with: a surface, a door, a seat, a machine.</summary>
 public abstract class Fitting
 {
     /// <summary>The containers that it adds, in the order in which it builds them.</summary>

@@ -24,7 +24,7 @@ public sealed class HouseDescription(string id, float width)
 
     public HouseDescription Music(string tune) => After(() => music = tune);
 
-    /// <summary>The line on which falling things land. They can be set down anywhere between it and the player.</summary>
+    /// <summary>The line on which falling things land. They can be set down anywhere in front of it.</summary>
     public HouseDescription Floor(float y) => After(() => floorY = y);
 
     /// <summary>What the middle of the view shows on entering; by default the view starts at the left end.</summary>
@@ -43,7 +43,8 @@ public sealed class HouseDescription(string id, float width)
     public HouseDescription Secret(string? picture = null) => After(() => (isSecret, icon) = (true, picture));
 
     /// <summary>Tiles and props, from back to front.</summary>
-    public HouseDescription Backdrop(params IEnumerable<SceneObject> scenery) => After(() => backdrop.AddRange(scenery));
+    public HouseDescription Backdrop(params IEnumerable<SceneObject> scenery) =>
+        After(() => backdrop.AddRange(scenery));
 
     /// <summary>From back to front. A piece's place among them is its id in the save.</summary>
     public HouseDescription Furnish(params IEnumerable<FurnitureDescription> pieces) =>

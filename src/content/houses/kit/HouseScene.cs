@@ -59,7 +59,7 @@ static class HouseScene
         foreach (var side in (Vector2[])[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
         {
             var size = inside.size * (new Vector2(3) - 2 * Vector2.Abs(side));
-            frame.Add(new BoxCollider(Rect.Around(inside.center + side * inside.size, size)) { receivesPointers = false });
+            frame.Add(new BoxCollider(Rect.Around(inside.center + side * inside.size, size))).receivesPointers = false;
         }
 
         return frame;
@@ -69,7 +69,8 @@ static class HouseScene
     static void AddCameraControls(HouseView view, Camera camera, Rect whole)
     {
         var rooms = view.sceneObject;
-        rooms.Add(new SceneObject("pan surface") { new BoxCollider(whole) { meets = LayerMask.None }.As(out var area) });
+        var area = new BoxCollider(whole) { meets = LayerMask.None };
+        rooms.Add(new SceneObject("pan surface") { area });
         rooms.With(
             new CanvasCameraMovement
             {

@@ -37,11 +37,13 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
     }
 
     /// <summary>Makes it a ball, which flies, bounces and rolls.</summary>
-    public ItemKind Throwable(float bounciness) => Category(ItemCategory.Ball).After(() => this.bounciness = bounciness);
+    public ItemKind Throwable(float bounciness) =>
+        Category(ItemCategory.Ball).After(() => this.bounciness = bounciness);
 
     public RoomItemTemplate CreateRecord()
     {
-        RoomItemTemplate record = containers.Count > 0 ? new ContainerRoomItemTemplate() : new StandardRoomItemTemplate();
+        RoomItemTemplate record =
+            containers.Count > 0 ? new ContainerRoomItemTemplate() : new StandardRoomItemTemplate();
         (record.id, record.objectAddress, record.animationSet) = (id, address, animationSet);
         record.objectCategoryIds.AddRange(categories.Distinct().Select(category => (int)category));
         record.followBoneRotation = heldAt is null;

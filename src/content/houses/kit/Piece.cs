@@ -15,7 +15,7 @@ public sealed class Piece
     public Sprite art { get; }
     public RoomItemView view { get; }
 
-    /// <summary>Where components and children go. What is drawn below it is sorted by <see cref="PieceOrder"/>.</summary>
+    /// <summary>Where components and children go. What it draws is sorted by <see cref="PieceOrder"/>.</summary>
     public SceneObject root { get; }
 
     /// <summary>Only furniture knows its house; one item template serves all houses.</summary>

@@ -1,6 +1,6 @@
 namespace Tervanholt.Content;
 
-/// <summary>What items and furniture have in common: a drawing, and fittings that are built in the order given.</summary>
+/// <summary>What items and furniture have in common: a drawing, and fittings that are built in order.</summary>
 public abstract class PieceDescription<TSelf>(string art) where TSelf : PieceDescription<TSelf>
 {
     readonly List<Fitting> fittings = [];

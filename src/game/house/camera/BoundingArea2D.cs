@@ -15,7 +15,7 @@ public sealed class BoundingArea2D
     public Rect area =>
         useBoundingCollider && boundingCollider.Exists() ? boundingCollider.bounds : Rect.Between(minBounds, maxBounds);
 
-    /// <summary>The nearest camera position whose view lies inside an area. A view that is too large is centred.</summary>
+    /// <summary>The nearest camera position whose view lies inside an area. Too large a view is centred.</summary>
     public static Vector2 KeepViewInside(Rect area, Vector2 position, float orthographicSize)
     {
         var view = 2 * orthographicSize * new Vector2(Screen.aspect, 1);

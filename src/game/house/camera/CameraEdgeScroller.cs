@@ -31,8 +31,8 @@ public sealed class CameraEdgeScroller : Component
             return;
 
         var position = cameraObject.position;
-        cameraObject.position =
-            BoundingArea2D.KeepViewInside(boundingCollider.bounds, position.XY(), camera.orthographicSize).WithZ(position.Z);
+        var inside = BoundingArea2D.KeepViewInside(boundingCollider.bounds, position.XY(), camera.orthographicSize);
+        cameraObject.position = inside.WithZ(position.Z);
     }
 
     // Fingers at opposite edges cancel each other out.

@@ -122,7 +122,8 @@ public sealed partial class CanvasCameraMovement : Component
         {
             progress = Time.Progress(progress, moveToPositionTime);
             cameraPosition = Interpolator.Interpolate(start, position, progress, moveToPositionInterpolationMode);
-            camera.orthographicSize = Interpolator.Interpolate(startSize, zoomSize, progress, moveToPositionInterpolationMode);
+            camera.orthographicSize =
+                Interpolator.Interpolate(startSize, zoomSize, progress, moveToPositionInterpolationMode);
             yield return Wait.NextFrame();
         }
 

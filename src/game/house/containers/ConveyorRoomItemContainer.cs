@@ -61,9 +61,10 @@ public sealed class ConveyorRoomItemContainer : RoomItemContainer
         if (animationPoints.Count < 2)
             throw new InvalidOperationException($"{this} needs at least two points.");
 
-        var distances = new float[animationPoints.Count];
+        var points = animationPoints.ConvertAll(point => point.position);
+        var distances = new float[points.Count];
         for (var i = 1; i < distances.Length; i++)
-            distances[i] = distances[i - 1] + Vector3.Distance(animationPoints[i - 1].position, animationPoints[i].position);
+            distances[i] = distances[i - 1] + Vector3.Distance(points[i - 1], points[i]);
         totalLength = distances[^1];
         animationPointStarts = Array.ConvertAll(distances, distance => distance / totalLength);
     }

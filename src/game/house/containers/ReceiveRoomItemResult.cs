@@ -13,8 +13,8 @@ public sealed class ReceiveRoomItemResult()
     public SceneObject? newParent;
 
     /// <summary>An acceptance; the other constructor makes a refusal.</summary>
-    public ReceiveRoomItemResult(SortingLayer? sortingLayerId, int sortingOrder, Vector3 newPosition, SceneObject? newParent)
-        : this() =>
+    public ReceiveRoomItemResult(
+        SortingLayer? sortingLayerId, int sortingOrder, Vector3 newPosition, SceneObject? newParent) : this() =>
         (received, this.sortingLayerId, this.sortingOrder, newWorldPosition, this.newParent) =
             (true, sortingLayerId, sortingOrder, newPosition, newParent);
 

@@ -103,14 +103,15 @@ public class RoomItemContainer : Component, IRoomItemReceiver
         roomItemView.Get<RotationAnimator>()?.ResetRotation(animate: true);
     }
 
-    /// <summary>Destroys the contents that pass a filter, or all, and tells whether there were any. Does not save.</summary>
+    /// <summary>Destroys what passes a filter, or everything, and tells whether there was any. Does not save.</summary>
     public bool DestroyItems(ObjectCategoryFilter? categoryFilter = null)
     {
         var destroyedAny = false;
         foreach (var view in containedRoomItems.ToArray())
         {
             var categories = view.TryGetRoomTemplate(configHandler?.config)?.objectCategoryIds ?? [];
-            if (categoryFilter?.IsCategoryIncluded(categories) == false || roomItemViewRepository?.DestroyItem(view) != true)
+            var isWanted = categoryFilter?.IsCategoryIncluded(categories) ?? true;
+            if (!isWanted || roomItemViewRepository?.DestroyItem(view) != true)
                 continue;
 
             containedRoomItems.Remove(view);
@@ -139,8 +140,9 @@ public class RoomItemContainer : Component, IRoomItemReceiver
         if (!sortingGroup.Exists())
             return;
 
+        var (layer, order) = (sortingGroup.sortingLayer, sortingGroup.sortingOrder);
         foreach (var view in containedRoomItems)
-            view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(sortingGroup.sortingLayer, sortingGroup.sortingOrder);
+            view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(layer, order);
     }
 
     protected virtual Vector3 GetNewWorldPosition(RoomItemView view) =>
@@ -168,8 +170,8 @@ public class RoomItemContainer : Component, IRoomItemReceiver
 
     ReceiveRoomItemResult PlaceFor(RoomItemView view)
     {
-        var result = new ReceiveRoomItemResult(
-            sortingGroup?.sortingLayer, sortingGroup?.sortingOrder ?? 0, GetNewWorldPosition(view), containedObjectParent);
+        var (layer, order) = (sortingGroup?.sortingLayer, sortingGroup?.sortingOrder ?? 0);
+        var result = new ReceiveRoomItemResult(layer, order, GetNewWorldPosition(view), containedObjectParent);
         if (containerDirectionBehaviour != DirectionBehaviour.Any)
             result.SetDirection(GetContainerDirection());
         return result;

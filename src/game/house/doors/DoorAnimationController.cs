@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>One movement of a door's part: the value that it takes from time 0 to 1, and the seconds that takes.</summary>
+/// <summary>One movement of a door's part: its value from time 0 to 1, and the seconds that takes.</summary>
 public sealed record DoorAnimationClip(Curve animationCurve, float length);
 
 /// <summary>One look of a door, such as shut or wide open, and how it moves while the door opens and closes.</summary>
@@ -88,7 +88,8 @@ public sealed class DoorAnimationController : Component
 
     protected override void OnDestroyed() => sequence?.Cancel();
 
-    static DoorAnimationClip ClipOf(DoorAnimationObject part, bool open) => open ? part.openAnimation : part.closeAnimation;
+    static DoorAnimationClip ClipOf(DoorAnimationObject part, bool open) =>
+        open ? part.openAnimation : part.closeAnimation;
 
     void Apply(DoorAnimationObject part, float value)
     {

@@ -163,7 +163,8 @@ public sealed class DraggableUIElement : Component, IBeginDragHandler, IDragHand
             CancelDragging(instant: true, useActions: false);
     }
 
-    static Vector3 OnCanvas(PointerEvent pointer, Canvas canvas) => pointer.dragPosition.WithZ(canvas.sceneObject.position.Z);
+    static Vector3 OnCanvas(PointerEvent pointer, Canvas canvas) =>
+        pointer.dragPosition.WithZ(canvas.sceneObject.position.Z);
 
     void Lift()
     {

@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Looks straight down from something that was let go, for a receiver around it or the floor below it.</summary>
+/// <summary>Looks straight down from a dropped thing, for a receiver around it or the floor below it.</summary>
 public sealed class DropRay
 {
     const int MostHits = 5;

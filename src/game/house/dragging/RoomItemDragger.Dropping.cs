@@ -64,7 +64,8 @@ public sealed partial class RoomItemDragger
 
     bool TryDropIntoReceiver()
     {
-        var origin = useColliderCenter && itemCollider.Exists() ? itemCollider.bounds.center : roomItemView.worldPosition;
+        var origin =
+            useColliderCenter && itemCollider.Exists() ? itemCollider.bounds.center : roomItemView.worldPosition;
         foreach (var receiver in ray.FindReceivers<IRoomItemReceiver>(sceneObject, origin, containerContactFilterParam))
         {
             if (receiver.TryReceiveRoomItem(roomItemView) is not { received: true } result)

@@ -41,7 +41,8 @@ public sealed partial class RoomItemDragger
             AnimateBounce(destination, bounceSettings, motion).Forget();
     }
 
-    public async Task AnimateBounce(Vector3 destination, RoomItemBounceSettings settings, CancellationToken cancellation)
+    public async Task AnimateBounce(
+        Vector3 destination, RoomItemBounceSettings settings, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
         for (var time = 0f; time < settings.bounceDuration; time += Time.deltaTime)

@@ -81,7 +81,7 @@ public sealed partial class RoomItemDragger : Component
             EnterReceiver(receiver, result).Forget();
     }
 
-    /// <summary>Offers the item to a receiver without a drag. Refused, or with no receiver, it falls to the floor.</summary>
+    /// <summary>Offers the item to a receiver without a drag. Refused, or with none, it falls to the floor.</summary>
     public void PutInto(IRoomItemReceiver? receiver)
     {
         LeaveReceiver();

@@ -66,7 +66,8 @@ public class RoomItemView : Component
 
     public IReadOnlyList<RoomItemContainer> GetItemContainers() => itemContainers;
 
-    public RoomItemTemplate? TryGetRoomTemplate(GameConfig? config) => config?.GetRoomItemTemplate(roomItem?.templateId);
+    public RoomItemTemplate? TryGetRoomTemplate(GameConfig? config) =>
+        config?.GetRoomItemTemplate(roomItem?.templateId);
 
     /// <summary>True shows the item as it was drawn, false mirrors it.</summary>
     public void FlipSpriteOnX(bool flipped)

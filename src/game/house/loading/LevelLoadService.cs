@@ -78,7 +78,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         }
     }
 
-    /// <summary>Offers a visit to the first saved house that has had an update. Entering it is what updates it.</summary>
+    /// <summary>Offers a visit to the first saved house that has had an update. Only entering updates it.</summary>
     public async Task TryToShowHouseUpdateDialog()
     {
         if (profile.houses.Values.FirstOrDefault(IsOutdated) is not { } outdated)

@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>The bend itself: the further a point lies from the centre line, the further it is pushed sideways.</summary>
+/// <summary>The bend: the further a point lies from the centre line, the further it is pushed sideways.</summary>
 public static class PerspectiveHelper
 {
     public static Vector3 CalculateVertexPositionWorldSpace(PerspectiveSettings settings, Vector3 worldVertPosition)

@@ -20,7 +20,8 @@ public sealed class SideWall : Component
 
         var anchor = sceneObject.position;
         var outwards = Maths.Sign(anchor.X - perspectiveSettings.center.X) * wallThickness / 2 * Vector3.UnitX;
-        var end = PerspectiveHelper.CalculateVertexPositionWorldSpace(perspectiveSettings, anchor - size * Vector3.UnitY);
+        var foot = anchor - size * Vector3.UnitY;
+        var end = PerspectiveHelper.CalculateVertexPositionWorldSpace(perspectiveSettings, foot);
         foreach (var cap in endObjects)
             cap.sceneObject.position = end with { Z = cap.sceneObject.position.Z } + outwards;
         roomDivider.OrNull()?.position = anchor + outwards;

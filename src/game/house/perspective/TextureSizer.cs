@@ -12,6 +12,7 @@ public sealed class TextureSizer : Component
     protected override void Update()
     {
         var size = (mesh ??= Require<MeshFilter>().sharedMesh).bounds.size;
-        Require<Renderer>().material.mainTextureScale = size / new Vector2(sizeX, sizeY) * size * sceneObject.localScale.XY();
+        var stretched = size * sceneObject.localScale.XY();
+        Require<Renderer>().material.mainTextureScale = size / new Vector2(sizeX, sizeY) * stretched;
     }
 }

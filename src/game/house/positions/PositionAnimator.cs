@@ -22,8 +22,8 @@ public sealed class PositionAnimator : Component
                 return;
 
             progress = Time.Progress(progress, duration);
-            last = progress < 1 ? Interpolator.Interpolate(start, destination, progress, interpolationMode) : destination;
-            sceneObject.position = last;
+            var eased = Interpolator.Interpolate(start, destination, progress, interpolationMode);
+            sceneObject.position = last = progress < 1 ? eased : destination;
         }
     }
 }

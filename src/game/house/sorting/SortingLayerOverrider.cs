@@ -5,11 +5,10 @@ public sealed class SortingLayerOverrider : Component
 {
     public SortingGroup? sortingGroup;
 
-    /// <summary>Further groups that go along. They come back with the main group's values, not with their own.</summary>
+    /// <summary>Further groups that go along. They come back with the main group's values, not their own.</summary>
     public SortingGroup[] childSortingGroups = [];
 
-    SortingLayer originalSpriteSortingLayer;
-    int originalSpriteSortingOrder;
+    (SortingLayer layer, int order) original;
 
     public void OverrideSortingLayer(SortingLayer sortingLayer, int sortingOrder)
     {
@@ -21,11 +20,11 @@ public sealed class SortingLayerOverrider : Component
             (group.sortingLayer, group.sortingOrder) = (sortingLayer, sortingOrder);
     }
 
-    public void ResetSortingLayer() => OverrideSortingLayer(originalSpriteSortingLayer, originalSpriteSortingOrder);
+    public void ResetSortingLayer() => OverrideSortingLayer(original.layer, original.order);
 
     protected override void OnCreated()
     {
         if (sortingGroup.Exists())
-            (originalSpriteSortingLayer, originalSpriteSortingOrder) = (sortingGroup.sortingLayer, sortingGroup.sortingOrder);
+            original = (sortingGroup.sortingLayer, sortingGroup.sortingOrder);
     }
 }
