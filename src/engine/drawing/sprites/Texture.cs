@@ -51,6 +51,14 @@ public sealed class Texture : Asset, IImageSource
         Release();
     }
 
+    /// <summary>The same for rows in the order that decoders give.</summary>
+    internal void SetPixelsFromTop(ReadOnlySpan<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, topDownPixels.Length);
+        pixels.CopyTo(topDownPixels);
+        Release();
+    }
+
     /// <summary>Frees the copy that was made for drawing.</summary>
     public void Release()
     {
