@@ -1,0 +1,109 @@
+namespace Tervanholt.Gameplay;
+
+// The characters of the house, and the things that come and go with them.
+public sealed partial class HouseView
+{
+    public SceneObject? characterItemParent;
+    public CharacterItemView? characterItemViewTemplate;
+    public CharacterAnimationUIBridge? characterAnimationUIBridge;
+
+    public CharacterItemRepository characterItemRepository { get; private set; } = new();
+
+    public CharacterItemRepository GetCharacterItemRepository() => characterItemRepository;
+
+    public List<CharacterItemView> GetAllCharacterViews() => characterItemRepository.GetAllCharacters();
+
+    public void RefreshCharacterView(CharacterTO character) =>
+        characterItemRepository.GetCharacterItemViewByID(character.characterId)?.RefreshView(character);
+
+    public void LoadCharacters(List<CharacterTO> characters)
+    {
+        if (!characterItemViewTemplate.Exists() || !characterItemParent.Exists())
+        {
+            Log.Error("The character view template or the character parent is missing; no character is loaded.");
+            return;
+        }
+
+        foreach (var character in characters.Where(record => !characterItemRepository.ContainsCharacter(record.characterId)))
+        {
+            var view = characterItemViewTemplate.Instantiate(characterItemParent);
+            view.sceneObject.name = character.characterId;
+            view.Init(character, configHandler, playerTO, this).Forget();
+            view.Get<CharacterItemDragger>()?.Init(itemBounds, dragCounter, characterItemParent, character, receiver: null);
+            characterItemRepository.Add(view);
+        }
+    }
+
+    /// <summary>A character comes from the character bar, and what it holds becomes the house's.</summary>
+    public void AddCharacterToHouse(CharacterItemView character)
+    {
+        characterItemRepository.Add(character);
+        foreach (var item in ItemsCarriedBy(character))
+        {
+            roomItemViewRepository.Add(item);
+            if (!houseTO.itemIds.Contains(item.roomItemId))
+                houseTO.itemIds.Add(item.roomItemId);
+        }
+    }
+
+    /// <summary>A character goes into the character bar, and takes what it holds along.</summary>
+    public void RemoveCharacterFromHouse(CharacterItemView character)
+    {
+        characterItemRepository.RemoveCharacter(character);
+        foreach (var item in ItemsCarriedBy(character))
+        {
+            roomItemViewRepository.Remove(item.roomItemId);
+            houseTO.itemIds.Remove(item.roomItemId);
+        }
+    }
+
+    /// <summary>Makes the view of an item that a character brings along, with all inside it; none for an unknown one.</summary>
+    public async Task<RoomItemView?> CreateCarriedItem(ulong id, SceneObject parent)
+    {
+        if (playerTO.profile.GetRoomItem(id) is not { } record || config.GetRoomItemTemplate(record.templateId) is null)
+            return null;
+
+        // A hand's record lists the item itself.
+        foreach (var contentId in record.connections.Values.SelectMany(held => held.connectedItemIds).Except([id]).ToList())
+            await CreateCarriedItem(contentId, parent);
+
+        var view = await CreateRoomItem(record, parent);
+        view.Get<RotationAnimator>()?.SetStoredRoation(SavedPlacement.FromStored(record.rotation));
+        return view;
+    }
+
+    /// <summary>Adds a costume item for a character part to the house. Whoever places it saves.</summary>
+    public async Task<HouseCostumeView> CreateCostumeView(string characterPartId)
+    {
+        var record = CreateRoomItemTO(HouseCostumeView.TemplateId);
+        record.characterPartTemplateId = characterPartId;
+        return (await CreateRoomItem(record)).Require<HouseCostumeView>();
+    }
+
+    // Besides the items in its hands, whatever lies in a basket that it holds.
+    static List<RoomItemView> ItemsCarriedBy(CharacterItemView character) =>
+        character.GetAllInChildren<RoomItemView>(includeInactive: true);
+
+    // A character that sits in the character bar is no longer in the house.
+    static List<CharacterTO> FindCharacters(HouseTO house, PlayerProfileTO profile)
+    {
+        house.characterIds.RemoveAll(profile.inventoryCharacters.Contains);
+        return
+        [
+            .. house.characterIds
+                .Select(id => profile.GetById(id, profile.characters) ?? profile.GetById(id, profile.npcCharacters))
+                .OfType<CharacterTO>(),
+        ];
+    }
+
+    void InitCostume(RoomItemView view)
+    {
+        if (string.IsNullOrEmpty(view.characterPartId))
+            return;
+
+        if (view.Get<HouseCostumeView>() is { } costume)
+            costume.clothingGraphics.Init(configHandler).Forget();
+        else
+            Log.Error($"Costume item {view.roomItemId} for '{view.characterPartId}' was created without a HouseCostumeView");
+    }
+}
