@@ -12,9 +12,34 @@ static class HouseDialogs
     }
 
     /// <summary>Pictures only, and only in the corners: between them, touches reach the rooms.</summary>
-    static SceneObject Hud() => Dialog(nameof(HouseDialog), SafeArea(
-            RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft)))
-        .With(new HouseDialog { exitToMapButton = back });
+    static SceneObject Hud()
+    {
+        var dialog = Dialog(nameof(HouseDialog),
+            Sheet("reset buttons").As(out var resetButtons),
+            SafeArea(
+                RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
+                Sheet("bottom", AnimationBar.Opener(out var opener).InCorner(Anchor.BottomLeft)).As(out var bottom),
+                Sheet("bar", AnimationBar.Create(opener, out var bar).Pinned(Anchor.Bottom, 0, AnimationBar.Height / 2 + 22))
+                    .As(out var barGroup)));
+        return dialog.With(new HouseDialog
+        {
+            exitToMapButton = back,
+            resetButtonParent = resetButtons,
+            characterAnimationBarUI = bar,
+            characterAnimationUIButton = opener,
+            animator = dialog.Add(new Animator
+            {
+                layers =
+                [
+                    new SwitchLayer(HouseDialog.BottomVisibleBool, RiseIntoView(bottom), startsOn: true),
+                    new SwitchLayer(HouseDialog.CharacterBarVisibleBool, RiseIntoView(barGroup)),
+                ],
+            }),
+        });
+    }
+
+    static AnimationClip RiseIntoView(SceneObject group) =>
+        new AnimationClip(0.28f).MoveY(group, Curve.Through((0, -320), (0.75f, 12), (1, 0)));
 
     static SceneObject Update() => FramedDialog(nameof(HouseUpdateDialog), 1040, 860,
             Ribbon(Palette.Green, 880, out var title),

@@ -26,7 +26,15 @@ public static class Houses
         foreach (var describe in houses)
             Scenes.Add(describe().sceneAddress, () => HouseScene.Build(describe()));
         foreach (var kind in kinds)
+        {
             Catalogue.Add(kind.address, kind.CreateTemplate);
+            if (kind.uses is { } uses)
+                Catalogue.Add(kind.usesAddress, () => uses);
+        }
+
+        Catalogue.Add(CostumeItem.Address, () => CostumeItem.Create().sceneObject);
+        foreach (var (category, uses) in ItemUses.ByCategory)
+            Catalogue.Add(ItemUses.AddressOf(category), () => uses);
     }
 
     /// <summary>Writes the records of the houses, the items and their categories into a configuration.</summary>
@@ -34,6 +42,9 @@ public static class Houses
     {
         foreach (var category in Enum.GetValues<ItemCategory>())
             config.objectCategories[(int)category] = new() { id = (int)category, description = $"{category}" };
+        foreach (var category in ItemUses.ByCategory.Keys)
+            config.objectCategories[(int)category].animationSet = ItemUses.AddressOf(category);
+        config.roomItems.Add(HouseCostumeView.TemplateId, CostumeItem.CreateRecord());
 
         var kindsById = kinds.ToDictionary(kind => kind.id);
         foreach (var kind in kindsById.Values)

@@ -13,6 +13,10 @@ public static class Idling
         return target;
     }
 
+    /// <summary>Springs up from nothing whenever the object is shown.</summary>
+    public static SceneObject PopsUp(this SceneObject target) =>
+        target.Plays(new AnimationClip(0.25f).Scale(target, Curve.Through((0, 0.3f), (0.65f, 1.12f), (1, 1))));
+
     public static SceneObject Sways(this SceneObject target, float degrees, float period) =>
         target.Plays(Loop(period).Turn(target, Wave(target.localRotation, degrees)));
 

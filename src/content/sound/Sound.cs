@@ -13,6 +13,10 @@ public static class Sound
     public static SoundEffectController2D Player(params string[] names) =>
         new() { audioClipsToPlay = [.. names.Select(Effect)] };
 
+    /// <summary>Has an object play one of some effects whenever an event is raised.</summary>
+    public static void PlayOn<T>(this SceneObject source, AuthoredEventBase<T> moment, params string[] effects) =>
+        moment.Bind(source.Add(Player(effects)), static player => player.PlaySound());
+
     /// <summary>A source for an effect that goes on from <c>Play</c> to <c>Stop</c>, such as a tap.</summary>
     public static AudioSource Loop(string name) => new()
     {

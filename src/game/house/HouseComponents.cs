@@ -4,4 +4,5 @@ namespace Tervanholt.Gameplay;
 public sealed class HouseComponents : Component
 {
     public HouseView houseView = null!;
+    public CharacterAnimationUIBridge characterAnimationUIBridge = null!;
 }

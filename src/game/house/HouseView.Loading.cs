@@ -14,10 +14,12 @@ public sealed partial class HouseView
         Open(house, config.GetHouseTemplate(house.templateId));
         InitFixedItems();
 
-        await LoadRoomContents([.. house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>()]);
+        await LoadRoomContents(
+            [.. house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>()], FindCharacters(house, profile));
         if (!this.Exists())
             return;
 
+        SetTransformLocalZ(characterItemParent);
         SetTransformLocalZ(roomItemParent);
         InitMusicOverriders();
     }
@@ -29,7 +31,7 @@ public sealed partial class HouseView
         return LoadHouse(new HouseCreationService(playerTO).CreateHouseTO(template), playerTO.profile);
     }
 
-    public async Task LoadRoomContents(List<RoomItemTO> roomItems)
+    public async Task LoadRoomContents(List<RoomItemTO> roomItems, List<CharacterTO> characters)
     {
         roomItemViewRepository.Clear();
         DestroyAllRoomItems();
@@ -47,6 +49,7 @@ public sealed partial class HouseView
         if (!this.Exists())
             return;
 
+        LoadCharacters(characters);
         InitContainers(roomItems);
         if (errors.Length > 0)
             Log.Error($"Errors while loading house contents for '{houseTO.templateId}':\n{errors}");
@@ -61,8 +64,8 @@ public sealed partial class HouseView
         }
     }
 
-    static void SetTransformLocalZ(SceneObject parent) =>
-        parent.localPosition = parent.localPosition with { Z = ViewParentZ };
+    static void SetTransformLocalZ(SceneObject? parent) =>
+        parent?.localPosition = parent.localPosition with { Z = ViewParentZ };
 
     void Open(HouseTO house, HouseTemplate? template)
     {
@@ -115,6 +118,7 @@ public sealed partial class HouseView
         view.Init(configHandler, playerTO, item);
         view.Get<RoomItemDragger>()?.Init(itemBounds, dragCounter, roomItemParent, item);
         roomItemViewRepository.Add(view);
+        InitCostume(view);
         return view;
     }
 

@@ -22,8 +22,11 @@ public sealed partial class HouseView : Component
     public PlayerTO playerTO { get; private set; } = null!;
     public GameConfig config => configHandler.config!;
 
-    public void Init(IConfigHandler configHandler, PlayerTO playerTO, MultiTrackMusicPlayer? musicPlayer) =>
+    public void Init(IConfigHandler configHandler, PlayerTO playerTO, MultiTrackMusicPlayer? musicPlayer)
+    {
         (this.configHandler, this.playerTO, this.musicPlayer) = (configHandler, playerTO, musicPlayer);
+        characterAnimationUIBridge?.Init(characterItemRepository);
+    }
 
     /// <summary>Lists the built-in items; for whoever builds the scene.</summary>
     public void CollectAllFixedItemViews() => fixedRoomItemViews = GetAllInChildren<FixedRoomItemView>();
@@ -49,6 +52,9 @@ public sealed partial class HouseView : Component
 
         var objectTemplate = await LoadTemplate(template);
         destroyToken.ThrowIfCancellationRequested();
+        if (parent is { isDestroyed: true })
+            throw new OperationCanceledException();
+
         var view = PlaceRoomItem(objectTemplate, roomItemTO, parent ?? roomItemParent);
         view.InitContainers(playerTO, this);
         return view;

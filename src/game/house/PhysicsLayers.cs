@@ -29,4 +29,6 @@ public static class PhysicsLayers
     public const int Sensor = 14;
 
     public const int Hoverable = 15;
+
+    public const int Character = 16;
 }

@@ -38,6 +38,7 @@ public sealed class Game : Component
 
     public LevelLoadService levelLoadService { get; private set; } = null!;
 
+    public CharacterService characterService { get; private set; } = null!;
     public AnalyticsHelper analyticsHelper { get; private set; } = null!;
 
     /// <summary>A failure is logged, and leaves the sheet out of the pool.</summary>
@@ -162,6 +163,7 @@ public sealed class Game : Component
         levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
 
+        characterService = new CharacterService(configHandler);
         Analytics.Init();
         analyticsHelper = new AnalyticsHelper();
         analyticsHelper.InitDependencies(configHandler.config);

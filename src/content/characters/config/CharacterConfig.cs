@@ -11,6 +11,9 @@ public static class CharacterConfig
     /// <summary>The template of the characters that every player starts with.</summary>
     public const string FriendTemplateId = "friend";
 
+    /// <summary>The template of the characters that live in the houses.</summary>
+    public const string ResidentTemplateId = "resident";
+
     /// <summary>Above the tracks of seats, expressions, items and triggers, so that none of those undoes it.</summary>
     const int HairAdjustmentTrack = 7;
 
@@ -71,7 +74,7 @@ public static class CharacterConfig
     static void AddCharacters(GameConfig config)
     {
         config.root.defaultCharacterTemplateId = NewCharacterTemplateId;
-        foreach (var id in new[] { NewCharacterTemplateId, FriendTemplateId })
+        foreach (var id in new[] { NewCharacterTemplateId, FriendTemplateId, ResidentTemplateId })
             config.characters.Add(id, new() { id = id, defaultCustomizations = new CharacterLook().ToSelections() });
         config.root.inventoryConfig = new InventoryConfig
         {

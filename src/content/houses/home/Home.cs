@@ -1,3 +1,4 @@
+using static Tervanholt.Content.CharacterActs;
 using static Tervanholt.Content.HouseKit;
 
 namespace Tervanholt.Content;
@@ -31,7 +32,16 @@ public static class Home
             Put("block", 6120, 1000),
             Put("toy_car", 6260, 1020),
             Put("toy_box", 6720, 1020).Holding("dinosaur", "rocket"),
-            Put("sock", 7480, 980));
+            Put("sock", 7480, 980))
+        .Residents(
+            Resident("mum", "grown_up", "skin/umber", "hair/afro", "dye/dark", "eyes/elegant", "mouths/lipstick",
+                "outfits/wrap_dress"),
+            Resident("dad", "grown_up", "skin/ivory", "hair/side_part", "dye/ginger", "iris/blue", "facial_hair/full",
+                "outfits/check_shirt"),
+            Resident("nia", "skin/amber", "hair/pigtails", "dye/dark", "eyes/sparkly", "mouths/gappy",
+                "outfits/flower_skirt").At(1230, 1015),
+            Resident("finn", "toddler", "skin/peach", "dye/ginger", "eyes/round", "iris/green", "mouths/bunny",
+                "outfits/duck_romper").At(5900, 1010));
 
     static IEnumerable<SceneObject> Room(string wall, string floor, float left, float right) =>
     [
@@ -89,10 +99,13 @@ public static class Home
         Furniture("home/wall_shelf", 1860, 370).With(
             Surface(-185, 185, y: 0).Holding("jam", "cereal", "banana", "potted_plant")),
         Furniture("home/pendant_lamp", 2290, 34).With(Lamp()),
-        Furniture("home/chair", 1700, 870).Named("left_chair").With(Surface(-40, 40, y: -128)),
-        Furniture("home/chair", 2300, 870).Named("right_chair").With(Surface(-40, 40, y: -128)),
+        Furniture("home/chair", 1700, 870).Named("left_chair").With(Surface(-40, 40, y: -128), ChairSeat()),
+        Furniture("home/chair", 2300, 870).Named("right_chair")
+            .With(Surface(-40, 40, y: -128), ChairSeat().Occupied("mum")),
         Furniture("home/table", 2000, 880).With(Surface(-175, 175, y: -198).Holding("egg", "teapot", "cup")),
     ];
+
+    static SeatFitting ChairSeat() => Seat(0, y: -128).Posed(CharacterAnimations.SitSwinging);
 
     static IEnumerable<FurnitureDescription> LivingRoom() =>
     [
@@ -110,8 +123,12 @@ public static class Home
         Furniture("home/sideboard", 4580, 845).With(
             Door("door", Hinge.Bottom).With(Shelf(-105, 105, y: -42, headroom: 110).Holding("picture_book", "yarn"))),
         Furniture("home/television", 4580, 663).With(Lamp()),
-        Furniture("home/sofa", 3350, 855).With(Surface(-180, 180, y: -126).Holding(Put("cushion", 175))),
-        Furniture("home/armchair", 4235, 900).With(Surface(-40, 40, y: -126)),
+        Furniture("home/sofa", 3350, 855).With(
+            Surface(-180, 180, y: -126).Holding(Put("cushion", 175)),
+            Seat(-140, 140, y: -126).Occupied("dad")),
+        Furniture("home/armchair", 4235, 900).With(
+            Surface(-40, 40, y: -126),
+            Seat(0, y: -126).Posed(CharacterAnimations.SitRelaxed)),
         Furniture("home/coffee_table", 3400, 1010).With(
             Surface(-140, 140, y: -104).Holding("pizza", "cookie")),
     ];
@@ -122,23 +139,27 @@ public static class Home
         Furniture("home/small_shelf", 6170, 340).Named("toy_shelf").With(
             Surface(-105, 105, y: 0).Holding("robot", "piggy_bank")),
         Furniture("home/wardrobe", 5130, 845).With(
-            Door("left", Hinge.Left).With(WardrobeShelves("left", middle: -104)),
-            Door("right", Hinge.Right).With(WardrobeShelves("right", middle: 104))),
-        Furniture("home/bed", 5750, 860).With(Surface(-210, 210, y: -196).Holding(Put("bunny", -170))),
+            Door("left", Hinge.Left).With(WardrobeShelves("left", middle: -104,
+                ["outfits/doctor", "outfits/ballet"], ["outfits/footballer", "outfits/raincoat"], ["outfits/pyjamas"])),
+            Door("right", Hinge.Right).With(WardrobeShelves("right", middle: 104,
+                ["outfits/smart_suit", "outfits/sailor_top"], ["outfits/nightie", "outfits/swim_ring"], []))),
+        Furniture("home/bed", 5750, 860).With(Surface(-210, 210, y: -196).Holding(Put("bunny", -170)), Bed(10, y: -170)),
         Furniture("home/night_light", 6236, 672).With(Lamp(lit: true)),
         Furniture("home/bedside_table", 6195, 850).With(
             Surface(-62, -50, y: -178).Holding("alarm_clock"),
             Shelf(-24, 24, y: -38, headroom: 100).Holding("book")),
         Furniture("home/bunk_bed", 6700, 860).With(
             Surface(-200, 200, y: -506).Named("upper"),
-            Surface(-200, 200, y: -176).Named("lower")),
+            Surface(-200, 200, y: -176).Named("lower"),
+            Bed(0, y: -480).Named("upper_bunk"),
+            Bed(0, y: -150).Named("lower_bunk")),
     ];
 
-    static ContainerFitting[] WardrobeShelves(string side, float middle) =>
+    static ContainerFitting[] WardrobeShelves(string side, float middle, string[] upper, string[] between, string[] lower) =>
     [
-        Shelf(middle - 45, middle + 45, y: -396, headroom: 160).Named($"upper_{side}"),
-        Shelf(middle - 45, middle + 45, y: -228, headroom: 155).Named($"middle_{side}"),
-        Shelf(middle - 45, middle + 45, y: -58, headroom: 155).Named($"lower_{side}"),
+        Shelf(middle - 45, middle + 45, y: -396, headroom: 160).Named($"upper_{side}").Holding([.. upper.Select(Costume)]),
+        Shelf(middle - 45, middle + 45, y: -228, headroom: 155).Named($"middle_{side}").Holding([.. between.Select(Costume)]),
+        Shelf(middle - 45, middle + 45, y: -58, headroom: 155).Named($"lower_{side}").Holding([.. lower.Select(Costume)]),
     ];
 
     static IEnumerable<FurnitureDescription> Bathroom() =>
@@ -152,9 +173,13 @@ public static class Home
             Door("door", Hinge.Left).With(Shelf(-26, 26, y: -56, headroom: 130).Holding("sock"))),
         Furniture("home/basin", 7700, 845).With(
             Surface(-122, 122, y: -246).Holding(Put("beaker", -112).Holding("toothbrush"), Put("soap", 112)),
-            Door("door", Hinge.Left).With(Shelf(-64, 64, y: -30, headroom: 165).Holding("hair_dryer", "toilet_roll"))),
-        Furniture("home/toilet", 8010, 850).With(Surface(-55, 55, y: -314).Holding("toilet_roll")),
+            Door("door", Hinge.Left).With(Shelf(-64, 64, y: -30, headroom: 165).Holding("hair_dryer", "toilet_roll")),
+            TriggerArea(0, 70, "home/mirror", Act(CharacterAnimations.Pose, "Happy"), Act(CharacterAnimations.Wave, "Hello"),
+                ItemUses.Sing, ItemUses.Wash)),
+        Furniture("home/toilet", 8010, 850).With(Surface(-55, 55, y: -314).Holding("toilet_roll"), ChairSeat()),
         Furniture("home/shower", 8400, 690).With(Lamp().Sounds("Splash", "Bubbles")),
-        Furniture("home/bath", 8490, 870).With(Surface(-210, 210, y: -184).Holding(Put("rubber_duck", 40))),
+        Furniture("home/bath", 8490, 870).With(
+            Surface(-210, 210, y: -184).Holding(Put("rubber_duck", 40)),
+            Seat(-110, 110, y: -120)),
     ];
 }

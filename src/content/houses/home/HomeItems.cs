@@ -14,34 +14,34 @@ public static class HomeItems
         Snack("carrot"), Snack("cheese"), Snack("egg"), Snack("bread"), Snack("roast_chicken"), Snack("pizza"),
         Snack("cookie"), Snack("ice_lolly"), Snack("ice_cream"),
         Item("jam").Category(Food).Sounds("LiftGlass", "DropGlass"),
-        Item("cereal").Category(Food).Sounds("Rattle", "DropPaper"),
+        Item("cereal").Category(Food).Uses(ItemUses.Pour, ItemUses.Shake).Sounds("Rattle", "DropPaper"),
         Item("milk").Category(Drink).Sounds("LiftPaper", "DropPaper"),
         Item("juice_box").Category(Drink).Sounds("LiftPaper", "DropPaper"),
     ];
 
     static IEnumerable<ItemKind> kitchenware =>
     [
-        Item("teapot").Category(Kitchen).Sounds("LiftGlass", "DropCeramic"),
+        Item("teapot").Category(Kitchen).Uses(ItemUses.Pour, ItemUses.Sniff).Sounds("LiftGlass", "DropCeramic"),
         Item("cup").Category(Kitchen, Drink).Sounds("LiftGlass", "DropCeramic"),
         Item("fruit_bowl").Category(Kitchen).Holds(-42, 42, y: -18, Food).Sounds("LiftGlass", "DropCeramic"),
         Item("saucepan").Category(Kitchen).Holds(-18, 18, y: -32).Sounds("LiftMetal", "DropMetal"),
-        Item("frying_pan").Category(Kitchen).Sounds("Sizzle", "DropMetal"),
-        Item("wooden_spoon").Category(Kitchen).Sounds("LiftWood", "DropWood"),
+        Item("frying_pan").Category(Kitchen).Uses(ItemUses.Shake).Sounds("Sizzle", "DropMetal"),
+        Item("wooden_spoon").Category(Kitchen).HeldAt(15).Uses(ItemUses.Eat, ItemUses.Flourish).Sounds("LiftWood", "DropWood"),
     ];
 
     static IEnumerable<ItemKind> livingRoom =>
     [
-        Item("potted_plant").Sounds(drop: "DropCeramic"),
+        Item("potted_plant").Uses(ItemUses.Sniff).Sounds(drop: "DropCeramic"),
         Item("cactus").Sounds(drop: "DropCeramic"),
         Item("vase").Holds(-16, 16, y: -30, Flower).Sounds("LiftGlass", "DropCeramic"),
-        Item("tulip").Category(Flower).Sounds("LiftSoft", "DropSoft"),
-        Item("daisy").Category(Flower).Sounds("LiftSoft", "DropSoft"),
+        Item("tulip").Category(Flower).HeldAt(12).Sounds("LiftSoft", "DropSoft"),
+        Item("daisy").Category(Flower).HeldAt(12).Sounds("LiftSoft", "DropSoft"),
         Item("book").Category(Book).Sounds("PageTurn", "DropPaper"),
         Item("picture_book").Category(Book).Sounds("PageTurn", "DropPaper"),
-        Item("cushion").Sounds("LiftSoft", "DropSoft"),
-        Item("telephone").Sounds("Phone", "DropPlastic"),
-        Item("photo_frame").Sounds("LiftWood", "DropWood"),
-        Item("guitar").Category(Instrument, Large).Sounds("Guitar", "DropWood"),
+        Item("cushion").Uses(ItemUses.Hug).Sounds("LiftSoft", "DropSoft"),
+        Item("telephone").Uses(ItemUses.Call).Sounds("Phone", "DropPlastic"),
+        Item("photo_frame").Uses(ItemUses.Hug).Sounds("LiftWood", "DropWood"),
+        Item("guitar").Category(Instrument, Large).HeldAt(20).Sounds("Guitar", "DropWood"),
         Item("fish_bowl").Category(Animal).Sounds("Bubbles", "DropGlass"),
         Item("basket").Holds(-28, 28, y: -28).Sounds("LiftWood", "DropWood"),
         Item("yarn").Category(Toy).Sounds("LiftSoft", "DropSoft"),
@@ -59,24 +59,24 @@ public static class HomeItems
         Item("rocket").Category(Toy).Sounds("Whoosh", "DropPlastic"),
         Item("dinosaur").Category(Toy).Sounds("Squeak", "DropPlastic"),
         Item("block").Category(Toy).Sounds("LiftWood", "DropWood"),
-        Item("drum").Category(Toy, Instrument).Sounds("Drum", "DropWood"),
-        Item("alarm_clock").Sounds("Clock", "DropMetal"),
-        Item("piggy_bank").Category(Treasure).Sounds("Coins", "DropCeramic"),
+        Item("drum").Category(Toy, Instrument).Uses(ItemUses.Shake, ItemUses.Sing).Sounds("Drum", "DropWood"),
+        Item("alarm_clock").Uses(ItemUses.Shake).Sounds("Clock", "DropMetal"),
+        Item("piggy_bank").Category(Treasure).Uses(ItemUses.Shake, ItemUses.Hug).Sounds("Coins", "DropCeramic"),
     ];
 
     static IEnumerable<ItemKind> toiletries =>
     [
         Item("rubber_duck").Category(Bathroom, Toy).Sounds("Quack", "Squeak"),
         Item("toy_boat").Category(Bathroom, Toy).Sounds("LiftWood", "DropWood"),
-        Item("toothbrush").Category(Bathroom).Sounds(drop: "DropPlastic"),
+        Item("toothbrush").Category(Bathroom).Uses(ItemUses.BrushTeeth).Sounds(drop: "DropPlastic"),
         Item("beaker").Category(Bathroom).Holds(-12, 12, y: -8, Bathroom, Flower).Sounds(drop: "DropPlastic"),
-        Item("soap").Category(Bathroom).Sounds("Bubbles"),
-        Item("shampoo").Category(Bathroom).Sounds("Bubbles", "DropPlastic"),
-        Item("towel").Category(Bathroom).Sounds("LiftSoft", "DropSoft"),
+        Item("soap").Category(Bathroom).Uses(ItemUses.Wash, ItemUses.Sniff).Sounds("Bubbles"),
+        Item("shampoo").Category(Bathroom).Uses(ItemUses.Wash, ItemUses.Pour).Sounds("Bubbles", "DropPlastic"),
+        Item("towel").Category(Bathroom).Uses(ItemUses.Hug).Sounds("LiftSoft", "DropSoft"),
         Item("toilet_roll").Category(Bathroom).Sounds("LiftPaper", "DropSoft"),
-        Item("hairbrush").Category(Bathroom).Sounds(drop: "DropPlastic"),
-        Item("hair_dryer").Category(Bathroom).Sounds("Whoosh", "DropPlastic"),
-        Item("sock").Sounds("LiftSoft", "DropSoft"),
+        Item("hairbrush").Category(Bathroom).Uses(ItemUses.Sing, ItemUses.Flourish).Sounds(drop: "DropPlastic"),
+        Item("hair_dryer").Category(Bathroom).Uses(ItemUses.Flourish).Sounds("Whoosh", "DropPlastic"),
+        Item("sock").Uses(ItemUses.Sniff).Sounds("LiftSoft", "DropSoft"),
     ];
 
     static ItemKind Snack(string id) => Item(id).Category(Food).Sounds(drop: "DropFood");

@@ -20,6 +20,7 @@ public sealed class HouseDescription(string id, float width)
     internal List<SceneObject> backdrop { get; } = [];
     internal List<FurnitureDescription> furniture { get; } = [];
     internal List<ItemPlacement> looseItems { get; } = [];
+    internal List<ResidentDescription> residents { get; } = [];
     internal List<Action<HouseView>> extras { get; } = [];
 
     public HouseDescription Music(string tune) => After(() => music = tune);
@@ -52,6 +53,10 @@ public sealed class HouseDescription(string id, float width)
 
     /// <summary>The items that start on the floor.</summary>
     public HouseDescription Scatter(params ItemPlacement[] items) => After(() => looseItems.AddRange(items));
+
+    /// <summary>The characters that a new house starts with, from back to front.</summary>
+    public HouseDescription Residents(params ResidentDescription[] characters) =>
+        After(() => residents.AddRange(characters));
 
     /// <summary>Adds anything else to the finished scene. The view's object has its origin at the top left.</summary>
     public HouseDescription With(Action<HouseView> build) => After(() => extras.Add(build));

@@ -4,7 +4,7 @@ namespace Tervanholt.Content;
 /// The words in which houses and their things are described. All numbers are pixels of the art, with y pointing down:
 /// in a house from its top left corner, and in a thing from the origin of its drawing.
 /// </summary>
-public static class HouseKit
+public static partial class HouseKit
 {
     public static HouseDescription House(string id, float width) => new(id, width);
 

@@ -1,6 +1,6 @@
 namespace Tervanholt.Content;
 
-/// <summary>Builds the configuration record of a described house: its fixed items and its starting items.</summary>
+/// <summary>Builds the configuration record of a described house: its fixed items, starting items and residents.</summary>
 sealed class HouseRecord
 {
     readonly HouseTemplate template;
@@ -20,9 +20,11 @@ sealed class HouseRecord
             iconAddress = house.icon,
             version = house.version,
             isSubEnvironment = house.isSecret,
+            npcCharacterTemplateId = CharacterConfig.ResidentTemplateId,
         };
 
         var record = new HouseRecord(template, kinds);
+        house.residents.ForEach(record.AddResident);
         foreach (var (index, piece) in house.furniture.Index())
             record.AddFurniture(piece, FixedId(index));
         foreach (var item in house.looseItems)
@@ -37,12 +39,34 @@ sealed class HouseRecord
         record.SetLocalPosition(piece.position);
         foreach (var (index, container) in piece.containers.Index())
             Fill(record, index, container, container.contents);
+        foreach (var (index, seat) in piece.seats.Index())
+            Occupy(record, index, seat);
+    }
+
+    void AddResident(ResidentDescription resident)
+    {
+        var record = resident.look.ToCharacter(resident.id, template.npcCharacterTemplateId);
+        record.SetLocalPosition(resident.position);
+        template.defaultHouseCharacters.Add(record);
+    }
+
+    void Occupy(RoomItemTO owner, int index, SeatFitting seat)
+    {
+        foreach (var (place, id) in seat.occupants.Index())
+        {
+            var resident = template.defaultHouseCharacters.Find(record => record.characterId == id)
+                ?? throw new InvalidOperationException($"\"{id}\" does not live in \"{template.id}\".");
+            resident.SetLocalPosition(seat.PlaceOf(place));
+            owner.connections.TryAdd(index, new ObjectConnectionTO { id = index });
+            owner.connections[index].connectedCharacterIds.Add(id);
+        }
     }
 
     ulong AddItem(ItemPlacement item, Vector2 position)
     {
         var id = (ulong)template.defaultRoomItems.Count + 1;
         var record = new RoomItemTO { id = id, templateId = item.kind, flipped = item.flipped };
+        record.characterPartTemplateId = item.partId;
         record.SetLocalPosition(position);
         template.defaultRoomItems.Add(record);
         if (item.contents.Length == 0)

@@ -20,6 +20,9 @@ static class HouseScene
             eventReporter = rooms.Add<HouseEventReporter>(),
             itemBounds = AddLimits(rooms, house),
             roomItemParent = new SceneObject("items"),
+            characterItemParent = new SceneObject("characters"),
+            characterItemViewTemplate = CharacterFigure.Create(),
+            characterAnimationUIBridge = rooms.Add<CharacterAnimationUIBridge>().As(out var bridge),
             bgMusicClip = house.music is null ? null : Sound.Music(house.music),
         });
 
@@ -28,12 +31,13 @@ static class HouseScene
         {
             house.furniture.Select((piece, index) => piece.Build(HouseRecord.FixedId(index), view, house.floorY)),
         });
-        rooms.Add(view.roomItemParent);
+        rooms.With(view.characterItemParent, view.roomItemParent);
 
         var camera = new SceneObject("camera") { new Camera() }.At(Pixels.Length(house.startX) - whole.center.X, 0);
         AddCameraControls(view, camera.Require<Camera>(), whole);
 
-        var scene = new SceneObject(house.id) { new HouseComponents { houseView = view }, camera, rooms };
+        var components = new HouseComponents { houseView = view, characterAnimationUIBridge = bridge };
+        var scene = new SceneObject(house.id) { components, camera, rooms };
         house.extras.ForEach(build => build(view));
         view.CollectAllFixedItemViews();
         return scene;

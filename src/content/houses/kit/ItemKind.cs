@@ -7,8 +7,7 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
 
     readonly List<ItemCategory> categories = [];
     (string lift, string drop) sounds = ("Lift", "Drop");
-    float? heldAt;
-    string? animationSet;
+    float heldAt;
     float? bounciness;
 
     public string id { get; } = id;
@@ -16,13 +15,18 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
     /// <summary>Where the catalogue keeps its template.</summary>
     public string address => $"RoomItems/{id}";
 
+    /// <summary>What a character can do with it; none leaves that to its categories.</summary>
+    internal CharacterAnimationSet? uses { get; private set; }
+
+    internal string usesAddress => $"ItemUses/{id}";
+
     public ItemKind Category(params ItemCategory[] more) => After(() => categories.AddRange(more));
 
-    /// <summary>Keeps the item at this angle in a character's hand, instead of following the hand's bone.</summary>
+    /// <summary>Leans the item outwards by this angle in a character's hand, where it is otherwise upright.</summary>
     public ItemKind HeldAt(float degrees) => After(() => heldAt = degrees);
 
-    /// <summary>The address of the animations that a character who holds it can play.</summary>
-    public ItemKind Animations(string setAddress) => After(() => animationSet = setAddress);
+    /// <summary>What a character who holds it can do, in place of the <see cref="ItemUses"/> of its category.</summary>
+    public ItemKind Uses(params CharacterAnimationInfo[] acts) => After(() => uses = new CharacterAnimationSet(acts));
 
     public ItemKind Sounds(string lift = "Lift", string drop = "Drop") => After(() => sounds = (lift, drop));
 
@@ -44,10 +48,11 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
     {
         RoomItemTemplate record =
             containers.Count > 0 ? new ContainerRoomItemTemplate() : new StandardRoomItemTemplate();
-        (record.id, record.objectAddress, record.animationSet) = (id, address, animationSet);
+        (record.id, record.objectAddress, record.animationSet) = (id, address, uses is null ? null : usesAddress);
         record.objectCategoryIds.AddRange(categories.Distinct().Select(category => (int)category));
-        record.followBoneRotation = heldAt is null;
-        record.handRotation = (int)(heldAt * HandRotationScale ?? 0);
+
+        // Following the bone would spill a cup whenever the arm bends; the animations tilt the item themselves.
+        (record.followBoneRotation, record.handRotation) = (false, (int)(heldAt * HandRotationScale));
         return record;
     }
 

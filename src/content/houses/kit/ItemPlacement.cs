@@ -10,6 +10,9 @@ public sealed record ItemPlacement(string kind)
     public bool flipped { get; init; }
     public ItemPlacement[] contents { get; init; } = [];
 
+    /// <summary>For a costume, the character part that it is.</summary>
+    public string? partId { get; init; }
+
     public static implicit operator ItemPlacement(string kind) => new(kind);
 
     public ItemPlacement Holding(params ItemPlacement[] items) => this with { contents = items };

@@ -8,6 +8,7 @@ public sealed class Piece
     static readonly string[] StandardParts = ["body", "back", FrontPart];
 
     readonly List<RoomItemContainer> describedContainers = [];
+    readonly List<CharacterItemContainer> describedSeats = [];
 
     internal Piece(Sprite art, RoomItemView view, SceneObject root, HouseView? house) =>
         (this.art, this.view, this.root, builtInto) = (art, view, root, house);
@@ -44,14 +45,19 @@ public sealed class Piece
         Add(new SceneObject(part)).Add(new SpriteRenderer { sprite = art.Part(part), sortingOrder = order });
 
     /// <summary>Plays one of some effects whenever an event is raised.</summary>
-    public void PlayOn<T>(AuthoredEventBase<T> moment, params string[] effects) =>
-        moment.Bind(Add(Sound.Player(effects)), static player => player.PlaySound());
+    public void PlayOn<T>(AuthoredEventBase<T> moment, params string[] effects) => root.PlayOn(moment, effects);
 
     /// <summary>A described container, by the name it was given.</summary>
     public T Container<T>(string name) where T : RoomItemContainer =>
         describedContainers.OfType<T>().First(container => container.name == name);
 
+    /// <summary>A described seat, by the name it was given.</summary>
+    public T Seat<T>(string name) where T : CharacterItemContainer =>
+        describedSeats.OfType<T>().First(seat => seat.name == name);
+
     internal void Register(RoomItemContainer container) => describedContainers.Add(container);
+
+    internal void Register(CharacterItemContainer seat) => describedSeats.Add(seat);
 
     internal void Draw()
     {
@@ -73,6 +79,7 @@ public sealed class Piece
 
         // The configuration numbers the described containers, and knows nothing of the others.
         view.itemContainers = [.. describedContainers.Union(view.itemContainers)];
+        view.characterContainers = [.. describedSeats.Union(view.characterContainers)];
     }
 
     SpriteRenderer DrawFront()

@@ -8,6 +8,9 @@ public abstract class PieceDescription<TSelf>(string art) where TSelf : PieceDes
     /// <summary>A container's place in this list is part of the save: add new ones at the end.</summary>
     public List<ContainerFitting> containers => [.. fittings.SelectMany(fitting => fitting.containers)];
 
+    /// <summary>A seat's place in this list is part of the save too.</summary>
+    public List<SeatFitting> seats => [.. fittings.OfType<SeatFitting>()];
+
     protected string art { get; private set; } = art;
 
     /// <summary>Takes the drawing from another file.</summary>

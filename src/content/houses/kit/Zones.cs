@@ -6,6 +6,7 @@ public static class Zones
     public static readonly LayerMaskParameter Floor = new(LayerMask.Of(PhysicsLayers.Floor));
     public static readonly ContactFilter2DParameter FloorAndObstacles = On(PhysicsLayers.Floor, PhysicsLayers.Obstacle);
     public static readonly ContactFilter2DParameter Containers = On(PhysicsLayers.Container);
+    public static readonly ContactFilter2DParameter Seats = On(PhysicsLayers.Seat);
 
     /// <summary>Leaves out the air above the surfaces, so that a ball can be thrown over a table.</summary>
     public static readonly ContactFilter2DParameter ContainersWithinReach =

@@ -5,6 +5,7 @@ public sealed class CharacterBodyContainer : CharacterPartContainer
 {
     public CharacterItemView itemView = null!;
     public ParticleSystem? clothingApplyParticles;
+    public SoundEffectController2D? clothingApplySound;
 
     HouseTO? currentHouse;
 
@@ -22,6 +23,7 @@ public sealed class CharacterBodyContainer : CharacterPartContainer
         // The item leaves the house first, so that no save has the costume both worn and lying about.
         currentHouse?.itemIds.Remove(item.roomItemId);
         clothingApplyParticles?.Play();
+        clothingApplySound?.PlaySound();
         itemView.EquipClothing(part);
         item.sceneObject.Destroy();
         return result;

@@ -95,15 +95,13 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
     protected virtual void CharacterReceived(CharacterItemView view)
     {
         view.ContainteredEntered(this);
-
-        // Comes before the provider hears of it: a machine may look at once for the character that it is to work on.
-        containedCharacters.Add(view);
         if (animationProvider is not null)
         {
             view.animationManager.AddProvider(animationProvider);
             animationProvider.InvokeInteractionEvent();
         }
 
+        containedCharacters.Add(view);
         onCharacterReceived.Invoke(view);
     }
 

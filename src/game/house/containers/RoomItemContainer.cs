@@ -12,7 +12,7 @@ public enum DirectionBehaviour
 /// A part of a room item that holds other items, such as a shelf or the inside of a bowl. It lists them in the saved
 /// record of the item that it belongs to, and takes them back from that list when the house loads.
 /// </summary>
-public class RoomItemContainer : Component, IRoomItemReceiver
+public class RoomItemContainer : Component, IRoomItemReceiver, IClothingViewReceiver
 {
     /// <summary>Where the contents' pivots may lie. Its object is their parent.</summary>
     public Collider? positionArea;
@@ -99,6 +99,7 @@ public class RoomItemContainer : Component, IRoomItemReceiver
         connection.connectedItemIds.Remove(roomItemView.roomItemId);
         containedRoomItems.Remove(roomItemView);
         OnRoomItemReleased(roomItemView);
+        roomItemView.OnRemoveFromContainer();
         roomItemView.itemContainer = null;
         roomItemView.Get<RotationAnimator>()?.ResetRotation(animate: true);
     }

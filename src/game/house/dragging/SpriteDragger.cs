@@ -13,6 +13,10 @@ public sealed class SpriteDragger : Component, IBeginDragHandler, IDragHandler, 
 
     public SpriteDraggerEvent onDraggingBegan = new();
     public SpriteDraggerEvent onDrag = new();
+
+    /// <summary>Raised just before the end, for whatever must move the object before it is dropped.</summary>
+    public SpriteDraggerEvent onDraggingPreEnd = new();
+
     public SpriteDraggerEvent onDraggingEnded = new();
     public Vector2Parameter? draggingOffset;
 
@@ -100,6 +104,7 @@ public sealed class SpriteDragger : Component, IBeginDragHandler, IDragHandler, 
     void End(PointerEvent pointer)
     {
         carrier = null;
+        onDraggingPreEnd.Invoke(new DragInfo(this, pointer));
         onDraggingEnded.Invoke(new DragInfo(this, pointer));
     }
 }

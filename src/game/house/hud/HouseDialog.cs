@@ -20,6 +20,7 @@ public sealed partial class HouseDialog : UIDialog
     {
         (houseId, houseComponents, uiContext, rootUI) = (id, components, context, root);
         exitToMapButton.onClick.SetListener(() => ExitToMap(exitLevelAction));
+        SetupAnimationBar(components.characterAnimationUIBridge);
     }
 
     void ExitToMap(Action exitLevelAction)

@@ -9,11 +9,17 @@ public class RoomItemView : Component
     /// <summary>A container's place in this list keys its saved contents, so the order is part of the save.</summary>
     public List<RoomItemContainer> itemContainers = [];
 
+    /// <summary>Numbered apart from the item containers, and just as much part of the save.</summary>
+    public List<CharacterItemContainer> characterContainers = [];
+
     /// <summary>None until <see cref="Init"/>.</summary>
     public RoomItemTO? roomItem { get; set; }
 
     /// <summary>What holds the item; none while it lies free in the room or is carried.</summary>
     public IRoomItemReceiver? itemContainer { get; set; }
+
+    /// <summary>None for an item that offers its holder no animations.</summary>
+    public ItemAnimationProvider? itemAnimationProvider { get; private set; }
 
     public IConfigHandler? configHandler { get; private set; }
     public bool hasContainers => itemContainers.Count > 0;
@@ -26,6 +32,7 @@ public class RoomItemView : Component
     {
         itemSpriteRenderer ??= Get<SpriteRenderer>();
         itemContainers = GetAllInChildren<RoomItemContainer>();
+        characterContainers = GetAllInChildren<CharacterItemContainer>();
         roomItemBehaviours = GetAllInChildren<RoomItemBehaviourProvider>();
     }
 
@@ -35,6 +42,11 @@ public class RoomItemView : Component
         foreach (var provider in roomItemBehaviours)
             provider.Get()?.Init(configHandler, playerTO, roomItem);
         itemSpriteRenderer ??= Get<SpriteRenderer>();
+        if (!string.IsNullOrEmpty(roomItem.templateId))
+        {
+            var animations = sceneObject.GetOrAdd<ItemAnimationProvider>();
+            itemAnimationProvider = animations.Init(configHandler, roomItem, itemSpriteRenderer) ? animations : null;
+        }
 
         PositionHelper.SetTransformPositionLocal(sceneObject, roomItem.x, roomItem.y);
         PositionHelper.SetRotationFromInt(sceneObject, roomItem.rotation);
@@ -60,11 +72,24 @@ public class RoomItemView : Component
                 container.InitDependencies(playerTO);
             container.Init(roomItem, index, houseView.configHandler, houseView.GetRoomItemRepository());
         }
+
+        foreach (var (index, seat) in characterContainers.Index())
+            seat.Init(roomItem, index, houseView.GetCharacterItemRepository());
     }
 
     public void SetRoomItem(RoomItemTO record) => roomItem = record;
 
     public IReadOnlyList<RoomItemContainer> GetItemContainers() => itemContainers;
+
+    public IReadOnlyList<CharacterItemContainer> GetCharacterItemContainers() => characterContainers;
+
+    public void AddCharacterContainer(CharacterItemContainer seat)
+    {
+        if (!characterContainers.Contains(seat))
+            characterContainers.Add(seat);
+    }
+
+    public void OnRemoveFromContainer() => itemAnimationProvider?.OnRemoveFromContainer();
 
     public RoomItemTemplate? TryGetRoomTemplate(GameConfig? config) =>
         config?.GetRoomItemTemplate(roomItem?.templateId);

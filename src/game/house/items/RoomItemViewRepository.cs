@@ -9,7 +9,8 @@ public sealed class RoomItemViewRepository(HouseTO houseTO)
 
     public void Remove(ulong id) => roomItemViews.Remove(id);
 
-    public RoomItemView? GetRoomItemViewByID(ulong id) => roomItemViews.GetValueOrDefault(id);
+    /// <summary>A view that has been destroyed, such as a costume that was put on, counts as absent.</summary>
+    public RoomItemView? GetRoomItemViewByID(ulong id) => roomItemViews.GetValueOrDefault(id).OrNull();
 
     public void Clear() => roomItemViews.Clear();
 

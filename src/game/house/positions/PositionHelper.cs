@@ -22,4 +22,8 @@ public static class PositionHelper
 
     public static void SetLocalPosition(this RoomItemTO record, Vector2 localPosition) =>
         record.SetPosition(PositionToLongPosition(localPosition.X), PositionToLongPosition(localPosition.Y));
+
+    public static void SetLocalPosition(this CharacterTO record, Vector2 localPosition) =>
+        (record.xPosition, record.yPosition) =
+            (PositionToLongPosition(localPosition.X), PositionToLongPosition(localPosition.Y));
 }
