@@ -8,7 +8,7 @@ public sealed class FurnitureTests
     [InlineData("treehouse", "snail")]
     public void EverySurfaceAndShelfTakesWhatIsSetDownOnIt(string houseId, string smallThing)
     {
-        using var player = Player.InHouse(houseId);
+        using var player = Player.InHouse(houseId).WithoutCharacters();
         var thing = player.Find<RoomItemView>(smallThing);
         foreach (var door in player.house.GetAllInChildren<ContainerDoor>())
             player.LookAt(door.sceneObject).Tap(door.sceneObject);
@@ -33,7 +33,7 @@ public sealed class FurnitureTests
     [InlineData("treehouse")]
     public void EveryDoorRevealsItsThingsAndShutsOnThemAgain(string houseId)
     {
-        using var player = Player.InHouse(houseId);
+        using var player = Player.InHouse(houseId).WithoutCharacters();
         foreach (var door in player.house.GetAllInChildren<ContainerDoor>())
         {
             var things = door.roomItemContainers.SelectMany(shelf => shelf.ContainedRoomItemViews).ToList();
@@ -53,7 +53,7 @@ public sealed class FurnitureTests
     [InlineData("treehouse")]
     public void EveryLampSwitchesWithASoundAndBackAgain(string houseId)
     {
-        using var player = Player.InHouse(houseId);
+        using var player = Player.InHouse(houseId).WithoutCharacters();
         var lamps = player.house.GetAllInChildren<SpriteOverrider2D>();
         Assert.NotEmpty(lamps);
         foreach (var lamp in lamps)

@@ -20,7 +20,7 @@ static class HouseScene
             eventReporter = rooms.Add<HouseEventReporter>(),
             itemBounds = AddLimits(rooms, house),
             roomItemParent = new SceneObject("items"),
-            characterItemParent = new SceneObject("characters"),
+            characterItemParent = new SceneObject("characters").As(out var characters),
             characterItemViewTemplate = CharacterFigure.Create(),
             characterAnimationUIBridge = rooms.Add<CharacterAnimationUIBridge>().As(out var bridge),
             bgMusicClip = house.music is null ? null : Sound.Music(house.music),
@@ -31,7 +31,7 @@ static class HouseScene
         {
             house.furniture.Select((piece, index) => piece.Build(HouseRecord.FixedId(index), view, house.floorY)),
         });
-        rooms.With(view.characterItemParent, view.roomItemParent);
+        rooms.With(characters, view.roomItemParent);
 
         var camera = new SceneObject("camera") { new Camera() }.At(Pixels.Length(house.startX) - whole.center.X, 0);
         AddCameraControls(view, camera.Require<Camera>(), whole);
