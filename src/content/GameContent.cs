@@ -13,6 +13,7 @@ public static class GameContent
         Catalogue.AddSource(SpriteLibrary.Find);
         Catalogue.Add(CharacterParts.OutfitSheet, () => new SpriteSheet(CharacterParts.OutfitSheet));
         GameAudio.Register();
+        CustomiseContent.Register();
         Houses.Register();
         HouseDialogs.Register();
         ShellContent.Register();

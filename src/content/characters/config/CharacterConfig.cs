@@ -17,6 +17,9 @@ public static class CharacterConfig
     /// <summary>Above the tracks of seats, expressions, items and triggers, so that none of those undoes it.</summary>
     const int HairAdjustmentTrack = 7;
 
+    /// <summary>How long a prize stays on the dressing room's page of things won lately: three days.</summary>
+    const int NewClothingMinutes = 3 * 24 * 60;
+
     static readonly (string id, CharacterLook look)[] Friends =
     [
         ("amara", new("skin/amber", "hair/puffs", "dye/dark", "eyes/lashes", "mouths/happy", "outfits/sun_dress")),
@@ -37,7 +40,11 @@ public static class CharacterConfig
         foreach (var group in Groups())
             config.customizationGroups.Add(group.id, group);
         AddCharacters(config);
+        config.root.newClothingTimeM = NewClothingMinutes;
     }
+
+    public static CategoryDisplayType DisplayTypeOf(string categoryId) =>
+        Categories().FirstOrDefault(category => category.id == categoryId)?.displayType ?? default;
 
     // A colour category is no child of the category it colours: choosing in a parent clears its children's choices.
     static IEnumerable<CustomizationCategoryTemplate> Categories() =>

@@ -29,6 +29,7 @@ public class ScrollView : UIComponent,
     public bool vertical = true;
     public ScrollMovement movement;
     public bool inertia = true;
+    public bool followsWheel = true;
 
     /// <summary>The share of its speed that coasting content has left after a second.</summary>
     public float decelerationRate = 0.135f;
@@ -93,6 +94,9 @@ public class ScrollView : UIComponent,
 
     public void OnScroll(PointerEvent pointer)
     {
+        if (!followsWheel)
+            return;
+
         // Most wheels turn only one way, which then serves whichever way the view scrolls.
         var notches = pointer.scrollDelta;
         var step = vertical ? -notches : new Vector2(notches.Y - notches.X, 0);

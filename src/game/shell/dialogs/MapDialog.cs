@@ -8,6 +8,8 @@ public sealed class MapDialog : UIDialog
     const float NewVersionCheckDelay = 0.1f;
     const float HouseUpdateCheckDelay = 0.25f;
 
+    public CustomButton customizeButton = null!;
+    public NewItemNotification newItemNotification = null!;
     public CustomButton settingsButton = null!;
     public CustomButton backButton = null!;
 
@@ -24,12 +26,16 @@ public sealed class MapDialog : UIDialog
     public void Init(UIContext context, RootUI root, HouseSelectionManager houseSelection)
     {
         (uiContext, rootUI, houseSelectionManager) = (context, root, houseSelection);
+        customizeButton.onClick.SetListener(OpenCharacters);
+        newItemNotification.Init(context.playerTO);
         settingsButton.onClick.SetListener(OpenSettings);
         backButton.onClick.SetListener(() => GoBackToMenu().Forget());
 
         if (++Game.MapVisits == 1)
             ShowFirstOpenPopups().Forget();
     }
+
+    public void UpdateNewItemNotification() => newItemNotification.TryShowNotification();
 
     /// <summary>Ends with the dialog, so that nothing opens over a house.</summary>
     public async Task ShowFirstOpenPopups()
@@ -53,6 +59,9 @@ public sealed class MapDialog : UIDialog
     protected override void OnClosed() => closing.Cancel();
 
     protected override void OnDestroyed() => closing.Cancel();
+
+    void OpenCharacters() => Game.instance.analyticsHelper.LogVisit(
+        MapName, CustomiseName, rootUI.ShowCharacterSelectionDialog(houseView: null));
 
     void OpenSettings() => Game.instance.analyticsHelper.LogVisit(MapName, SettingsName, rootUI.ShowSettingsDialog());
 

@@ -1,0 +1,34 @@
+using static Tervanholt.Content.Look;
+
+namespace Tervanholt.Content;
+
+/// <summary>What the dressing room and the carousel are both made of.</summary>
+static class FullScreen
+{
+    /// <summary>Longer than fading in takes, so that what lies beneath never shows between the two.</summary>
+    const float LeaveTime = 0.3f;
+
+    public static SceneObject Room(string name, params IEnumerable<SceneObject> contents)
+    {
+        var dialog = Dialog(name, contents);
+        dialog.Require<DialogTransition>().leaveTime = LeaveTime;
+        return dialog;
+    }
+
+    /// <summary>A repeating picture over the whole parent.</summary>
+    public static SceneObject Pattern(string sprite) =>
+        new(sprite.Split('/')[^1]) { UIRect.Fill(), new Image { sprite = sprite, tiled = true } };
+
+    /// <summary>A repeating picture across the parent, between two heights above its bottom.</summary>
+    public static SceneObject Band(string sprite, float from, float to) =>
+        Pattern(sprite).Between(Anchor.BottomLeft, Anchor.BottomRight, new(0, from), new(0, to));
+
+    /// <summary>A character standing at the parent's origin. The object around it is for the body's scale.</summary>
+    public static SceneObject Figure(out SkeletonGraphic graphic, SkeletonAnimation? animation = null) =>
+        Group("body", Group("figure").With(graphic = new SkeletonGraphic
+        {
+            data = CharacterSkeleton.data,
+            startingAnimation = animation,
+            receivesPointers = false,
+        }));
+}

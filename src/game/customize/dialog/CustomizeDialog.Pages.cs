@@ -1,0 +1,111 @@
+namespace Tervanholt.Gameplay;
+
+// The pages: one for each category that has a button, and one of the clothes that were won lately.
+public sealed partial class CustomizeDialog
+{
+    public const string RecentPageId = "recent";
+
+    /// <summary>The pages that are not categories.</summary>
+    public static readonly IReadOnlyList<string> CustomPageIds = [RecentPageId];
+
+    readonly Dictionary<string, CustomizationPage> customizationPages = [];
+    CustomizationItemPicker? currentlyOpenPicker;
+
+    /// <summary>The id of the open page.</summary>
+    public string currentlySelectedOption { get; private set; } = " ";
+
+    /// <summary>Closes the open page first, also when it is the same one. An unknown id changes nothing.</summary>
+    public void OpenCustomizationPage(string pageId)
+    {
+        if (!customizationPages.TryGetValue(pageId, out var page))
+            return;
+
+        var picker = page.itemPicker ?? throw new InvalidOperationException($"Page '{pageId}' has missing item picker");
+        CloseOpenPage();
+        picker.Init(page.backgroundSprite, page.retriever?.templateIds ?? [], page.categoryId, FindChoice(pageId));
+        if (page is CustomAccessoryCustomizationPage custom)
+            customAccessoryPicker.ShowCustomParts(custom.customParts);
+
+        picker.OnItemSelected += UpdateNewItemNotifications;
+        (currentlyOpenPicker, currentlySelectedOption) = (picker, pageId);
+    }
+
+    public void UpdateNewItemNotifications(CustomizeView view) => navBar.UpdateNewItemNotifications(uiContext.playerTO);
+
+    public CustomizationItemPicker GetPickerBasedOnDisplayType(CategoryDisplayType type) => type switch
+    {
+        CategoryDisplayType.Color => colourPicker,
+        CategoryDisplayType.Accessory => accessoryPicker,
+        CategoryDisplayType.Body => bodyPicker,
+        _ => partPicker,
+    };
+
+    public CustomizationPage CreateNewPage(
+        CategoryDisplayType type, string categoryId, CustomizationItemPicker picker, List<string> allowedIds)
+    {
+        picker.InitDependencies(playerCustomizer, uiContext.configHandler, uiContext.playerTO);
+        return new(uiContext.configHandler, Game.instance.spritesheetPool, type, categoryId, picker, allowedIds);
+    }
+
+    void BuildPages()
+    {
+        customizationPages.Clear();
+        foreach (var button in navBar.buttons)
+        {
+            if (CustomizationHelper.FindCategory(config, button.customizationCategoryId) is { } category
+                && !customizationPages.ContainsKey(category.id))
+                AddCategoryPage(button, category);
+        }
+
+        AddRecentPage();
+    }
+
+    void AddCategoryPage(CustomizationNavBarButton button, CustomizationCategoryTemplate category)
+    {
+        var type = button.customizationCategoryDisplayType;
+        // Colours are never locked. Filtering them as parts would leave none, and so offer every category's palette.
+        var allowedIds = type == CategoryDisplayType.Color
+            ? category.templateIds
+            : CharacterHelper.FilterUnlockedCharacterParts(category.templateIds, config, uiContext.playerTO);
+        customizationPages[category.id] = CreateNewPage(type, category.id, GetPickerBasedOnDisplayType(type), allowedIds);
+        button.SetTemplatesIds(allowedIds);
+    }
+
+    void AddRecentPage()
+    {
+        var earliest = uiContext.clockTime.GetCurrentTimeLongMs()
+            - config.root.newClothingTimeM * TimeSpan.MillisecondsPerMinute;
+        var parts = profile.unlockedCharacterParts.Values
+            .Where(record => record.unlocked && record.unlockTime >= earliest)
+            .Select(record => config.GetCharacterPartTemplate(record.id))
+            .OfType<CharacterPartTemplate>()
+            .ToList();
+
+        customAccessoryPicker.InitDependencies(playerCustomizer, uiContext.configHandler, uiContext.playerTO);
+        customizationPages[RecentPageId] = new CustomAccessoryCustomizationPage(
+            uiContext.configHandler, Game.instance.spritesheetPool, customAccessoryPicker)
+        {
+            customParts = parts.ConvertAll(part => (part.categoryId, part.id)),
+        };
+        navBar.GetNavBarButton(RecentPageId)?.SetTemplatesIds(parts.ConvertAll(part => part.id));
+    }
+
+    // A picker stores a choice under the page's own category, and a freshly built look has it under the parent.
+    string FindChoice(string pageId)
+    {
+        var look = playerCustomizer.characterCachedData;
+        var choice = CustomizationHelper.GetCategoryValueFromId(look, pageId);
+        if (choice.Length > 0 || CustomizationHelper.FindCategory(config, pageId) is not { } category)
+            return choice;
+
+        var parent = CustomizationHelper.FindParentOfSameType(config, category.parentCategoryId, category.displayType);
+        return parent is null ? choice : CustomizationHelper.GetCategoryValueFromId(look, parent.id);
+    }
+
+    void CloseOpenPage()
+    {
+        currentlyOpenPicker?.OnItemSelected -= UpdateNewItemNotifications;
+        currentlyOpenPicker?.ClosePage();
+        currentlyOpenPicker = null;
+    }
+}

@@ -1,0 +1,164 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>The carousel of the player's characters, which ends in a place for a new one.</summary>
+public sealed partial class SelectionDialog : UIDialog
+{
+    public const string ResetButtonVisibleBool = "ResetButtonVisible";
+
+    const float ResetHoldTime = 0.5f;
+
+    public CustomButton backButton = null!;
+    public CustomButton newCharacterButton = null!;
+    public CustomButton customizeButton = null!;
+
+    /// <summary>Takes the customise button's place while the chosen slot is empty.</summary>
+    public CustomButton createCharacterButton = null!;
+
+    public CustomButton prevCharButton = null!;
+    public CustomButton nextCharButton = null!;
+    public NewItemNotification newItemNotification = null!;
+    public TimerHoldButton resetButton = null!;
+    public Image resetButtonRadialImage = null!;
+    public Animator animatior = null!;
+    public SelectionCharacterView selectionViewTemplate = null!;
+    public SceneObject selectionCharacterViewParent = null!;
+    public AudioClip? bgMusicClip;
+    public AudioClip? resetSound;
+
+    readonly List<SelectionCharacterView> characterViews = [];
+    RootUI rootUI = null!;
+    GameConfig config = null!;
+    PlayerTO playerTO = null!;
+    HouseView? houseView;
+    MultiTrackMusicPlayer? musicPlayer;
+
+    public SelectionCharacterView selectedView { get; private set; } = null!;
+
+    public override bool IsCloseByDestroy() => true;
+
+    public override string GetDialogID() => nameof(SelectionDialog);
+
+    public void Init(
+        IConfigHandler configHandler, PlayerTO player, RootUI root, MultiTrackMusicPlayer? music, HouseView? house)
+    {
+        (config, playerTO, rootUI, musicPlayer, houseView) = (configHandler.config, player, root, music, house);
+        newItemNotification.Init(player);
+        BindButtons();
+        BindScrolling();
+        PopulateCharacterViews();
+        AddNewCharacterView();
+        Layout.RebuildNow(selectionCharacterViewParent);
+        ScrollToFirstCharacter(instant: true);
+
+        if (musicPlayer.Exists() && bgMusicClip is not null)
+            musicPlayer.PlayAudio(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber, loop: true);
+        Game.instance.MuteMiscMusic();
+    }
+
+    /// <summary>Without a character, it starts a new one.</summary>
+    public void CustomizeCharacter(CharacterTO? character)
+    {
+        var dialog = rootUI.ShowCharacterCustomizeDialog(character);
+        dialog.SetHouseView(houseView);
+        dialog.selectedViewIndex = scrollHandler.selectedPanelIndex;
+        Close();
+    }
+
+    public void CustomizeSelectedCharacter() => CustomizeCharacter(selectedView.characterTO);
+
+    public void ViewClicked(SelectionCharacterView view)
+    {
+        if (IsSelectedView(view))
+            CustomizeSelectedCharacter();
+        else
+            NonSelectedCharacterClicked(view);
+    }
+
+    public void NonSelectedCharacterClicked(SelectionCharacterView view) =>
+        ScrollToCharacterByIndex(view.index, instant: false);
+
+    public bool IsSelectedView(SelectionCharacterView view) => view == selectedView;
+
+    /// <summary>Removes the chosen character and empties its slot. The save is written when the dialog closes.</summary>
+    public async Task ResetCurrentCharacter()
+    {
+        if (!this.Exists())
+            return;
+
+        if (selectedView is { characterTO: { } character } view)
+        {
+            playerTO.profile.characters.Remove(character.characterId);
+            view.Init(view.index, config, character: null, CreateCharacter);
+            if (resetSound is not null)
+                AudioService.instance.PlaySoundEffect(resetSound);
+            await view.Select();
+        }
+
+        if (!this.Exists())
+            return;
+
+        ShowButtonsFor(selectedView);
+        resetButton.ResetTimer();
+    }
+
+    public void ShowResetButtonIfApplicable(SelectionCharacterView view)
+    {
+        if (view.characterTO is { } character && !Game.instance.characterService.IsCharacterSameAsDefault(character))
+            ShowResetButton();
+    }
+
+    public void ShowResetButton() => animatior.SetBool(ResetButtonVisibleBool, true);
+
+    public void HideResetButton() => animatior.SetBool(ResetButtonVisibleBool, false);
+
+    protected override void OnClosed()
+    {
+        Game.instance.UnmuteMiscMusic();
+        musicPlayer.OrNull()?.Stop(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber);
+        PlayerSaveStore.UpdateSaveOnDisk();
+    }
+
+    void BindButtons()
+    {
+        backButton.onClick.SetListener(Close);
+        resetButton.SetTimer(ResetHoldTime, resetButtonRadialImage, newUndoTimer: true);
+        resetButton.onTimerFinished += () => ResetCurrentCharacter().Forget();
+        createCharacterButton.onClick.SetListener(CreateCharacter);
+        customizeButton.onClick.SetListener(CustomizeSelectedCharacter);
+        prevCharButton.onClick.SetListener(() => ScrollToCharacterByIndex(selectedView.index - 1, instant: false));
+        nextCharButton.onClick.SetListener(() => ScrollToCharacterByIndex(selectedView.index + 1, instant: false));
+        newCharacterButton.onClick.SetListener(() =>
+        {
+            ScrollToCharacterByIndex(characterViews.Count - 1, instant: true);
+            CreateCharacter();
+        });
+    }
+
+    void CreateCharacter() => CustomizeCharacter(null);
+
+    void PopulateCharacterViews()
+    {
+        foreach (var character in playerTO.profile.characters.Values)
+            CreateCharacterView(character);
+    }
+
+    void AddNewCharacterView() => CreateCharacterView(null);
+
+    void CreateCharacterView(CharacterTO? character)
+    {
+        var view = selectionViewTemplate.Instantiate(selectionCharacterViewParent);
+        view.Init(characterViews.Count, config, character, CreateCharacter);
+        view.OnClick += () => ViewClicked(view);
+        view.HidePodiumInstantly();
+        characterViews.Add(view);
+        scrollHandler.AddPanel(view.rect);
+    }
+
+    void ShowButtonsFor(SelectionCharacterView view)
+    {
+        customizeButton.sceneObject.SetActive(view.characterTO is not null);
+        createCharacterButton.sceneObject.SetActive(view.characterTO is null);
+        HideResetButton();
+        ShowResetButtonIfApplicable(view);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class CarouselTests
+{
+    const string Reset = "SelectionDialog/reset";
+
+    static void AssertCentred(Player player, string slot)
+    {
+        player.Wait(3);
+        Assert.Equal(slot, player.carousel.selectedView.name);
+        Assert.Equal(Screen.width / 2f, Aim.CenterOf(player.Find($"podiums/{slot}")).X, tolerance: 1f);
+    }
+
+    static void AssertPlays(Player player, string tune)
+    {
+        player.Wait(3);
+        Assert.Equal([tune], player.host.sound.playing);
+    }
+
+    [Fact]
+    public void ArrowsTapsDragsAndFlicksAllEndWithASlotInTheSpotlight()
+    {
+        using var player = Player.AtCarousel();
+        var (middle, step) = (Screen.size / 2, new Vector2(Aim.AreaOf(player.Find("podiums/amara")).width, 0));
+        AssertCentred(player.Choose("SelectionDialog/previous"), "amara");
+        AssertCentred(player.Choose("SelectionDialog/next"), "otto");
+        AssertCentred(player.Choose("podiums/mei"), "mei");
+
+        player.Drag(middle, middle + step * 0.3f);
+        AssertCentred(player, "mei");
+        player.Drag(middle, middle + step * 0.7f);
+        AssertCentred(player, "otto");
+        player.Fling(middle, middle - step * 1.5f);
+        AssertCentred(player, "new character");
+    }
+
+    [Fact]
+    public void TheDressingRoomLeadsBackToTheCharacterThatWasDressedAndEachHasItsTune()
+    {
+        using var player = Player.AtCarousel();
+        AssertPlays(player, "Selection");
+        player.Choose("SelectionDialog/next").Settle().Choose("podiums/otto");
+        AssertPlays(player, "Customise");
+        AssertCentred(player.Choose("CustomizeDialog/friends"), "otto");
+        AssertCentred(player.Choose("SelectionDialog/new").Choose("CustomizeDialog/friends"), "player0");
+
+        // An untouched character has nothing to reset, whatever the slot before it had.
+        Assert.False(player.Sees(Reset));
+        AssertPlays(player.Choose("SelectionDialog/back"), "Game");
+    }
+
+    [Fact]
+    public void OnlyAFullHoldResetsAndOnlyOnce()
+    {
+        using var player = Player.AtCarousel().Choose("SelectionDialog/new").OpenPage(CharacterCategory.Hat).Pick("hats/cap");
+        player.Choose("CustomizeDialog/friends").Hold(Reset, seconds: 0.3);
+        Assert.Contains("player0", player.Settle().profile.characters.Keys);
+
+        player.Hold(Reset, seconds: 0.6);
+        player.Hold(Reset, seconds: 0.6);
+        Assert.False(player.Settle().Sees(Reset));
+        Assert.Equal(["amara", "otto", "mei"], player.Choose("SelectionDialog/back").Restart().profile.characters.Keys);
+    }
+}
