@@ -44,7 +44,7 @@ public static class Treehouse
             Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding("firefly_jar"),
             Shelf(-116, -52, y: -18, headroom: 145).Named("left").Holding("compass"),
             Shelf(52, 116, y: -18, headroom: 145).Named("right").Holding("magnifying_glass")),
-        Furniture("treehouse/hammock", 600, 860).With(Surface(-120, 120, y: -160).Holding(Put("book", 110))),
+        Furniture("treehouse/hammock", 600, 860).With(Surface(-110, 130, y: -188).Holding(Put("book", 110))),
     ];
 
     static IEnumerable<FurnitureDescription> Deck() =>
