@@ -9,6 +9,16 @@ public sealed partial class Tour
     [Fact]
     public void TheTreehouse() => ShootRooms("treehouse", ("den", 0), ("deck", 2300), ("treasure_room", 4224));
 
+    [Fact]
+    public void AtRestInTheTreehouse()
+    {
+        using var player = Player.InHouse("treehouse");
+        player.Seat("kofi", "hammock/bed").LookAt(0);
+        Shoot("treehouse/hammock");
+        player.Seat("juniper", "beanbag/seat").Hand("trophy", to: "juniper").Use("chest/lid");
+        Shoot("treehouse/beanbag");
+    }
+
     /// <summary>Pictures each room as a new player finds it, and again with every door and switch worked.</summary>
     static void ShootRooms(string houseId, params (string name, float x)[] rooms)
     {

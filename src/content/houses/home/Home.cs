@@ -139,11 +139,17 @@ public static class Home
         Furniture("home/small_shelf", 6170, 340).Named("toy_shelf").With(
             Surface(-105, 105, y: 0).Holding("robot", "piggy_bank")),
         Furniture("home/wardrobe", 5130, 845).With(
-            Door("left", Hinge.Left).With(WardrobeShelves("left", middle: -104,
-                ["outfits/doctor", "outfits/ballet"], ["outfits/footballer", "outfits/raincoat"], ["outfits/pyjamas"])),
-            Door("right", Hinge.Right).With(WardrobeShelves("right", middle: 104,
-                ["outfits/smart_suit", "outfits/sailor_top"], ["outfits/nightie", "outfits/swim_ring"], []))),
-        Furniture("home/bed", 5750, 860).With(Surface(-210, 210, y: -196).Holding(Put("bunny", -170)), Bed(10, y: -170)),
+            Door("left", Hinge.Left).With(
+                WardrobeShelf(-104, y: -396, "outfits/doctor", "outfits/ballet").Named("upper_left"),
+                WardrobeShelf(-104, y: -228, "outfits/footballer", "outfits/raincoat").Named("middle_left"),
+                WardrobeShelf(-104, y: -58, "outfits/pyjamas").Named("lower_left")),
+            Door("right", Hinge.Right).With(
+                WardrobeShelf(104, y: -396, "outfits/smart_suit", "outfits/sailor_top").Named("upper_right"),
+                WardrobeShelf(104, y: -228, "outfits/nightie", "outfits/swim_ring").Named("middle_right"),
+                WardrobeShelf(104, y: -58, "hats/nightcap").Named("lower_right"))),
+        Furniture("home/bed", 5750, 860).With(
+            Surface(-210, 210, y: -196).Holding(Put("bunny", -170)),
+            Bed(10, y: -170)),
         Furniture("home/night_light", 6236, 672).With(Lamp(lit: true)),
         Furniture("home/bedside_table", 6195, 850).With(
             Surface(-62, -50, y: -178).Holding("alarm_clock"),
@@ -155,12 +161,8 @@ public static class Home
             Bed(0, y: -150).Named("lower_bunk")),
     ];
 
-    static ContainerFitting[] WardrobeShelves(string side, float middle, string[] upper, string[] between, string[] lower) =>
-    [
-        Shelf(middle - 45, middle + 45, y: -396, headroom: 160).Named($"upper_{side}").Holding([.. upper.Select(Costume)]),
-        Shelf(middle - 45, middle + 45, y: -228, headroom: 155).Named($"middle_{side}").Holding([.. between.Select(Costume)]),
-        Shelf(middle - 45, middle + 45, y: -58, headroom: 155).Named($"lower_{side}").Holding([.. lower.Select(Costume)]),
-    ];
+    static ContainerFitting WardrobeShelf(float middle, float y, params string[] clothes) =>
+        Shelf(middle - 60, middle + 60, y, headroom: 155).Holding([.. clothes.Select(Costume)]);
 
     static IEnumerable<FurnitureDescription> Bathroom() =>
     [
@@ -174,7 +176,8 @@ public static class Home
         Furniture("home/basin", 7700, 845).With(
             Surface(-122, 122, y: -246).Holding(Put("beaker", -112).Holding("toothbrush"), Put("soap", 112)),
             Door("door", Hinge.Left).With(Shelf(-64, 64, y: -30, headroom: 165).Holding("hair_dryer", "toilet_roll")),
-            TriggerArea(0, 70, "home/mirror", Act(CharacterAnimations.Pose, "Happy"), Act(CharacterAnimations.Wave, "Hello"),
+            TriggerArea(0, 70, "home/mirror",
+                Act(CharacterAnimations.Pose, "Happy"), Act(CharacterAnimations.Wave, "Hello"),
                 ItemUses.Sing, ItemUses.Wash)),
         Furniture("home/toilet", 8010, 850).With(Surface(-55, 55, y: -314).Holding("toilet_roll"), ChairSeat()),
         Furniture("home/shower", 8400, 690).With(Lamp().Sounds("Splash", "Bubbles")),

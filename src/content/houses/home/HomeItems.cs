@@ -26,7 +26,8 @@ public static class HomeItems
         Item("fruit_bowl").Category(Kitchen).Holds(-42, 42, y: -18, Food).Sounds("LiftGlass", "DropCeramic"),
         Item("saucepan").Category(Kitchen).Holds(-18, 18, y: -32).Sounds("LiftMetal", "DropMetal"),
         Item("frying_pan").Category(Kitchen).Uses(ItemUses.Shake).Sounds("Sizzle", "DropMetal"),
-        Item("wooden_spoon").Category(Kitchen).HeldAt(15).Uses(ItemUses.Eat, ItemUses.Flourish).Sounds("LiftWood", "DropWood"),
+        Item("wooden_spoon").Category(Kitchen).HeldAt(15).Uses(ItemUses.Eat, ItemUses.Flourish)
+            .Sounds("LiftWood", "DropWood"),
     ];
 
     static IEnumerable<ItemKind> livingRoom =>

@@ -33,18 +33,25 @@ public static class Treehouse
             Put("acorn", 2390, 975),
             Put("bucket", 2940, 990).Holding("pine_cone"),
             Put("snail", 1720, 1030),
-            Put("wooden_sword", 3560, 1000));
+            Put("wooden_sword", 3560, 1000),
+            Costume("hats/flower_crown", 3250, 1010))
+        .Residents(
+            Resident("juniper", "skin/caramel", "hair/braids", "dye/auburn", "marks/freckles", "mouths/grin",
+                "outfits/dungarees"),
+            Resident("kofi", "skin/deep", "hair/locs", "dye/black", "eyes/bold", "marks/plaster", "outfits/hoodie"));
 
     static IEnumerable<FurnitureDescription> Den() =>
     [
         Furniture("treehouse/fairy_lights", 640, 84).Named("den_lights").With(Lamp(lit: true)),
         Furniture("treehouse/hanging_lantern", 1400, 52).With(Lamp(lit: true)),
         Furniture("treehouse/crates", 1170, 845).With(
-            Surface(-80, 60, y: -360).Holding("spyglass"),
-            Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding("firefly_jar"),
+            Surface(-80, 60, y: -360).Holding(Put("spyglass", -50), Put("firefly_jar", 60)),
+            Shelf(-60, 40, y: -198, headroom: 145).Named("upper").Holding(Costume("outfits/snow_coat")),
             Shelf(-116, -52, y: -18, headroom: 145).Named("left").Holding("compass"),
             Shelf(52, 116, y: -18, headroom: 145).Named("right").Holding("magnifying_glass")),
-        Furniture("treehouse/hammock", 600, 860).With(Surface(-110, 130, y: -188).Holding(Put("book", 110))),
+        Furniture("treehouse/hammock", 600, 860).With(
+            Surface(-110, 130, y: -188).Holding(Put("book", 110)),
+            Bed(10, y: -130)),
     ];
 
     static IEnumerable<FurnitureDescription> Deck() =>
@@ -52,7 +59,9 @@ public static class Treehouse
         Furniture("treehouse/railing", 2304, 596).With(
             Surface(-700, -160, y: 0).Named("left"),
             Surface(560, 700, y: 0).Named("right").Holding(Put("bluebird").Flipped())),
-        Furniture("treehouse/swing", 2700, 700).With(Surface(-70, 70, y: -20)),
+        Furniture("treehouse/swing", 2700, 700).With(
+            Surface(-70, 70, y: -20),
+            Seat(0, y: -20).Posed(CharacterAnimations.SitSwinging).Occupied("juniper")),
         Furniture("treehouse/trunk", 2300, 845).With(
             Surface(-330, -190, y: -598).Named("branch").Holding(Put("nest", -270).Holding("bird_egg", "bird_egg")),
             Shelf(-8, 8, y: -498, headroom: 130).Named("hollow").Holding("owl"),
@@ -63,9 +72,12 @@ public static class Treehouse
         Furniture("treehouse/canopy", 2800, 0).Named("right_canopy"),
         Furniture("treehouse/stump", 1810, 900).With(
             Surface(-115, 115, y: -164).Holding("marshmallow", "cup", "marshmallow")),
-        Furniture("treehouse/toadstool", 1540, 930).Named("left_toadstool").With(Surface(-40, 40, y: -134)),
-        Furniture("treehouse/toadstool", 2080, 930).Named("right_toadstool").With(Surface(-40, 40, y: -134)),
+        Toadstool(1540, "kofi").Named("left_toadstool"),
+        Toadstool(2080).Named("right_toadstool"),
     ];
+
+    static FurnitureDescription Toadstool(float x, params string[] sitters) => Furniture("treehouse/toadstool", x, 930)
+        .With(Surface(-40, 40, y: -134), Seat(0, y: -128).Posed(CharacterAnimations.SitSwinging).Occupied(sitters));
 
     static IEnumerable<FurnitureDescription> TreasureRoom() =>
     [
@@ -78,6 +90,8 @@ public static class Treehouse
         Furniture("treehouse/chest", 3790, 860).With(
             Door("lid", Hinge.Bottom).OpeningBackwards().Sounds("LidOpen", "LidClose").With(
                 Shelf(-105, 105, y: -122, headroom: 200).Holding("gold_coin", "gem", "gold_coin", "gem"))),
-        Furniture("treehouse/beanbag", 3340, 880).With(Surface(-60, 60, y: -100)),
+        Furniture("treehouse/beanbag", 3340, 880).With(
+            Surface(-60, 60, y: -100).Holding(Costume("outfits/gardener")),
+            Seat(0, y: -96).Posed(CharacterAnimations.SitRelaxed)),
     ];
 }
