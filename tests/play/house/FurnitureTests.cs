@@ -29,6 +29,21 @@ public sealed class FurnitureTests
     }
 
     [Theory]
+    [InlineData("home", "nia")]
+    [InlineData("treehouse", "kofi")]
+    public void EverySeatTakesACharacterWhoIsSetDownOnIt(string houseId, string residentId)
+    {
+        using var player = Player.InHouse(houseId);
+        var resident = player.WithoutCharacters().Character(residentId).sceneObject;
+        resident.SetActive(true);
+        foreach (var seat in player.house.GetAllInChildren<CharacterItemContainer>())
+        {
+            player.PutAt(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
+            Assert.True(resident.IsWithin(seat.sceneObject), $"{seat.sceneObject} lost to {resident.parent}.");
+        }
+    }
+
+    [Theory]
     [InlineData("home")]
     [InlineData("treehouse")]
     public void EveryDoorRevealsItsThingsAndShutsOnThemAgain(string houseId)

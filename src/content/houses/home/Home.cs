@@ -146,19 +146,19 @@ public static class Home
             Door("right", Hinge.Right).With(
                 WardrobeShelf(104, y: -396, "outfits/smart_suit", "outfits/sailor_top").Named("upper_right"),
                 WardrobeShelf(104, y: -228, "outfits/nightie", "outfits/swim_ring").Named("middle_right"),
-                WardrobeShelf(104, y: -58, "hats/nightcap").Named("lower_right"))),
+                WardrobeShelf(104, y: -58, "outfits/kurta").Named("lower_right"))),
         Furniture("home/bed", 5750, 860).With(
-            Surface(-210, 210, y: -196).Holding(Put("bunny", -170)),
-            Bed(10, y: -170)),
+            Surface(-210, 200, y: -240).Holding(Put("bunny", 170)),
+            Bed(-10, y: -122)),
         Furniture("home/night_light", 6236, 672).With(Lamp(lit: true)),
         Furniture("home/bedside_table", 6195, 850).With(
             Surface(-62, -50, y: -178).Holding("alarm_clock"),
             Shelf(-24, 24, y: -38, headroom: 100).Holding("book")),
         Furniture("home/bunk_bed", 6700, 860).With(
-            Surface(-200, 200, y: -506).Named("upper"),
-            Surface(-200, 200, y: -176).Named("lower"),
-            Bed(0, y: -480).Named("upper_bunk"),
-            Bed(0, y: -150).Named("lower_bunk")),
+            Surface(-200, 200, y: -542).Named("upper"),
+            Surface(-200, 200, y: -212).Named("lower"),
+            Bed(-25, y: -434).Named("upper_bunk"),
+            Bed(-25, y: -104).Named("lower_bunk")),
     ];
 
     static ContainerFitting WardrobeShelf(float middle, float y, params string[] clothes) =>

@@ -29,6 +29,7 @@ public static class Treehouse
         .Scatter(
             Put("kite", 330, 1010),
             Put("paper_plane", 1020, 1000),
+            Put("pine_cone", 2760, 1020),
             Put("squirrel", 2480, 960).Flipped(),
             Put("acorn", 2390, 975),
             Put("bucket", 2940, 990).Holding("pine_cone"),
@@ -83,7 +84,7 @@ public static class Treehouse
     [
         Furniture("treehouse/fairy_lights", 3560, 84).Named("treasure_lights").With(Lamp()),
         Furniture("treehouse/shelf", 3400, 400).With(
-            Surface(-150, 150, y: 0).Holding("feather", "trophy", "pine_cone")),
+            Surface(-150, 150, y: 0).Holding("feather", "trophy", Costume("outfits/gardener"))),
         Furniture("treehouse/portrait", 3830, 360).With(
             Door("door", Hinge.Left).Sounds("SecretDoor", "DoorClose").With(
                 Shelf(-8, 8, y: 62, headroom: 135).Holding("treasure_map"))),
@@ -91,7 +92,7 @@ public static class Treehouse
             Door("lid", Hinge.Bottom).OpeningBackwards().Sounds("LidOpen", "LidClose").With(
                 Shelf(-105, 105, y: -122, headroom: 200).Holding("gold_coin", "gem", "gold_coin", "gem"))),
         Furniture("treehouse/beanbag", 3340, 880).With(
-            Surface(-60, 60, y: -100).Holding(Costume("outfits/gardener")),
+            Surface(-60, 60, y: -100),
             Seat(0, y: -96).Posed(CharacterAnimations.SitRelaxed)),
     ];
 }
