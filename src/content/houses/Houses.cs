@@ -14,6 +14,7 @@ public static class Houses
     [
         .. HomeItems.all,
         .. TreehouseItems.all,
+        .. BakeryItems.all,
     ];
 
     public static void Register() => Register(Descriptions, itemKinds);

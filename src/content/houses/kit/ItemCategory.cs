@@ -23,6 +23,14 @@ public enum ItemCategory
     Clothing = 12,
     Treasure = 13,
     Animal = 14,
+
+    /// <summary>What a juice tap fills.</summary>
+    Cup = 15,
+
+    /// <summary>Full of cream, and fit to be thrown.</summary>
+    Pie = 16,
+
+    PiePlate = 17,
 }
 
 /// <summary>Filters over item categories.</summary>

@@ -44,6 +44,15 @@ public sealed class Piece
     public SpriteRenderer AddPart(string part, int order = PieceOrder.Back) =>
         Add(new SceneObject(part)).Add(new SpriteRenderer { sprite = art.Part(part), sortingOrder = order });
 
+    /// <summary>Shows one part on a child that turns and scales about a pixel of the drawing, or about its own middle.</summary>
+    public SceneObject AddMovingPart(string part, (float x, float y)? pivot = null, int order = PieceOrder.Back)
+    {
+        var sprite = art.Part(part);
+        var place = pivot is var (x, y) ? Pixels.Point(x, y) : sprite.bounds.center;
+        var drawing = new SceneObject("drawing") { new SpriteRenderer { sprite = sprite, sortingOrder = order } };
+        return Add(new SceneObject(part) { drawing.At(-place.X, -place.Y) }.At(place.X, place.Y));
+    }
+
     /// <summary>Plays one of some effects whenever an event is raised.</summary>
     public void PlayOn<T>(AuthoredEventBase<T> moment, params string[] effects) => root.PlayOn(moment, effects);
 

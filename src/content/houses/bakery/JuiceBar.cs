@@ -1,0 +1,97 @@
+using static Tervanholt.Content.HouseKit;
+
+namespace Tervanholt.Content;
+
+/// <summary>The juice taps, the cup that they fill and the soda flask.</summary>
+static class JuiceBar
+{
+    public static void Cup(Piece cup)
+    {
+        var mask = cup.Add(new SceneObject("level").AtPixel(0, -8)).Add(new SpriteMask { sprite = cup.art.Part("level") });
+        cup.Add(new LayeredJuice
+        {
+            fillAmountMask = mask,
+            maskThresholds = [0, 0.34f, 0.67f, 1],
+            drinkLayers = [Layer("bottom"), Layer("middle"), Layer("top")],
+        });
+
+        SpriteRenderer Layer(string part)
+        {
+            var layer = cup.AddPart(part, PieceOrder.Contents);
+            layer.mask = mask;
+            layer.sceneObject.Inactive();
+            return layer;
+        }
+    }
+
+    public static void Flask(Piece flask)
+    {
+        var fizz = flask.Add(new DrinkFlask
+        {
+            bubbleParticleParent = flask.Add(new SceneObject("neck").AtPixel(0, -130)),
+            waterSquirtParticleParent = flask.Add(new SceneObject("spout").AtPixel(50, -112)),
+            bubbleParticleTemplate = new SceneObject("bubbles").Add(new ParticleSystem
+            {
+                sprites = ["character/effects/bubble"],
+                burstCount = 7,
+                direction = (55, 135),
+                startSpeed = (0.9f, 2.4f),
+                startLifetime = (0.7f, 0.95f),
+                startSize = (0.5f, 1.1f),
+            }),
+            waterSquirtParticleTemplate = new SceneObject("squirt").Add(new ParticleSystem
+            {
+                sprites = ["bakery/blob"],
+                colors = [Palette.Teal, Palette.Blue],
+                duration = 0.3f,
+                ratePerSecond = 80,
+                direction = (14, 26),
+                startSpeed = (3.6f, 4.4f),
+                startLifetime = 0.6f,
+                startSize = (0.4f, 0.8f),
+                gravity = 9,
+            }),
+        });
+
+        var tapped = flask.Add(new PointerClickDetector()).onClick;
+        tapped.Bind(fizz, static fizz => fizz.SpawnParticles());
+        tapped.Animates(flask, Motions.Squash(flask.view.itemSpriteRenderer!.sceneObject, 0.14f));
+        flask.PlayOn(tapped, "Flask");
+    }
+
+    /// <summary>A tap for the counter. All taps are drawn to the same measures.</summary>
+    public static FurnitureDescription Tap(string flavour, string color, float x, float y) =>
+        Furniture($"bakery/{flavour}_tap", x, y)
+            .With(Surface(0, 0, y: -16).Named("bay").Takes(ItemCategory.Cup).Of<JuiceTapItemContainer>())
+            .With(tap => FitTap(tap, Color.Parse(color)));
+
+    static void FitTap(Piece piece, Color color)
+    {
+        var tap = piece.Add(new JuiceTap
+        {
+            drinkColor = color,
+            juiceTapContainer = piece.Container<JuiceTapItemContainer>("bay"),
+            particles = piece.Add(new SceneObject("stream").AtPixel(0, -168)).Add(new ParticleSystem
+            {
+                sprites = ["bakery/blob"],
+                loop = true,
+                ratePerSecond = 60,
+                area = Pixels.Point(4, -16),
+                direction = 270,
+                startSpeed = 3,
+                startLifetime = 0.4f,
+                startSize = (0.6f, 0.8f),
+                fadeOut = 0.1f,
+            }),
+        });
+        var (starts, ends) = (tap.onItemReceived, tap.onLayerFilled);
+        var fruit = piece.AddMovingPart("fruit", (0, -370));
+        var hiss = piece.Add(Sound.Loop("Juice"));
+
+        Motions.Flows(tap.particles, starts, ends);
+        Motions.Switches(piece, starts, ends, new AnimationClip(0.2f).Squash(fruit, Curve.Eased(0, 0.35f)));
+        starts.Bind(hiss, static hiss => hiss.Play());
+        ends.Bind(hiss, static hiss => hiss.Stop());
+        piece.PlayOn(ends, "Pop");
+    }
+}
