@@ -97,7 +97,7 @@ static class HouseScene
                 boundingCollider = area,
                 scrollDetectionArea = 0.07f,
                 vertical = true,
-                moveSpeed = 10,
+                moveSpeed = 12,
             }.As(out var scrolling),
             new DragInteractionSwitch
             {

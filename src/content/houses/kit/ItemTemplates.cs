@@ -70,7 +70,7 @@ public static class ItemTemplates
             offset = center,
             radius = radius,
             bounciness = bounciness,
-            friction = 0.03f,
+            friction = 0.008f,
             meets = LayerMask.Of(PhysicsLayers.Solid, PhysicsLayers.Item, PhysicsLayers.Sensor),
         });
 
