@@ -7,6 +7,7 @@ using Tervanholt.Bench;
 
 var reports = new Dictionary<string, Action>
 {
+    ["house"] = HouseReport.Run,
     ["messages"] = Compare<MessageBenchmarks>,
     ["save"] = SaveReport.Run,
     ["sprites"] = SpriteReport.Run,

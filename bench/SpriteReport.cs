@@ -24,8 +24,7 @@ static class SpriteReport
     public static void Run()
     {
         using var host = new HeadlessHost();
-        var sprites = SpriteLibrary.names.Where(name => name.StartsWith("items/", StringComparison.Ordinal))
-            .Take(ToyCount).Select(Sprite.Named).ToArray();
+        var sprites = Toys();
         BuildScene(sprites);
         var bare = new BareScene(sprites);
 
@@ -41,6 +40,21 @@ static class SpriteReport
             Console.WriteLine($"window: skipped, since {failure.Message}");
         }
     }
+
+    /// <summary>The median time of the bare scene, which no real one can beat by much.</summary>
+    public static double MeasureFloor(GameWindow window)
+    {
+        const int Frames = 300;
+        var bare = new BareScene(Toys());
+        var frame = () => window.Show((canvas, _) => bare.Paint(canvas));
+        return Frame.Percentile([.. Enumerable.Range(0, Frames).Select(_ => Frame.Measure(frame))], 50);
+    }
+
+    static Sprite[] Toys() =>
+    [
+        .. SpriteLibrary.names.Where(name => name.StartsWith("items/", StringComparison.Ordinal))
+            .Take(ToyCount).Select(Sprite.Named),
+    ];
 
     static void BuildScene(Sprite[] sprites)
     {
@@ -63,7 +77,7 @@ static class SpriteReport
 
         TakeTurns(engineFrame, bareFrame, WarmUp);
         var (engine, bare) = TakeTurns(engineFrame, bareFrame, Measured);
-        var (engineTime, bareTime) = (MedianTime(engine), MedianTime(bare));
+        var (engineTime, bareTime) = (Frame.Percentile(engine, 50), Frame.Percentile(bare, 50));
         Console.WriteLine(
             $"{target}: engine {engineTime:0.00} ms, bare {bareTime:0.00} ms, ratio {engineTime / bareTime:0.00}, "
             + $"{engine.Average(frame => frame.bytes):0} bytes allocated a frame, over {engine.Count} frames");
@@ -74,27 +88,15 @@ static class SpriteReport
         var frames = (first: new List<Frame>(), second: new List<Frame>());
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < duration;)
         {
-            frames.first.Add(Measure(first));
-            frames.second.Add(Measure(second));
+            frames.first.Add(Frame.Measure(first));
+            frames.second.Add(Frame.Measure(second));
         }
 
         return frames;
     }
 
-    static Frame Measure(Action frame)
-    {
-        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        frame();
-        return new Frame(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
-    }
-
-    static double MedianTime(List<Frame> frames) =>
-        frames.Select(frame => frame.time.TotalMilliseconds).Order().ElementAt(frames.Count / 2);
-
     static Vector2 PlaceOf(int index) =>
         new(9 * MathF.Sin(index * 1.7f + (float)Time.time), 4.5f * MathF.Cos(index * 2.3f + (float)Time.time));
-
-    readonly record struct Frame(TimeSpan time, long bytes);
 
     sealed class Mover : Component
     {

@@ -79,4 +79,4 @@ shoot restarted
 for area in "$counter_area" "$fridge_area"; do
   alike tidied restarted "$area" || fail "things have moved in $area"
 done
-expect_clean_quit TERM
+expect_clean_quit kill -TERM "$pid"

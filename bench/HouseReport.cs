@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tervanholt.Content;
+using Tervanholt.Desktop;
+using Tervanholt.Engine;
+using Tervanholt.Gameplay;
+using Tervanholt.Testing;
+
+namespace Tervanholt.Bench;
+
+/// <summary>
+/// Visits each house of the real game in a window: how long it takes to enter, what an idle frame allocates, and what
+/// a frame costs while an item is carried from one end of the house to the other and back.
+/// </summary>
+sealed class HouseReport
+{
+    const double DisplayMilliseconds = 1000 * HeadlessHost.FrameTime;
+    const int MapFrames = 60;
+    const int IdleFrames = 120;
+    const int FramesEachWay = 420;
+
+    /// <summary>Until the pictures of the scene before have been freed.</summary>
+    const int SettlingFrames = 600;
+
+    readonly Driver player;
+    readonly Action step;
+
+    HouseReport(HeadlessHost host, GameWindow window)
+    {
+        var draw = () => window.Show(ScenePainter.Paint);
+        (player, step) = (new Driver(host), () => Runtime.Step(HeadlessHost.FrameTime, draw));
+    }
+
+    static LevelLoadService loader => Game.instance.levelLoadService;
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        var report = new HouseReport(host, window);
+
+        GameContent.Register();
+        Scenes.Load(buildIndex: 0).task.Forget();
+        report.PlayUntil(() => Scenes.current == Game.MenuScene && !report.player.Sees("splash"));
+        foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
+            report.Visit(houseId);
+        Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
+    }
+
+    static bool IsWithinReach(SceneObject item) =>
+        Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
+
+    void Visit(string houseId)
+    {
+        Game.instance.rootUI.CloseAll();
+        var toMap = loader.GoToWorldMapAsync();
+        PlayUntil(() => toMap.IsCompleted);
+        Play(MapFrames);
+
+        // A frame that is done early still waits for the display.
+        loader.LoadHouseWithLoadingScreen(houseId);
+        var entering = PlayUntil(() => !Game.instance.rootUI.IsDialogOpen(nameof(LoadingDialog)))
+            .Sum(frame => Math.Max(frame.milliseconds, DisplayMilliseconds));
+
+        Play(SettlingFrames);
+        var idle = Play(IdleFrames);
+        var carrying = CarryAcross();
+        Console.WriteLine(
+            $"{houseId}: entered in {entering:0} ms; idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
+            + $"carrying: median {Frame.Percentile(carrying, 50):0.0} ms, "
+            + $"99th percentile {Frame.Percentile(carrying, 99):0.0} ms, "
+            + $"worst {Frame.Percentile(carrying, 100):0.0} ms, "
+            + $"{carrying.Average(frame => frame.bytes):0} bytes a frame; drop {Drop().milliseconds:0.0} ms");
+    }
+
+    List<Frame> CarryAcross()
+    {
+        player.Press(Scenes.FindAll<RoomItemDragger>().Select(dragger => dragger.sceneObject).First(IsWithinReach));
+
+        var frames = new List<Frame>();
+        foreach (var edge in (float[])[Screen.width - 1, 1])
+        {
+            for (var i = 0; i < FramesEachWay; i++)
+            {
+                Pointers.Move(Driver.Finger, new Vector2(edge, Screen.height * (0.5f + 0.2f * MathF.Sin(i * 0.1f))));
+                frames.Add(Frame.Measure(step));
+            }
+        }
+
+        return frames;
+    }
+
+    // The frame in which the save is written.
+    Frame Drop()
+    {
+        Pointers.Release(Driver.Finger, Screen.size / 2);
+        return Frame.Measure(step);
+    }
+
+    List<Frame> Play(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame.Measure(step))];
+
+    List<Frame> PlayUntil(Func<bool> isDone)
+    {
+        var frames = new List<Frame>();
+        while (!isDone())
+            frames.Add(Frame.Measure(step));
+        return frames;
+    }
+}
