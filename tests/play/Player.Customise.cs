@@ -29,6 +29,40 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>Waits until the characters have walked in.</summary>
+    public Player OpenCharacterBar()
+    {
+        Tap("HouseDialog/characters");
+        Wait(3);
+        return this;
+    }
+
+    /// <summary>As the debug console does.</summary>
+    public Player OpenCostumeBar()
+    {
+        var bar = Scenes.Find<HouseComponents>()!.costumeBarDialog;
+        bar.Show();
+        bar.Init(closed: null).Forget();
+        return Settle();
+    }
+
+    /// <summary>Drags a character, or a costume, from its slot in a bar to a place on the screen.</summary>
+    public Player TakeOut(SceneObject thing, float across = 0.5f)
+    {
+        Drag(Aim.OriginOf(thing) + Vector2.UnitY * 30, Screen.size * new Vector2(across, 0.42f));
+        return AwaitLanding();
+    }
+
+    /// <inheritdoc cref="TakeOut(SceneObject, float)"/>
+    public Player TakeOut(string characterId, float across = 0.5f) => TakeOut(Find($"character bar/{characterId}"), across);
+
+    /// <summary>Drags something onto whichever bar is open.</summary>
+    public Player PutAway(SceneObject thing)
+    {
+        LookAt(thing).Drag(thing, Screen.size * new Vector2(0.5f, 0.1f));
+        return Settle();
+    }
+
     /// <summary>Unlocks a part as the wheel does, some time ago.</summary>
     public Player Own(string partId, TimeSpan since = default)
     {

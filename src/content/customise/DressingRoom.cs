@@ -26,7 +26,7 @@ static class DressingRoom
             SafeArea(
                 navBar.Pinned(Anchor.Bottom, 0, 88),
                 RoundButton("done", "check", Palette.Green, out dialog.exitButton, "Close").InCorner(Anchor.TopLeft),
-                RoundButton("friends", "friends", Palette.Blue, out dialog.selectionButton)
+                RoundButton("friends", "friends", Palette.Teal, out dialog.selectionButton)
                     .Pinned(Anchor.TopLeft, Placing.CornerInset, -248),
                 RoundButton("dice", "dice", Palette.Red, out dialog.randomizeButton, "Shuffle")
                     .Scaled(1.2f).Pinned(Anchor.BottomLeft, Placing.CornerInset, 262)));

@@ -18,12 +18,18 @@ static class HouseDialogs
             Sheet("reset buttons").As(out var resetButtons),
             SafeArea(
                 RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
-                Sheet("bottom", AnimationBar.Opener(out var opener).InCorner(Anchor.BottomLeft)).As(out var bottom),
+                Sheet("bottom",
+                    AnimationBar.Opener(out var opener).InCorner(Anchor.BottomLeft),
+                    RoundButton("characters", "friends", Palette.Teal, out var characters, "Open").InCorner(Anchor.BottomRight),
+                    RoundButton("customise", "shirt", Palette.Violet, out var customise).InCorner(Anchor.BottomRight, 1))
+                    .As(out var bottom),
                 Sheet("bar", AnimationBar.Create(opener, out var bar).Pinned(Anchor.Bottom, 0, AnimationBar.Height / 2 + 22))
                     .As(out var barGroup)));
         return dialog.With(new HouseDialog
         {
             exitToMapButton = back,
+            characterBarButton = characters,
+            costumeBarButton = customise,
             resetButtonParent = resetButtons,
             characterAnimationBarUI = bar,
             characterAnimationUIButton = opener,

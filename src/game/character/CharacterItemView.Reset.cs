@@ -76,17 +76,9 @@ public sealed partial class CharacterItemView : IPointerDownHandler, IPointerUpH
     void ResetButtonEffect()
     {
         RemoveResetButton();
-        PlaySmokeAnim().Forget();
+        smokeParticlesAnimation.Puff().Forget();
         ShowLook(FindDefaultResident() ?? FindDefaultFriend()
             ?? new CharacterTO(CustomizationHelper.GetDefaultCharacterTemplate(config)));
-    }
-
-    async Task PlaySmokeAnim()
-    {
-        smokeParticlesAnimation.sceneObject.SetActive(true);
-        smokeParticlesAnimation.Play();
-        await Wait.Seconds(smokeParticlesAnimation.GetDefaultClip()?.length ?? 0, destroyToken);
-        smokeParticlesAnimation.sceneObject.SetActive(false);
     }
 
     // A whole family shares one template, so the id comes first.

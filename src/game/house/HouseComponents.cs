@@ -4,5 +4,7 @@ namespace Tervanholt.Gameplay;
 public sealed class HouseComponents : Component
 {
     public HouseView houseView = null!;
+    public CharacterBarDialog characterBarDialog = null!;
+    public CostumeBarDialog costumeBarDialog = null!;
     public CharacterAnimationUIBridge characterAnimationUIBridge = null!;
 }

@@ -21,4 +21,16 @@ public sealed partial class Tour
         player.OpenPage(CharacterCategory.Body).Pick("grown_up").OpenPage(CharacterCategory.Hat).Pick("hats/chef").Wait(1);
         ShootInEveryShape(player, "dressing_room");
     }
+
+    [Fact]
+    public void BothBars()
+    {
+        using var player = Player.InHouse("home");
+        player.OpenCharacterBar().TakeOut("otto", across: 0.3f);
+        ShootInEveryShape(player, "character_bar");
+        player.Choose("character bar/close").Tap("otto");
+        player.Settle();
+        Shoot("character_selected");
+        ShootInEveryShape(player.OpenCostumeBar(), "costume_bar");
+    }
 }

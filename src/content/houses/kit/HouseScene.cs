@@ -37,7 +37,8 @@ static class HouseScene
         AddCameraControls(view, camera.Require<Camera>(), whole);
 
         var components = new HouseComponents { houseView = view, characterAnimationUIBridge = bridge };
-        var scene = new SceneObject(house.id) { components, camera, rooms };
+        var bars = Bars.Create(components, camera.Require<Camera>());
+        var scene = new SceneObject(house.id) { components, new SceneObject("camera mount") { camera }, rooms, bars };
         house.extras.ForEach(build => build(view));
         view.CollectAllFixedItemViews();
         return scene;

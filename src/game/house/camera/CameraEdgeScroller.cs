@@ -30,9 +30,9 @@ public sealed class CameraEdgeScroller : Component
         if (!boundingCollider.Exists())
             return;
 
-        var position = cameraObject.position;
+        var position = cameraObject.localPosition;
         var inside = BoundingArea2D.KeepViewInside(boundingCollider.bounds, position.XY(), camera.orthographicSize);
-        cameraObject.position = inside.WithZ(position.Z);
+        cameraObject.localPosition = inside.WithZ(position.Z);
     }
 
     // Fingers at opposite edges cancel each other out.

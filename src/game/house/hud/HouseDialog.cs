@@ -20,6 +20,8 @@ public sealed partial class HouseDialog : UIDialog
     {
         (houseId, houseComponents, uiContext, rootUI) = (id, components, context, root);
         exitToMapButton.onClick.SetListener(() => ExitToMap(exitLevelAction));
+        SetupCustomizeButton(components.houseView);
+        SetupCharacterBar(components.characterBarDialog);
         SetupAnimationBar(components.characterAnimationUIBridge);
     }
 

@@ -180,6 +180,16 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         }
 
         await building;
+        PrepareBars(house, components);
+    }
+
+    void PrepareBars(HouseTO house, HouseComponents components)
+    {
+        components.characterBarDialog.Hide();
+        components.characterBarDialog.InitDependencies(
+            uiContext.configHandler, components.houseView, house, uiContext.playerTO);
+        components.costumeBarDialog.Hide();
+        components.costumeBarDialog.InitDependencies(uiContext, components.houseView, house);
     }
 
     async Task AddHouseToSave(HouseTemplate? template)
