@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
         Runtime.Stop();
         Rng.Seed(seed);
         Screen.Resize(width, height);
+        App.hasDebugConsole = false;
         Runtime.Start(this);
     }
 
@@ -28,6 +29,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
     public CultureInfo systemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-GB");
     public DateTime utcNow { get; set; } = new(2030, 6, 1, 9, 0, 0, DateTimeKind.Utc);
     public bool isNetworkAvailable { get; set; } = true;
+    public bool canOpenAddresses { get; set; } = true;
     public List<object> services { get; } = [];
     public List<Uri> openedAddresses { get; } = [];
     public RecordedLog log { get; } = new();
@@ -93,7 +95,8 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 
     bool IPlatform.Open(Uri address)
     {
-        openedAddresses.Add(address);
-        return true;
+        if (canOpenAddresses)
+            openedAddresses.Add(address);
+        return canOpenAddresses;
     }
 }

@@ -9,8 +9,8 @@ public sealed class Picture
 
     Picture(SpriteBatch? batch)
     {
-        using var canvas = new SKCanvas(bitmap);
-        ScenePainter.Paint(canvas, batch);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        ScenePainter.Paint(surface.Canvas, batch);
     }
 
     public static Picture Take(SpriteBatch? batch = null) => new(batch);

@@ -23,6 +23,7 @@ public static class BuiltInConfig
         tosURL = "pages/terms.html",
         privacyURL = "pages/privacy.html",
         trackEventsEnabled = true,
+        screenRecorderConfig = new() { enabled = true, maxRecordingSeconds = 60, openAfterRecording = true },
     };
 
     static void AddCurrencies(GameConfig config)

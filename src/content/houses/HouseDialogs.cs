@@ -17,7 +17,11 @@ static class HouseDialogs
         var dialog = Dialog(nameof(HouseDialog),
             Sheet("reset buttons").As(out var resetButtons),
             SafeArea(
-                RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
+                Sheet("top",
+                    RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
+                    RecordingControls.RecordButton(out var record).InCorner(Anchor.TopRight)).As(out var top),
+                Sheet("right", RecordingControls.TimeBar(out var info).InCorner(Anchor.TopRight)).As(out var right),
+                RecordingControls.Countdown(out var countdown),
                 Sheet("bottom",
                     AnimationBar.Opener(out var opener).InCorner(Anchor.BottomLeft),
                     RoundButton("characters", "friends", Palette.Teal, out var characters, "Open").InCorner(Anchor.BottomRight),
@@ -33,10 +37,14 @@ static class HouseDialogs
             resetButtonParent = resetButtons,
             characterAnimationBarUI = bar,
             characterAnimationUIButton = opener,
+            screenRecordingUI = dialog.Add(
+                new ScreenRecordingUI { recordButton = record, infoUI = info, animator = countdown }),
             animator = dialog.Add(new Animator
             {
                 layers =
                 [
+                    new SwitchLayer(HouseDialog.TopVisibleBool, DropIntoView(top), startsOn: true),
+                    RecordingControls.SlidesIn(right, HouseDialog.RightVisibleBool),
                     new SwitchLayer(HouseDialog.BottomVisibleBool, RiseIntoView(bottom), startsOn: true),
                     new SwitchLayer(HouseDialog.CharacterBarVisibleBool, RiseIntoView(barGroup)),
                 ],
@@ -46,6 +54,9 @@ static class HouseDialogs
 
     static AnimationClip RiseIntoView(SceneObject group) =>
         new AnimationClip(0.28f).MoveY(group, Curve.Through((0, -320), (0.75f, 12), (1, 0)));
+
+    static AnimationClip DropIntoView(SceneObject group) =>
+        new AnimationClip(0.28f).MoveY(group, Curve.Through((0, 320), (0.75f, -12), (1, 0)));
 
     static SceneObject Update() => FramedDialog(nameof(HouseUpdateDialog), 1040, 860,
             Ribbon(Palette.Green, 880, out var title),

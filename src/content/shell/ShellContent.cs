@@ -16,6 +16,7 @@ static class ShellContent
         Scenes.buildOrder.AddRange([BootScene, SplashScene]);
 
         Resources.Add(AnimatedCurrencyDisplay.IconSheet, static () => new SpriteSheet("currency"));
+        Resources.Add(DebugConsole.ResourcePath, ConsoleOverlay.Create);
         Resources.Add(DialogPaths.LoadingDialog, LoadingScreens.Loading);
         Resources.Add(DialogPaths.MapDialog, MapHud.Create);
         Resources.Add(DialogPaths.SettingsDialog, SettingsScreen.Create);

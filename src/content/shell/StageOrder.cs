@@ -9,4 +9,5 @@ public static class StageOrder
     public const int Offline = 300;
     public const int Splash = 400;
     public const int Boot = 500;
+    public const int Console = 600;
 }

@@ -6,20 +6,21 @@ namespace Tervanholt.Desktop;
 sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
 {
     SKBitmap? bitmap;
-    SKCanvas? canvas;
+    SKSurface? surface;
     SDL_Surface* picture;
 
     public SpriteBatch? batch => null;
 
     public SKCanvas GetCanvas(int width, int height)
     {
-        if (canvas != null && bitmap?.Width == width && bitmap.Height == height)
-            return canvas;
+        if (surface != null && bitmap?.Width == width && bitmap.Height == height)
+            return surface.Canvas;
 
         Dispose();
         bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_BGRX32, bitmap.GetPixels(), bitmap.RowBytes);
-        return canvas = new SKCanvas(bitmap);
+        surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        return surface.Canvas;
     }
 
     public void Present()
@@ -31,7 +32,7 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
     public void Dispose()
     {
         SDL_DestroySurface(picture);
-        canvas?.Dispose();
+        surface?.Dispose();
         bitmap?.Dispose();
     }
 }

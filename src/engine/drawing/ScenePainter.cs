@@ -9,6 +9,9 @@ public static class ScenePainter
 
     static readonly Painter Painter = new();
 
+    /// <summary>Raised with each whole frame that was drawn on a surface, before it is shown.</summary>
+    internal static event Action<SKSurface>? painted;
+
     /// <summary>Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card.</summary>
     public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
     {
@@ -21,6 +24,8 @@ public static class ScenePainter
         PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
         Painter.EndBatch();
         VectorArt.EndFrame();
+        if (painted is not null && canvas.Surface is { } surface)
+            painted(surface);
     }
 
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)

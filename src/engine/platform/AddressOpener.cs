@@ -2,7 +2,7 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// Hands addresses to the system. They can come from downloaded files, and a desktop would run a program as readily as
-/// show a page, so only web pages, store pages and the game's own bundled pages get through.
+/// show a page, so only web pages, store pages, and the game's own bundled pages and recordings get through.
 /// </summary>
 public static class AddressOpener
 {
@@ -26,8 +26,15 @@ public static class AddressOpener
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
             return Schemes.Contains(uri.Scheme) ? uri : null;
 
-        var page = Path.Combine(App.contentFolder, PagesFolder, Path.GetFileName(address));
-        var isPage = address == $"{PagesFolder}/{Path.GetFileName(page)}" && File.Exists(page);
-        return isPage ? new Uri(page) : null;
+        return address.EndsWith(AviWriter.Extension, StringComparison.Ordinal)
+            ? FileAt(address, DataFolder.path, AviRecorder.FolderName)
+            : FileAt(address, App.contentFolder, PagesFolder);
+    }
+
+    static Uri? FileAt(string address, string root, string folder)
+    {
+        var name = Path.GetFileName(address);
+        var file = Path.GetFullPath(Path.Combine(root, folder, name));
+        return address == $"{folder}/{name}" && File.Exists(file) ? new Uri(file) : null;
     }
 }

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Tervanholt.Engine;
 
-/// <summary>The folder that outlives a run, and the one way that files are written.</summary>
+/// <summary>The folder that outlives a run, and the way that files are written whole.</summary>
 public static class DataFolder
 {
     public static string path => App.platform.dataFolder;
@@ -17,22 +17,8 @@ public static class DataFolder
     /// </summary>
     public static void Write(string file, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var temporary = file + ".tmp";
-        try
-        {
-            using (var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
-            {
-                RandomAccess.Write(handle, bytes, fileOffset: 0);
-                RandomAccess.FlushToDisk(handle);
-            }
-
-            File.Move(temporary, file, overwrite: true);
-        }
-        catch (IOException) when (File.Exists(temporary))
-        {
-            File.Delete(temporary);
-            throw;
-        }
+        using var draft = new FileDraft(file);
+        draft.stream.Write(bytes);
+        draft.Commit();
     }
 }

@@ -39,6 +39,9 @@ public sealed class Game : Component
     public LevelLoadService levelLoadService { get; private set; } = null!;
 
     public CharacterService characterService { get; private set; } = null!;
+    /// <summary>None when the configuration does not enable recording.</summary>
+    public ScreenRecorder? screenRecorder { get; private set; }
+
     public AnalyticsHelper analyticsHelper { get; private set; } = null!;
 
     /// <summary>A failure is logged, and leaves the sheet out of the pool.</summary>
@@ -123,6 +126,8 @@ public sealed class Game : Component
         var uiContext = new UIContext(localisationHandler, configHandler, PlayerSaveStore.Save, localTime, audioMixer);
         ApplySettings(uiContext.playerTO);
         StartServices(uiContext);
+        if (App.hasDebugConsole)
+            DebugCmds.Init(DebugConsole.Create(sceneObject));
         await ShowSplashMenuScene(uiContext);
     }
 
@@ -163,10 +168,24 @@ public sealed class Game : Component
         levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
 
-        characterService = new CharacterService(configHandler);
+        characterService = new CharacterService(configHandler); CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
+
         Analytics.Init();
         analyticsHelper = new AnalyticsHelper();
         analyticsHelper.InitDependencies(configHandler.config);
+    }
+
+    void CreateScreenRecorder(ScreenRecorderConfig? recorderConfig)
+    {
+        try
+        {
+            if (recorderConfig is { enabled: true })
+                screenRecorder = new ScreenRecorder(recorderConfig);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     void ShowStorageFull(string message, string buttonLabel) =>

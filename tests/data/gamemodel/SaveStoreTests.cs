@@ -197,12 +197,4 @@ public sealed class SaveStoreTests : IDisposable
 
     static Dictionary<string, CharacterTO> Characters(string templateId, params string[] ids) =>
         ids.ToDictionary(id => id, id => new CharacterTO { characterId = id, templateId = templateId });
-
-    /// <summary>A test that needs the system's always-full device, and is skipped where there is none.</summary>
-    sealed class FullDeviceFact : FactAttribute
-    {
-        public const string Device = "/dev/full";
-
-        public FullDeviceFact() => Skip = File.Exists(Device) ? null : $"This system has no {Device}.";
-    }
 }

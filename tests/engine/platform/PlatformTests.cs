@@ -37,9 +37,16 @@ public sealed class PlatformTests : IDisposable
     [InlineData("calc.exe", false)]
     [InlineData("--help", false)]
     [InlineData("pages/../../Tervanholt.Engine.dll", false)]
+    [InlineData("recordings/film.avi", true)]
+    [InlineData("recordings/missing.avi", false)]
+    [InlineData("recordings/film.sh", false)]
+    [InlineData("recordings/../film.avi", false)]
     [InlineData("", false)]
-    public void OnlyPagesAreOpened(string address, bool opens)
+    public void OnlyPagesAndRecordingsAreOpened(string address, bool opens)
     {
+        foreach (var file in new[] { "recordings/film.avi", "recordings/film.sh", "film.avi" })
+            DataFolder.Write(DataFolder.PathOf(file), "");
+
         Assert.Equal(opens, AddressOpener.Open(address));
         Assert.Equal(opens, host.openedAddresses.Count == 1);
     }

@@ -16,17 +16,23 @@ public sealed partial class HouseDialog : UIDialog
     public override string GetDialogID() => nameof(HouseDialog);
 
     /// <summary>Runs once, before the house is filled.</summary>
-    public void Init(string id, Action exitLevelAction, HouseComponents components, UIContext context, RootUI root)
+    public void Init(
+        string id, Action exitLevelAction, HouseComponents components, ScreenRecorder? recorder, UIContext context,
+        RootUI root)
     {
         (houseId, houseComponents, uiContext, rootUI) = (id, components, context, root);
         exitToMapButton.onClick.SetListener(() => ExitToMap(exitLevelAction));
         SetupCustomizeButton(components.houseView);
         SetupCharacterBar(components.characterBarDialog);
         SetupAnimationBar(components.characterAnimationUIBridge);
+        SetupRecording(recorder);
     }
 
     void ExitToMap(Action exitLevelAction)
     {
+        if (isRecording)
+            return;
+
         Game.instance.analyticsHelper.LogUIInteraction(houseId, AnalyticsHelper.MapName, AnalyticsHelper.UIAction.Back);
         Close();
         exitLevelAction();

@@ -169,7 +169,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
 
         // The HUD comes first, so that it hears of everything that the house is filled with.
         rootUI.ShowDialog<HouseDialog>(DialogPaths.HouseDialog)
-            .Init(house.houseId, TriggerWorldMapLoading, components, uiContext, rootUI);
+            .Init(house.houseId, TriggerWorldMapLoading, components, Game.instance.screenRecorder, uiContext, rootUI);
 
         Log.Info($"Loading House {house.houseId}");
         var building = currentHouseView.LoadHouse(house, profile);

@@ -1,0 +1,40 @@
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// The next contents of a file, written beside it and put in its place only when whole. Disposing a draft that was not
+/// committed throws it away.
+/// </summary>
+public sealed class FileDraft : IDisposable
+{
+    public const string Suffix = ".tmp";
+
+    readonly FileStream draft;
+    bool isCommitted;
+
+    /// <summary>Makes the file's folder if need be.</summary>
+    public FileDraft(string file)
+    {
+        this.file = file;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        // Unbuffered, so that a full disk fails a write and not the closing.
+        draft = new FileStream(file + Suffix, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+
+    public string file { get; }
+    public Stream stream => draft;
+
+    public void Commit()
+    {
+        draft.Flush(flushToDisk: true);
+        draft.Dispose();
+        File.Move(file + Suffix, file, overwrite: true);
+        isCommitted = true;
+    }
+
+    public void Dispose()
+    {
+        draft.Dispose();
+        if (!isCommitted)
+            File.Delete(file + Suffix);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Tervanholt.Engine;
+
+/// <summary>Films the game's own frames and sound into files in the data folder. Quitting finishes the file.</summary>
+public sealed class AviRecorder : IVideoRecorder
+{
+    public const string FolderName = "recordings";
+
+    /// <summary>Room for about a minute, so that a recording does not leave the save without any.</summary>
+    const long LeastFreeBytes = 256 << 20;
+
+    readonly string folder = Path.GetFullPath(DataFolder.PathOf(FolderName));
+
+    /// <summary>A file that is still being finished is not yet there under its name.</summary>
+    readonly HashSet<string> claimedFiles = [];
+
+    Take? take;
+    string? lastFile;
+
+    public AviRecorder(RecorderSettings settings)
+    {
+        if (settings.usesMicrophone)
+            Log.Warning("Recordings hold the game's own sound only; no microphone is used.");
+        DeleteAbandonedDrafts();
+    }
+
+    public bool CanRecord() => Attempt(RequireRoom) is null;
+
+    public void StartRecording(RecorderCallback? completed) => Report(completed, Attempt(Start));
+
+    public void StopRecording(RecorderCallback? completed) => Stop(completed).Forget();
+
+    public void OpenRecording(RecorderCallback? completed) => Report(completed, Attempt(Open));
+
+    static void Report(RecorderCallback? completed, Exception? failure) => completed?.Invoke(failure is null, failure);
+
+    static Exception? Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException
+            or InvalidOperationException)
+        {
+            return failure;
+        }
+    }
+
+    void Start()
+    {
+        if (take is not null)
+            throw new InvalidOperationException("A recording is already running.");
+
+        RequireRoom();
+        take = new Take(UnusedFile());
+        Runtime.stopped += FinishAtOnce;
+    }
+
+    async Task Stop(RecorderCallback? completed)
+    {
+        Exception? failure = new InvalidOperationException("No recording is running.");
+        if (Cut() is { } ended)
+        {
+            await Tasks.InBackground(() => failure = Attempt(ended.AwaitFile));
+            if (failure is null)
+                lastFile = ended.file;
+        }
+
+        Report(completed, failure);
+    }
+
+    void Open()
+    {
+        if (lastFile is null)
+            throw new InvalidOperationException("Nothing has been recorded yet.");
+        if (!AddressOpener.Open($"{FolderName}/{Path.GetFileName(lastFile)}"))
+            throw new IOException($"Nothing could show '{lastFile}'.");
+    }
+
+    void FinishAtOnce()
+    {
+        if (Attempt(Cut()!.AwaitFile) is { } failure)
+            Log.Exception(failure, "The recording was lost");
+    }
+
+    Take? Cut()
+    {
+        Runtime.stopped -= FinishAtOnce;
+        (var ended, take) = (take, null);
+        ended?.Cut();
+        return ended;
+    }
+
+    void RequireRoom()
+    {
+        Directory.CreateDirectory(folder);
+        // A network share on Windows is no drive, and cannot be asked.
+        if (!new Uri(folder).IsUnc && new DriveInfo(folder).AvailableFreeSpace < LeastFreeBytes)
+            throw new IOException("The disk is too full for a recording.");
+    }
+
+    string UnusedFile()
+    {
+        var time = FormattableString.Invariant($"{Time.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
+        return Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.Combine(folder, (number == 1 ? time : $"{time}_{number}") + AviWriter.Extension))
+            .First(file => !Path.Exists(file) && claimedFiles.Add(file));
+    }
+
+    // What a killed game was recording has no index, and would only take up room.
+    void DeleteAbandonedDrafts()
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var draft in Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix))
+            Attempt(() => File.Delete(draft));
+    }
+}

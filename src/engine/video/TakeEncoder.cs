@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// Compresses a take's pictures and writes its file, on a thread of its own. A few shots go round between it and the
+/// main thread, which bounds the queue and spares both from allocating.
+/// </summary>
+sealed class TakeEncoder
+{
+    const int ShotCount = 4;
+
+    /// <summary>A sound device mixes in bursts, so sound is cut or padded only when it strays by more than this.</summary>
+    const int ToleratedSoundFrames = AudioOutput.SampleRate / 8;
+
+    static readonly SKJpegEncoderOptions Compression = new(quality: 80);
+
+    readonly FileDraft draft;
+    readonly VideoFormat format;
+    readonly Shot[] shots;
+    readonly ConcurrentQueue<Shot> spare;
+    readonly BlockingCollection<Shot> queue = new(boundedCapacity: ShotCount);
+    (int pictureCount, List<short> sound) ending;
+    SKData? latest;
+
+    public TakeEncoder(FileDraft draft, VideoFormat format)
+    {
+        (this.draft, this.format) = (draft, format);
+        shots = [.. Enumerable.Range(0, ShotCount).Select(_ => new Shot(format))];
+        spare = new ConcurrentQueue<Shot>(shots);
+        work = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>Completes after <see cref="End"/>, when the file is in place or has been given up.</summary>
+    public Task work { get; }
+
+    public Shot? TakeSpareShot() => spare.TryDequeue(out var shot) ? shot : null;
+
+    public void Add(Shot shot) => queue.Add(shot);
+
+    public void End(int pictureCount, List<short> lastSound)
+    {
+        ending = (pictureCount, lastSound);
+        queue.CompleteAdding();
+    }
+
+    void Run()
+    {
+        try
+        {
+            using (draft)
+                WriteFile();
+        }
+        finally
+        {
+            // After a failure the main thread may still be filling a shot. None goes back, so it soon runs out of them.
+            while (queue.TryTake(out _, Timeout.Infinite)) { }
+            Array.ForEach(shots, static shot => shot.picture.Dispose());
+            latest?.Dispose();
+        }
+    }
+
+    void WriteFile()
+    {
+        var writer = new AviWriter(draft.stream, format);
+        foreach (var shot in queue.GetConsumingEnumerable())
+        {
+            if (!writer.isFull)
+                Write(writer, shot);
+            spare.Enqueue(shot);
+        }
+
+        if (writer.isFull)
+            Log.Warning("The recording reached the largest size that a file can have, and ends there.");
+        else
+            WriteEnding(writer);
+        writer.Finish();
+        draft.Commit();
+    }
+
+    void Write(AviWriter writer, Shot shot)
+    {
+        if (latest is not null)
+            RepeatPicture(writer, shot.number);
+        Compress(shot.picture);
+        RepeatPicture(writer, shot.number + 1);
+        AddSound(writer, shot.sound, ToleratedSoundFrames);
+    }
+
+    void WriteEnding(AviWriter writer)
+    {
+        // A take that was cut before any frame was drawn shows a blank picture.
+        if (latest is null)
+            Compress(shots[0].picture);
+        RepeatPicture(writer, Math.Max(1, ending.pictureCount));
+        AddSound(writer, ending.sound, tolerance: 0);
+    }
+
+    void Compress(SKBitmap picture)
+    {
+        using var pixels = picture.PeekPixels();
+        latest?.Dispose();
+        latest = pixels.Encode(Compression) ?? throw new IOException("A picture could not be compressed.");
+    }
+
+    void RepeatPicture(AviWriter writer, int untilCount)
+    {
+        while (writer.pictureCount < untilCount)
+            writer.AddPicture(latest!.Span);
+    }
+
+    void AddSound(AviWriter writer, List<short> sound, int tolerance)
+    {
+        var due = (int)(writer.pictureCount / format.frameRate * AudioOutput.SampleRate) - writer.soundFrameCount;
+        var heard = sound.Count / AudioOutput.Channels;
+        var frames = Math.Abs(heard - due) <= tolerance ? heard : Math.Max(0, due);
+        while (sound.Count < frames * AudioOutput.Channels)
+            sound.Add(0);
+        writer.AddSound(CollectionsMarshal.AsSpan(sound)[..(frames * AudioOutput.Channels)]);
+    }
+}
+
+/// <summary>A picture, its place in the film, and the sound that was heard since the one before.</summary>
+sealed class Shot
+{
+    public Shot(VideoFormat format)
+    {
+        picture = new SKBitmap(format.width, format.height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.Erase(FrameGrabber.Matte);
+    }
+
+    public SKBitmap picture { get; }
+    public int number { get; set; }
+    public List<short> sound { get; set; } = [];
+}

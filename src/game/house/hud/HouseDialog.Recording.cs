@@ -1,0 +1,39 @@
+namespace Tervanholt.Gameplay;
+
+// Screen recording: the buttons along the top make way for the countdown, and then for the time bar.
+public sealed partial class HouseDialog
+{
+    public const string TopVisibleBool = "TopVisible";
+    public const string RightVisibleBool = "RightVisible";
+
+    public ScreenRecordingUI? screenRecordingUI;
+
+    ScreenRecorder? screenRecorder;
+
+    bool isRecording => screenRecorder is { IsRecording: true };
+
+    public void OnRecordingStopped() => ShowRecording(false);
+
+    void SetupRecording(ScreenRecorder? recorder)
+    {
+        screenRecorder = recorder;
+        ShowRecording(isRecording);
+        // The recorder outlives every house. It is cleared first, since the controls listen to it as well.
+        recorder?.ClearEvents();
+        if (screenRecordingUI is not null)
+        {
+            screenRecordingUI.Init(recorder, uiContext.configHandler.config.root.screenRecorderConfig);
+            screenRecordingUI.OnRecordAnimStart += () => animator.SetBool(TopVisibleBool, false);
+            screenRecordingUI.OnRecordFail += OnRecordingStopped;
+        }
+
+        recorder?.OnStartRecording += () => animator.SetBool(RightVisibleBool, true);
+        recorder?.OnStopRecording += OnRecordingStopped;
+    }
+
+    void ShowRecording(bool recording)
+    {
+        animator.SetBool(TopVisibleBool, !recording);
+        animator.SetBool(RightVisibleBool, recording);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>Records the screen until it is told to stop or its time is up, and then shows the film.</summary>
+public sealed class ScreenRecorder
+{
+    const string LogPrefix = "[Screen Recorder] ";
+
+    readonly ScreenRecorderConfig recorderConfig;
+    CancellationTokenSource? autoStopCancellationSource;
+    double startRecordingTime;
+
+    public ScreenRecorder(ScreenRecorderConfig recorderConfig)
+    {
+        ArgumentNullException.ThrowIfNull(recorderConfig, "recorderConfig cannot be null");
+        this.recorderConfig = recorderConfig.Clone();
+        Recorder = CreateAndroidRecorder();
+    }
+
+    public event Action? OnStartRecording;
+
+    /// <summary>Raised at the end of every stop of a running recording, also of one that failed.</summary>
+    public event Action? OnStopRecording;
+
+    public IVideoRecorder Recorder { get; }
+    public bool IsRecording { get; private set; }
+
+    /// <summary>Game time since the latest recording started.</summary>
+    public float RecordingTime => (float)Math.Max(0, Time.time - startRecordingTime);
+
+    /// <summary>In seconds; 0 is no limit.</summary>
+    public float MaxRecordingTime => recorderConfig.maxRecordingSeconds;
+
+    public bool CanRecord() => Recorder.CanRecord();
+
+    public void ClearEvents() => (OnStartRecording, OnStopRecording) = (null, null);
+
+    /// <summary>True when a recording has started.</summary>
+    public async Task<bool> Record()
+    {
+        if (!CanRecord())
+        {
+            Engine.Log.Error($"{Recorder.GetType().Name} cannot start recording");
+            return false;
+        }
+
+        if (IsRecording)
+            return false;
+
+        try
+        {
+            if (!await StartRecording())
+                return false;
+
+            OnStarted();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Stop().Forget();
+            LogError(exception);
+            return false;
+        }
+    }
+
+    /// <summary>True when a recording was stopped and, if the configuration asks for it, opened.</summary>
+    public async Task<bool> Stop()
+    {
+        if (!IsRecording)
+            return false;
+
+        IsRecording = false;
+        // Not left until the file is finished: by then the automatic stop may be that of a new recording.
+        autoStopCancellationSource?.Cancel();
+        Log(FormattableString.Invariant($"Stopping recording. Duration: {RecordingTime:F2}s"));
+        var success = await StopAndOpen();
+        OnStopRecording?.Invoke();
+        return success;
+    }
+
+    static void Log(string message) => Engine.Log.Info(LogPrefix + message);
+
+    static void LogError(Exception? exception)
+    {
+        if (exception is not null)
+            Engine.Log.Error(LogPrefix + exception);
+    }
+
+    static Task<bool> Ask(Action<RecorderCallback> operation)
+    {
+        var result = new TaskCompletionSource<bool>();
+        operation((success, error) =>
+        {
+            LogError(error);
+            result.TrySetResult(success);
+        });
+        return result.Task;
+    }
+
+    // A device that has a recorder of its own offers it as a service.
+    IVideoRecorder CreateAndroidRecorder() =>
+        App.FindService<IVideoRecorder>() ?? new AviRecorder(new RecorderSettings(recorderConfig.useMicrophone));
+
+    Task<bool> StartRecording()
+    {
+        Log("Android recording starting...");
+        return Ask(Recorder.StartRecording);
+    }
+
+    void OnStarted()
+    {
+        (IsRecording, startRecordingTime) = (true, Time.time);
+        OnStartRecording?.Invoke();
+        autoStopCancellationSource?.Cancel();
+        if (MaxRecordingTime > 0)
+        {
+            autoStopCancellationSource = new CancellationTokenSource();
+            WaitToAutoStopRecording(autoStopCancellationSource.Token).Forget();
+        }
+
+        Log("Recording started successfully");
+    }
+
+    async Task<bool> StopAndOpen()
+    {
+        try
+        {
+            return await Ask(Recorder.StopRecording)
+                && (!recorderConfig.openAfterRecording || await Ask(Recorder.OpenRecording));
+        }
+        catch (Exception exception)
+        {
+            LogError(exception);
+            return false;
+        }
+    }
+
+    async Task WaitToAutoStopRecording(CancellationToken token)
+    {
+        Log($"Will auto stop recording in {recorderConfig.maxRecordingSeconds}s");
+        await Wait.RealSeconds(MaxRecordingTime, token);
+        if (!IsRecording)
+            return;
+
+        Log("Auto stopping");
+        await Stop();
+    }
+}

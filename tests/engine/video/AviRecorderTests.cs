@@ -1,0 +1,101 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
+namespace Tervanholt.Engine.Tests;
+
+public sealed class AviRecorderTests
+{
+    static readonly Color Red = new(1, 0, 0, 1);
+    static readonly Color Blue = new(0, 0, 1, 1);
+
+    static string folder => DataFolder.PathOf(AviRecorder.FolderName);
+
+    [Fact]
+    public void AFilmFollowsTheRealClockThroughSlowFramesAResizeAndAQuit()
+    {
+        using var host = new HeadlessHost(width: 321, height: 241);
+        SceneObject.Spawn("speaker").Add<AudioSource>().PlayOneShot(RecordedSound.SteadyClip("hum", level: 0.25f));
+        new AviRecorder(default).StartRecording(null);
+        Time.timeScale = 0;
+
+        Film(host, Red, frames: 2, frameTime: 0.5);
+        Screen.Resize(400, 900);
+        Film(host, Blue, frames: 2, frameTime: 0.5);
+        Runtime.Quit();
+
+        var file = File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder)));
+        var video = new AviReader(new MemoryStream(file));
+        Assert.Equal((new VideoFormat(320, 240, 30), 61), (video.format, video.pictureCount));
+        const int LeftEdge = 120 * 320, Middle = LeftEdge + 160;
+        Assert.True(video.PixelsOf(40)[LeftEdge] is { r: > 240, b: < 16 });
+        Assert.True(video.PixelsOf(50)[Middle] is { r: < 16, b: > 240 });
+        Assert.True(video.PixelsOf(50)[LeftEdge] is { r: < 16, b: < 16 });
+
+        var sound = SoundOf(file);
+        const int Second = AudioOutput.SampleRate * AudioOutput.Channels;
+        Assert.Equal(61 / 30.0, (double)sound.Count / Second, tolerance: 0.001);
+        Assert.Equal(1, (double)sound.Count(sample => sample == short.MaxValue / 4) / Second, tolerance: 0.02);
+    }
+
+    [Fact]
+    public void ALargeWindowIsScaledDownAndTimeSpentMinimisedIsLeftOut()
+    {
+        using var host = new HeadlessHost(width: 2560, height: 1080);
+        var recorder = new AviRecorder(default);
+        recorder.StartRecording(null);
+
+        Film(host, Red, frames: 1, frameTime: 30);
+
+        Assert.Null(Stop(host, recorder));
+        using var file = File.OpenRead(Assert.Single(Directory.GetFiles(folder)));
+        var video = new AviReader(file);
+        Assert.Equal((new VideoFormat(1706, 720, 30), 31), (video.format, video.pictureCount));
+    }
+
+    [FullDeviceFact]
+    public void AFullDiskFailsTheStopAndLeavesNothingBehind()
+    {
+        using var host = new HeadlessHost(width: 320, height: 240);
+        var recorder = new AviRecorder(default);
+        var name = FormattableString.Invariant($"{host.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, name + AviWriter.Extension + FileDraft.Suffix), FullDeviceFact.Device);
+        recorder.StartRecording(null);
+
+        Film(host, Red, frames: 20, frameTime: 0.1);
+
+        Assert.IsType<IOException>(Stop(host, recorder));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    static void Film(HeadlessHost host, Color color, int frames, double frameTime)
+    {
+        new SceneObject { new Camera { backgroundColor = color } }.Place();
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step(frameTime: frameTime);
+            Picture.Take();
+        }
+    }
+
+    static Exception? Stop(HeadlessHost host, AviRecorder recorder)
+    {
+        var stopped = new TaskCompletionSource<Exception?>();
+        recorder.StopRecording((_, error) => stopped.SetResult(error));
+        return host.Await(stopped.Task);
+    }
+
+    static List<short> SoundOf(ReadOnlySpan<byte> file)
+    {
+        var samples = new List<short>();
+        for (file = file[(file.IndexOf("movi"u8) + 4)..]; !file.StartsWith("idx1"u8);)
+        {
+            var size = BinaryPrimitives.ReadInt32LittleEndian(file[4..]);
+            if (file.StartsWith("01wb"u8))
+                samples.AddRange(MemoryMarshal.Cast<byte, short>(file.Slice(8, size)));
+            file = file[(8 + size + size % 2)..];
+        }
+
+        return samples;
+    }
+}

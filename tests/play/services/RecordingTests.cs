@@ -1,0 +1,112 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class RecordingTests
+{
+    const string RecordButton = "HouseDialog/record";
+    const string StopButton = "HouseDialog/stop";
+
+    [Fact]
+    public void HoldingTheButtonCountsDownAndFilmsUntilStopIsTapped()
+    {
+        using var player = Player.InHouse("home");
+        player.Hold(RecordButton, seconds: 0.8);
+        player.Wait(5);
+        Assert.False(player.recorder.IsRecording);
+
+        player.BeginCountdown().Wait(3.5);
+        Assert.False(player.recorder.IsRecording || IsOnScreen(player, "HouseDialog/back"));
+        player.Wait(2.4);
+        Assert.Equal("0:02", player.TextOf("time bar/time"));
+        Assert.Equal(2.3f / 60, player.Find<Image>("time bar/pictures").fillAmount, tolerance: 0.005f);
+
+        player.Choose(StopButton);
+        Assert.Equal(Assert.Single(player.recordings), Assert.Single(player.host.openedAddresses).LocalPath);
+        AssertReadyToRecord(player);
+        player.Wait(60);
+        Assert.DoesNotContain("[Screen Recorder] Auto stopping", player.host.log.lines);
+    }
+
+    [Fact]
+    public void ARecordingEndsAfterAMinuteOfRealTimeAndTheNextStartsAfresh()
+    {
+        using var player = Player.InHouse("home").Leave().Enter("home").StartRecording();
+        Time.timeScale = 0.5f;
+        player.Wait(59);
+        Assert.True(player.recorder.IsRecording);
+
+        // As if the button had never been let go of.
+        player.Find<TimerHoldButton>(RecordButton).UpdateTimerDisplay(1);
+        player.Wait(2);
+        AssertReadyToRecord(player);
+
+        Time.timeScale = 1;
+        player.StartRecording().Choose(StopButton);
+        Assert.Equal(player.recordings, player.host.openedAddresses.Select(address => address.LocalPath));
+        Assert.Equal(2, player.recordings.Count);
+    }
+
+    [Fact]
+    public void LeavingTheHouseCancelsTheCountdown()
+    {
+        using var player = Player.InHouse("home").BeginCountdown().Enter("treehouse");
+        player.Wait(5);
+
+        AssertReadyToRecord(player);
+        Assert.Empty(player.recordings);
+    }
+
+    [Fact]
+    public void ARecordingCanBeStoppedInTheNextHouse()
+    {
+        using var player = Player.InHouse("home").StartRecording().Enter("treehouse");
+
+        player.Choose(StopButton);
+
+        AssertReadyToRecord(player);
+        Assert.Single(player.host.openedAddresses);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithNowhereToWriteTheButtonsComeBack(bool failsDuringCountdown)
+    {
+        using var player = Player.InHouse("home");
+        var folder = DataFolder.PathOf(AviRecorder.FolderName);
+        if (failsDuringCountdown)
+        {
+            player.BeginCountdown();
+            Directory.Delete(folder);
+        }
+
+        DataFolder.Write(folder, "a file where the folder should be");
+        if (!failsDuringCountdown)
+            Assert.False(player.BeginCountdown().Settle().Sees("countdown/three"));
+        player.Wait(4.5);
+
+        AssertReadyToRecord(player);
+        if (failsDuringCountdown)
+            player.host.log.ExpectError("AviRecorder cannot start recording");
+    }
+
+    [Fact]
+    public void WithoutAVideoPlayerTheStopFailsButTheFilmIsKept()
+    {
+        using var player = Player.InHouse("home", host => host.canOpenAddresses = false).StartRecording();
+
+        Assert.False(player.host.Await(player.recorder.Stop()));
+
+        player.host.log.ExpectError("Nothing could show");
+        Assert.EndsWith(AviWriter.Extension, Assert.Single(player.recordings));
+        AssertReadyToRecord(player.Settle());
+    }
+
+    static void AssertReadyToRecord(Player player)
+    {
+        Assert.False(player.recorder.IsRecording || player.Sees("time bar"));
+        Assert.True(IsOnScreen(player, RecordButton));
+        Assert.True(player.Find<TimerHoldButton>(RecordButton) is { interactable: true, radialImage.fillAmount: 0 });
+    }
+
+    static bool IsOnScreen(Player player, string path) => Screen.safeArea.Contains(Aim.CenterOf(player.Find(path)));
+}
