@@ -7,6 +7,7 @@ public static class Houses
     static readonly Func<HouseDescription>[] Descriptions =
     [
         Home.Describe,
+        Bakery.Describe,
         Treehouse.Describe,
     ];
 
@@ -19,7 +20,12 @@ public static class Houses
 
     public static void Register() => Register(Descriptions, itemKinds);
 
-    public static void AddTo(GameConfig config) => AddTo(config, Descriptions, itemKinds);
+    public static void AddTo(GameConfig config)
+    {
+        AddTo(config, Descriptions, itemKinds);
+        foreach (var generator in Dispensers.generators)
+            config.itemGenerators.Add(generator.id, generator);
+    }
 
     /// <summary>Makes the scenes and the item templates known to the engine.</summary>
     public static void Register(IEnumerable<Func<HouseDescription>> houses, IEnumerable<ItemKind> kinds)

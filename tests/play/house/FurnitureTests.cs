@@ -5,6 +5,7 @@ public sealed class FurnitureTests
 {
     [Theory]
     [InlineData("home", "block")]
+    [InlineData("bakery", "mouse")]
     [InlineData("treehouse", "snail")]
     public void EverySurfaceAndShelfTakesWhatIsSetDownOnIt(string houseId, string smallThing)
     {
@@ -15,7 +16,8 @@ public sealed class FurnitureTests
 
         var misses = new List<string>();
         var furniture = player.house.GetAllInChildren<FixedRoomItemView>();
-        foreach (var container in furniture.SelectMany(view => view.itemContainers))
+        var containers = furniture.SelectMany(view => view.itemContainers);
+        foreach (var container in containers.Where(container => container is not JuiceTapItemContainer))
         {
             var line = player.PlaceOf(container.containedObjectParent);
             var place = line + new Vector2(container.positionArea!.offset.X * Sprite.PixelsPerUnit, -10);
@@ -30,6 +32,7 @@ public sealed class FurnitureTests
 
     [Theory]
     [InlineData("home", "nia")]
+    [InlineData("bakery", "pia")]
     [InlineData("treehouse", "kofi")]
     public void EverySeatTakesACharacterWhoIsSetDownOnIt(string houseId, string residentId)
     {
@@ -65,6 +68,7 @@ public sealed class FurnitureTests
 
     [Theory]
     [InlineData("home")]
+    [InlineData("bakery")]
     [InlineData("treehouse")]
     public void EveryLampSwitchesWithASoundAndBackAgain(string houseId)
     {

@@ -21,16 +21,16 @@ public static class BakeryItems
 
     static IEnumerable<ItemKind> ingredients =>
     [
-        Item("flour_sack").Category(Kitchen).Sounds("LiftPaper", "Poof"),
+        Item("flour_sack").Category(Kitchen).Uses(ItemUses.Pour).Sounds("LiftPaper", "Poof"),
         Item("butter").Category(Kitchen).Sounds(drop: "DropCeramic"),
-        Item("honey_pot").Category(Kitchen).Sounds("LiftGlass", "DropCeramic"),
+        Item("honey_pot").Category(Kitchen).Uses(ItemUses.Sniff, ItemUses.Pour).Sounds("LiftGlass", "DropCeramic"),
         Item("egg_box").Category(Kitchen).Sounds("LiftPaper", "DropPaper"),
     ];
 
     static IEnumerable<ItemKind> kitchenware =>
     [
-        Item("rolling_pin").Category(Kitchen).Sounds("LiftWood", "DropWood"),
-        Item("whisk").Category(Kitchen).Sounds("LiftMetal", "DropMetal"),
+        Item("rolling_pin").Category(Kitchen).Uses(ItemUses.Flourish).Sounds("LiftWood", "DropWood"),
+        Item("whisk").Category(Kitchen).Uses(ItemUses.Shake).Sounds("LiftMetal", "DropMetal"),
         Item("oven_glove").Category(Kitchen).Sounds("LiftSoft", "DropSoft"),
         Item("mixing_bowl").Category(Kitchen).Holds(-28, 28, y: -36).Sounds("LiftGlass", "DropCeramic"),
         Item("cake_stand").Category(Kitchen).Holds(-30, 30, y: -56, Food).Sounds("LiftGlass", "DropCeramic"),
@@ -40,12 +40,10 @@ public static class BakeryItems
 
     static IEnumerable<ItemKind> toys =>
     [
-        Item("juice_cup").Category(Cup).With(JuiceBar.Cup).Sounds("LiftGlass", "DropGlass"),
-        Item("soda_flask").Category(Kitchen).With(JuiceBar.Flask).Sounds("LiftGlass", "DropGlass"),
-        Item("piping_bag").Category(Kitchen).With(Piping.Bag).Sounds("LiftSoft", "DropSoft"),
+        Item("juice_cup").Category(Cup).Uses(ItemUses.Drink).With(JuiceBar.Cup).Sounds("LiftGlass", "DropGlass"),
+        Item("soda_flask").Category(Kitchen).Uses(ItemUses.Shake).With(JuiceBar.Flask).Sounds("LiftGlass", "DropGlass"),
+        Item("piping_bag").Category(Kitchen).Uses(ItemUses.Pour).With(Piping.Bag).Sounds("LiftSoft", "DropSoft"),
         Item("pie_plate").Category(PiePlate).With(Piping.Plate).Sounds("LiftMetal", "DropMetal"),
         Item(Piping.FullPie).Category(Food, Pie).Sounds("LiftSoft", "DropFood"),
     ];
-
-    static ItemKind Snack(string id) => HomeItems.Snack(id);
 }

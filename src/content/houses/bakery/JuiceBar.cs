@@ -14,6 +14,7 @@ static class JuiceBar
             maskThresholds = [0, 0.34f, 0.67f, 1],
             drinkLayers = [Layer("bottom"), Layer("middle"), Layer("top")],
         });
+        cup.Add(new DrinkJuiceAnimationProvider());
 
         SpriteRenderer Layer(string part)
         {

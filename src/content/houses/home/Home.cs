@@ -10,7 +10,6 @@ public static class Home
     const float BedroomX = 4800;
     const float BathroomX = 7104;
     const float Width = 9024;
-    const float WallFoot = 795;
 
     public static HouseDescription Describe() => House("home", Width)
         .Music("Home")
@@ -42,12 +41,6 @@ public static class Home
                 "outfits/flower_skirt").At(1230, 1015),
             Resident("finn", "toddler", "skin/peach", "dye/ginger", "eyes/round", "iris/green", "mouths/bunny",
                 "outfits/duck_romper").At(5900, 1010));
-
-    static IEnumerable<SceneObject> Room(string wall, string floor, float left, float right) =>
-    [
-        Tiles(wall, left, 0, right - left, WallFoot),
-        Tiles(floor, left, WallFoot, right - left, HouseDescription.Height - WallFoot),
-    ];
 
     static IEnumerable<SceneObject> Decorations() =>
     [

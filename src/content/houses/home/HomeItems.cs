@@ -79,6 +79,4 @@ public static class HomeItems
         Item("hair_dryer").Category(Bathroom).Uses(ItemUses.Flourish).Sounds("Whoosh", "DropPlastic"),
         Item("sock").Uses(ItemUses.Sniff).Sounds("LiftSoft", "DropSoft"),
     ];
-
-    static ItemKind Snack(string id) => Item(id).Category(Food).Sounds(drop: "DropFood");
 }

@@ -6,10 +6,16 @@ namespace Tervanholt.Content;
 /// </summary>
 public static partial class HouseKit
 {
+    /// <summary>Where the back wall of a <see cref="Room"/> meets its floor.</summary>
+    public const float WallFoot = 795;
+
     public static HouseDescription House(string id, float width) => new(id, width);
 
     /// <summary>A kind of thing to pick up, drawn in "items/ID". Any house may place it.</summary>
     public static ItemKind Item(string id) => new(id);
+
+    /// <summary>A kind of thing to eat.</summary>
+    public static ItemKind Snack(string id) => Item(id).Category(ItemCategory.Food).Sounds(drop: "DropFood");
 
     /// <summary>A thing that is built into the house, named after its drawing.</summary>
     public static FurnitureDescription Furniture(string art, float x, float y) => new(art, x, y);
@@ -47,6 +53,13 @@ public static partial class HouseKit
         return Scenery(art, new SpriteRenderer { sprite = art, drawMode = SpriteDrawMode.Tiled, size = size })
             .AtPixel(x, y);
     }
+
+    /// <summary>The tiled back wall and floor of a room.</summary>
+    public static IEnumerable<SceneObject> Room(string wall, string floor, float left, float right) =>
+    [
+        Tiles(wall, left, 0, right - left, WallFoot),
+        Tiles(floor, left, WallFoot, right - left, HouseDescription.Height - WallFoot),
+    ];
 
     /// <summary>Brings a prop before the characters and items.</summary>
     public static SceneObject InFront(this SceneObject prop)

@@ -8,7 +8,6 @@ public static class Treehouse
     const float DeckX = 1536;
     const float TreasureRoomX = 3072;
     const float Width = 4224;
-    const float WallFoot = 795;
 
     public static HouseDescription Describe() => House("treehouse", Width)
         .Secret()

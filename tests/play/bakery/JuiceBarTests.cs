@@ -1,0 +1,100 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed class JuiceBarTests
+{
+    [Fact]
+    public void EachTapAddsItsLayerUntilTheCupIsFullAndAGuestDrinksIt()
+    {
+        using var player = Player.InHouse("bakery");
+        var cup = player.Find<LayeredJuice>("juice_cup");
+        string[] taps = ["orange_tap", "kiwi_tap", "berry_tap"];
+        foreach (var tap in taps)
+        {
+            player.Put(cup.sceneObject, player.Find($"{tap}/bay")).Settle();
+            Assert.Equal(cup.maskThresholds[cup.fillAmount], cup.fillAmountMask.sceneObject.localScale.Y, tolerance: 0.01);
+        }
+
+        player.Put("juice_cup", onto: "orange_tap/bay").Settle();
+        Assert.Equal(taps.Select(tap => TapOf(player, tap).drinkColor), ShownLayers(cup));
+        Assert.Equal(3, player.host.sound.played.Count(name => name == "Pop"));
+
+        player.Hand("juice_cup", to: "ravi", rightHand: true);
+        Assert.True(cup.Full);
+        Assert.Same(cup.sceneObject, player.Character("ravi").leftHand.GetHeldItem()?.sceneObject);
+        Assert.Same(CharacterAnimations.Drink, player.AnimationOf("ravi", CharacterTracks.Item));
+        player.Wait(1.1);
+        Assert.Empty(ShownLayers(cup));
+        player.Wait(2.1);
+        Assert.NotSame(CharacterAnimations.Drink, player.AnimationOf("ravi", CharacterTracks.Item));
+    }
+
+    [Fact]
+    public void ATapPoursForOneCupAtATimeAndACupTakesOneLayerAtATime()
+    {
+        using var player = Player.InHouse("bakery").Use("cup_tower").LookAt("berry_tap");
+        var (first, second) = (player.Find<LayeredJuice>("cup_tower/juice_cup"), player.Find<LayeredJuice>("juice_counter/juice_cup"));
+
+        HurryTo(player, first, "orange_tap");
+        HurryTo(player, first, "kiwi_tap");
+        HurryTo(player, second, "kiwi_tap");
+        Assert.Single(ShownLayers(first));
+        Assert.Empty(ShownLayers(second));
+        Assert.Contains("Juice", player.host.sound.playing);
+        player.Wait(4);
+
+        var (orange, kiwi) = (TapOf(player, "orange_tap").drinkColor, TapOf(player, "kiwi_tap").drinkColor);
+        Assert.Equal([orange, kiwi], ShownLayers(first));
+        Assert.Equal([kiwi], ShownLayers(second));
+        Assert.DoesNotContain("Juice", player.host.sound.playing);
+
+        Assert.Equal(["juice_cup", "juice_cup"], player.RestartAndReturn().ContentsOf("kiwi_tap"));
+        Assert.True(player.Settle().Find<LayeredJuice>("kiwi_tap/juice_cup").Empty);
+    }
+
+    [Fact]
+    public void ATapIgnoresWhatIsNoCupAndOutlivesACupThatIsDestroyedUnderIt()
+    {
+        using var player = Player.InHouse("bakery").Put("lemon", onto: "kiwi_tap/bay");
+        Assert.Empty(player.ContentsOf("kiwi_tap"));
+
+        var bay = TapOf(player, "kiwi_tap").juiceTapContainer;
+        bay.objectFilter = new ObjectCategoryFilter();
+        player.Put("lemon", onto: "kiwi_tap/bay");
+        HurryTo(player, player.Find<LayeredJuice>("juice_cup"), "kiwi_tap");
+        bay.DestroyItems();
+
+        Assert.DoesNotContain("Juice", player.Settle().host.sound.playing);
+    }
+
+    [Fact]
+    public void TheFlaskFizzesAtEveryTapButReusesAtMostTenEffects()
+    {
+        using var player = Player.InHouse("bakery").LookAt("soda_flask");
+        var flask = player.Find<DrinkFlask>("soda_flask");
+
+        for (var tap = 0; tap < 12; tap++)
+            player.Tap("soda_flask");
+        Assert.Equal(10, player.FindAll("soda_flask/bubbles").Count());
+        Assert.True(player.Find<ParticleSystem>("soda_flask/squirt").particleCount > 0);
+
+        player.AwaitLanding();
+        Assert.False(player.Sees("soda_flask/bubbles"));
+        player.Tap("soda_flask");
+        player.Wait(0.1);
+        Assert.True(player.Find<ParticleSystem>("soda_flask/bubbles").particleCount > 0);
+        Assert.Equal(10, flask.bubbleParticleParent.children.Count);
+    }
+
+    static JuiceTap TapOf(Player player, string name) => player.Find(name).GetInChildren<JuiceTap>()!;
+
+    static List<Color> ShownLayers(LayeredJuice cup) =>
+        [.. cup.drinkLayers.Where(layer => layer.sceneObject.activeSelf).Select(layer => layer.color)];
+
+    static void HurryTo(Player player, LayeredJuice cup, string tap)
+    {
+        player.Press(cup.sceneObject);
+        player.MoveTo(Aim.CenterOf(player.Find($"{tap}/bay")), seconds: 0.1);
+        player.Release();
+        player.Wait(0.1);
+    }
+}

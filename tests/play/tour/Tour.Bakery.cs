@@ -1,0 +1,46 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed partial class Tour
+{
+    [Fact]
+    public void TheBakery() => ShootRooms(
+        "bakery", ("shop", 0), ("cake_machine", 2900), ("conveyor", 4400), ("pies", 5750), ("juice_bar", 7300), ("cafe", 9408));
+
+    [Fact]
+    public void TheBakerysMachinesAtWork()
+    {
+        using var player = Player.InHouse("bakery");
+        player.Tap("doughnut_machine");
+        ShootAfter(0.3, "doughnut");
+
+        player.Use("Target chocolate").Use("Target rainbow").LookAt("cake_machine").Tap("cake_machine/trunk");
+        ShootAfter(0.7, "baking");
+        ShootAfter(1.05, "cake");
+
+        player.Use("bread_oven").Use("pie_press");
+        player.CarryTo(player.Find("piping_bag"), player.PlaceOf(player.Find("work_table/pie_plate")) + new Vector2(44, -110));
+        ShootAfter(0.25, "piping");
+        player.Release();
+
+        player.Put($"bread_oven/{player.ContentsOf("bread_oven")[0]}", onto: "bin/mouth").LookAt("bin");
+        ShootAfter(0, "bin_fed");
+        player.Tap("bin");
+        ShootAfter(0.35, "bin_chewing");
+
+        player.Put("juice_cup", onto: "orange_tap/bay").Put("juice_cup", onto: "berry_tap/bay");
+        player.CarryTo(player.Find("juice_cup"), player.PlaceOf(player.Find("kiwi_tap")) - new Vector2(0, 30));
+        player.Release();
+        player.Wait(0.4);
+        player.Tap("soda_flask");
+        ShootAfter(0.4, "juice");
+
+        player.Settle().Hand("juice_cup", to: "ravi");
+        ShootAfter(0.2, "drinking");
+
+        void ShootAfter(double seconds, string name)
+        {
+            player.Wait(seconds);
+            Shoot($"bakery/at_work_{name}");
+        }
+    }
+}
