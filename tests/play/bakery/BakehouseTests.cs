@@ -88,7 +88,7 @@ public sealed class BakehouseTests
         player.Put("rolling_pin", onto: "bin/mouth");
         Assert.Equal(["cream_pie", "rolling_pin"], player.ContentsOf("bin"));
 
-        player.Use("bin").Use("bin");
+        player.Use("bin/casing").Use("bin/casing");
 
         Assert.Single(player.host.sound.played, name => name == "Eat");
         Assert.Equal(["rolling_pin"], player.RestartAndReturn().ContentsOf("bin"));

@@ -14,7 +14,7 @@ public sealed class DispenserTests
         using var player = Player.InHouse("bakery");
         var lastId = player.items.Max(item => item.roomItemId);
 
-        player.Use(machine);
+        player.Use($"{machine}/casing");
 
         var made = Assert.Single(player.items, item => item.roomItemId > lastId);
         var kind = made.name;
@@ -75,11 +75,19 @@ public sealed class DispenserTests
 
         player.Use("Target lemon").LookAt("cake_machine");
         for (var press = 0; press < 5; press++)
-            player.Tap("cake_machine/trunk");
+            player.Tap("cake_machine/casing");
         player.Wait(2 * BakingTime);
 
         Assert.Equal(["lemon_candle_cake"], player.RestartAndReturn().ContentsOf("cake_machine"));
         Assert.Contains(player.items, item => item.name == first);
+    }
+
+    [Fact]
+    public void TheMachineNeverSwallowsATool()
+    {
+        using var player = Player.InHouse("bakery").Put("whisk", onto: "cake_machine/tray").LookAt("cake_machine");
+        Bake(player);
+        Assert.Contains(player.items, item => item.name == "whisk");
     }
 
     [Fact]
@@ -121,7 +129,7 @@ public sealed class DispenserTests
 
     static List<string> Bake(Player player)
     {
-        player.Tap("cake_machine/trunk");
+        player.Tap("cake_machine/casing");
         player.Wait(BakingTime);
         return player.ContentsOf("cake_machine");
     }

@@ -17,7 +17,8 @@ public sealed class FurnitureTests
         var misses = new List<string>();
         var furniture = player.house.GetAllInChildren<FixedRoomItemView>();
         var containers = furniture.SelectMany(view => view.itemContainers);
-        foreach (var container in containers.Where(container => container is not JuiceTapItemContainer))
+        var categories = thing.TryGetRoomTemplate(player.house.config)!.objectCategoryIds;
+        foreach (var container in containers.Where(container => container.objectFilter.IsCategoryIncluded(categories)))
         {
             var line = player.PlaceOf(container.containedObjectParent);
             var place = line + new Vector2(container.positionArea!.offset.X * Sprite.PixelsPerUnit, -10);

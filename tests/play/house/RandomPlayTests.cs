@@ -44,9 +44,14 @@ public sealed class RandomPlayTests
     }
 
     /// <summary>The items that nothing in the house could use up.</summary>
-    static List<ulong> Keepsakes(Player player) => Scenes.Find<ItemDestroyer>(includeInactive: true) is null
-        ? [.. player.items.Where(IsLasting).Select(item => item.roomItemId)]
-        : [];
+    static List<ulong> Keepsakes(Player player)
+    {
+        var bins = Scenes.FindAll<ItemDestroyer>(includeInactive: true);
+        return [.. player.items.Where(item => IsLasting(item) && !IsRubbish(item)).Select(item => item.roomItemId)];
+
+        bool IsRubbish(RoomItemView item) =>
+            bins.Exists(bin => bin.filter.IsCategoryIncluded(item.TryGetRoomTemplate(player.house.config)!.objectCategoryIds));
+    }
 
     static bool IsLasting(RoomItemView item) =>
         string.IsNullOrEmpty(item.characterPartId) && item.GetInChildren<PieHoverReceiver>() is null;

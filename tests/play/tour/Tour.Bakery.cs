@@ -13,7 +13,7 @@ public sealed partial class Tour
         player.Tap("doughnut_machine");
         ShootAfter(0.3, "doughnut");
 
-        player.Use("Target chocolate").Use("Target rainbow").LookAt("cake_machine").Tap("cake_machine/trunk");
+        player.Use("Target chocolate").Use("Target rainbow").LookAt("cake_machine").Tap("cake_machine/casing");
         ShootAfter(0.7, "baking");
         ShootAfter(1.05, "cake");
 
@@ -24,7 +24,7 @@ public sealed partial class Tour
 
         player.Put($"bread_oven/{player.ContentsOf("bread_oven")[0]}", onto: "bin/mouth").LookAt("bin");
         ShootAfter(0, "bin_fed");
-        player.Tap("bin");
+        player.Tap("bin/casing");
         ShootAfter(0.35, "bin_chewing");
 
         player.Put("juice_cup", onto: "orange_tap/bay").Put("juice_cup", onto: "berry_tap/bay");

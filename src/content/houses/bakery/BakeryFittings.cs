@@ -73,8 +73,7 @@ static class BakeryFittings
 
     static void Answer(Piece piece, Rect area, AnimationClip clip, string sound)
     {
-        piece.Add(Zones.Touchable(area));
-        var tapped = piece.Add(new PointerClickDetector()).onClick;
+        var tapped = piece.AddCasing(area).Add<PointerClickDetector>().onClick;
         tapped.Animates(piece, clip);
         piece.PlayOn(tapped, sound);
     }

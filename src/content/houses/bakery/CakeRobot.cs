@@ -22,8 +22,9 @@ static class CakeRobot
     /// <summary>Every sponge with every topping, in the order of the machine's mappings.</summary>
     public static IEnumerable<string> cakes => Pairs(Sponges, Toppings, static (sponge, topping) => $"{sponge}_{topping}_cake");
 
+    // Whatever lies on the tray makes way for the next cake, so nothing but food may be put there.
     public static FurnitureDescription Describe(float x, float y) =>
-        Furniture($"bakery/{Name}", x, y).With(Dispensers.Tray(TrayY)).With(Fit);
+        Furniture($"bakery/{Name}", x, y).With(Dispensers.Tray(TrayY).Takes(ItemCategory.Food)).With(Fit);
 
     static void Fit(Piece robot)
     {
@@ -43,7 +44,7 @@ static class CakeRobot
         var show = new StateLayer().State("rest").State(Bake, BakingShow(robot, machine))
             .OnTrigger(Bake, Bake, from: "rest")
             .After(Bake, "rest");
-        var trunk = robot.Add(new SceneObject("trunk") { Zones.Touchable(Pixels.Area(-180, -690, 360, 650)) });
+        var trunk = robot.AddCasing(Pixels.Area(-180, -690, 360, 650));
         var pressed = trunk.Add<PointerClickDetector>().onClick;
         pressed.Bind(trunk.Add(new Animator { layers = [show] }), static animator => animator.SetTrigger(Bake));
         pressed.Animates(robot, new AnimationClip(0.25f).Scale(button, Curve.Eased(0.75f, 1.08f, 1)));

@@ -30,11 +30,15 @@ static class Dispensers
         return button;
     }
 
+    /// <summary>An object for a machine's pointer handlers, to which touches of the things inside it do not bubble.</summary>
+    public static SceneObject AddCasing(this Piece machine, Rect area) =>
+        machine.Add(new SceneObject("casing") { Zones.Touchable(area) });
+
     static void Fit(Piece machine, string generatorId, float trayY)
     {
         // The whole machine takes the tap, so that a finger which misses the button is still answered.
-        machine.Add(Zones.Touchable(machine.bounds));
-        var dispenser = machine.Add(new ClickItemDispenser
+        var casing = machine.AddCasing(machine.bounds);
+        var dispenser = casing.Add(new ClickItemDispenser
         {
             generatorId = generatorId,
             house = machine.house,
@@ -46,7 +50,7 @@ static class Dispensers
         Motions.Switches(machine, press, release, new AnimationClip(0.05f).Scale(AddButton(machine), Curve.Linear(1, 0.8f)));
         machine.PlayOn(press, "Click");
 
-        var tapped = machine.Add(new PointerClickDetector()).onClick;
+        var tapped = casing.Add<PointerClickDetector>().onClick;
         tapped.Animates(machine, Motions.Squash(machine.view.itemSpriteRenderer!.sceneObject, 0.03f));
         machine.PlayOn(tapped, "Dispense");
     }
