@@ -96,13 +96,15 @@ public sealed class BakehouseTests
     }
 
     [Theory]
+    [InlineData("conveyor/casing", "Conveyor")]
     [InlineData("till", "Till")]
     [InlineData("shop_bell", "ShopBell")]
-    public void TheShopsFittingsRingWhenTapped(string fitting, string sound)
+    public void FittingsAnswerATapWithTheirSound(string fitting, string sound)
     {
         using var player = Player.InHouse("bakery").Use(fitting);
         Assert.Contains(sound, player.host.sound.played);
     }
 
-    static Vector2 OverPlate(Player player) => player.OnScreen(player.PlaceOf(player.Find("pie_plate")) + new Vector2(20, -60));
+    static Vector2 OverPlate(Player player) =>
+        player.OnScreen(player.PlaceOf(player.Find("pie_plate")) + new Vector2(20, -60));
 }

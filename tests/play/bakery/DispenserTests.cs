@@ -105,7 +105,7 @@ public sealed class DispenserTests
         refusing.allowedArms = [1];
         player.Drag(arm.sceneObject, refusing.sceneObject);
         Assert.Equal("lemon", arm.currentTarget.id);
-        Assert.Equal(arm.currentTarget.sceneObject.position.XY(), arm.sceneObject.position.XY(), (a, b) => (a - b).Length() < 0.001f);
+        Assert.True(arm.sceneObject.position.IsNear(arm.currentTarget.sceneObject.position));
     }
 
     [Fact]

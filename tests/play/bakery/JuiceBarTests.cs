@@ -11,7 +11,8 @@ public sealed class JuiceBarTests
         foreach (var tap in taps)
         {
             player.Put(cup.sceneObject, player.Find($"{tap}/bay")).Settle();
-            Assert.Equal(cup.maskThresholds[cup.fillAmount], cup.fillAmountMask.sceneObject.localScale.Y, tolerance: 0.01);
+            var level = cup.fillAmountMask.sceneObject.localScale.Y;
+            Assert.Equal(cup.maskThresholds[cup.fillAmount], level, tolerance: 0.01);
         }
 
         player.Put("juice_cup", onto: "orange_tap/bay").Settle();
@@ -32,7 +33,8 @@ public sealed class JuiceBarTests
     public void ATapPoursForOneCupAtATimeAndACupTakesOneLayerAtATime()
     {
         using var player = Player.InHouse("bakery").Use("cup_tower").LookAt("berry_tap");
-        var (first, second) = (player.Find<LayeredJuice>("cup_tower/juice_cup"), player.Find<LayeredJuice>("juice_counter/juice_cup"));
+        var first = player.Find<LayeredJuice>("cup_tower/juice_cup");
+        var second = player.Find<LayeredJuice>("juice_counter/juice_cup");
 
         HurryTo(player, first, "orange_tap");
         HurryTo(player, first, "kiwi_tap");

@@ -49,8 +49,8 @@ public sealed class RandomPlayTests
         var bins = Scenes.FindAll<ItemDestroyer>(includeInactive: true);
         return [.. player.items.Where(item => IsLasting(item) && !IsRubbish(item)).Select(item => item.roomItemId)];
 
-        bool IsRubbish(RoomItemView item) =>
-            bins.Exists(bin => bin.filter.IsCategoryIncluded(item.TryGetRoomTemplate(player.house.config)!.objectCategoryIds));
+        bool IsRubbish(RoomItemView item) => bins.Exists(bin =>
+            bin.filter.IsCategoryIncluded(item.TryGetRoomTemplate(player.house.config)!.objectCategoryIds));
     }
 
     static bool IsLasting(RoomItemView item) =>

@@ -4,7 +4,9 @@ public sealed partial class Tour
 {
     [Fact]
     public void TheBakery() => ShootRooms(
-        "bakery", ("shop", 0), ("cake_machine", 2900), ("conveyor", 4400), ("pies", 5750), ("juice_bar", 7300), ("cafe", 9408));
+        "bakery",
+        ("shop", 0), ("cake_machine", 2900), ("conveyor", 4400), ("pies", 5750),
+        ("juice_bar", 7300), ("cafe", 9408));
 
     [Fact]
     public void TheBakerysMachinesAtWork()
@@ -18,7 +20,8 @@ public sealed partial class Tour
         ShootAfter(1.05, "cake");
 
         player.Use("bread_oven").Use("pie_press");
-        player.CarryTo(player.Find("piping_bag"), player.PlaceOf(player.Find("work_table/pie_plate")) + new Vector2(44, -110));
+        var plate = player.PlaceOf(player.Find("work_table/pie_plate"));
+        player.CarryTo(player.Find("piping_bag"), plate + new Vector2(44, -110));
         ShootAfter(0.25, "piping");
         player.Release();
 

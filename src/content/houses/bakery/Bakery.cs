@@ -56,13 +56,16 @@ public static class Bakery
     [
         Furniture("bakery/shop_bell", 212, 96).With(Bell),
         Furniture("bakery/shop_window", 520, 560).With(
-            Surface(-170, 170, y: -20).Holding(Put("potted_plant", -160), Put("lemon_berry_cake", 10), Put("cupcake", 160))),
+            Surface(-170, 170, y: -20).Holding(
+                Put("potted_plant", -160), Put("lemon_berry_cake", 10), Put("cupcake", 160))),
         Furniture("bakery/bench", 500, 860).With(Surface(-140, 140, y: -130), Seat(-100, 100, y: -130)),
         Dispenser("doughnut_machine", 940, 850, trayY: -116),
         Furniture("bakery/display_counter", 1460, 860).With(
             Surface(-70, 260, y: -306).Holding(Put("cake_stand", -20).Holding("cake_slice"), Put("gingerbread", 120)),
-            Shelf(-215, 215, y: -166, headroom: 95).Named("upper").Holding("pink_doughnut", "macaron", "bear_doughnut", "fruit_tart"),
-            Shelf(-215, 215, y: -66, headroom: 88).Named("lower").Holding("eclair", "cookie", "star_doughnut", "eclair")),
+            Shelf(-215, 215, y: -166, headroom: 95).Named("upper")
+                .Holding("pink_doughnut", "macaron", "bear_doughnut", "fruit_tart"),
+            Shelf(-215, 215, y: -66, headroom: 88).Named("lower")
+                .Holding("eclair", "cookie", "star_doughnut", "eclair")),
         Furniture("bakery/till", 1260, 556).With(Till),
         Furniture("bakery/bread_rack", 2230, 845).With(
             Shelf(-95, 95, y: -440, headroom: 170).Named("upper").Holding("pretzel", "croissant"),
@@ -109,7 +112,8 @@ public static class Bakery
         Furniture("bakery/cafe_chair", 7920, 870).Named("left_chair").With(Surface(-40, 40, y: -130), ChairSeat()),
         Furniture("bakery/cafe_chair", 8480, 870).Named("right_chair")
             .With(Surface(-40, 40, y: -130), ChairSeat().Occupied("ravi")),
-        Furniture("bakery/cafe_table", 8200, 885).With(Surface(-145, 145, y: -202).Holding("cocoa", "menu", "cake_slice")),
+        Furniture("bakery/cafe_table", 8200, 885).With(
+            Surface(-145, 145, y: -202).Holding("cocoa", "menu", "cake_slice")),
         Furniture("bakery/booth", 8900, 860).With(
             Surface(-170, 170, y: -128),
             Seat(-120, 120, y: -128).Posed(CharacterAnimations.SitRelaxed).Occupied("nana_rose")),

@@ -14,12 +14,15 @@ static class BakeryFittings
     {
         var belt = conveyor.Container<ConveyorRoomItemContainer>("belt");
         belt.animationSpeed = BeltSpeed;
-        belt.animationPoints = [new SceneObject("start").AtPixel(-BeltEnd, 0), new SceneObject("end").AtPixel(BeltEnd, 0)];
+        belt.animationPoints =
+            [new SceneObject("start").AtPixel(-BeltEnd, 0), new SceneObject("end").AtPixel(BeltEnd, 0)];
         belt.containedObjectParent.Add(belt.animationPoints);
 
         var turnSeconds = MathF.Tau * WheelRadius / (2 * BeltEnd * BeltSpeed);
         for (var place = -4; place <= 4; place++)
             conveyor.AddMovingPart("wheel").AtPixel(place * WheelSpacing, -164).Spins(turnSeconds);
+
+        Answer(conveyor, conveyor.bounds, Motions.Squash(conveyor.Part("front"), 0.03f), "Conveyor");
     }
 
     /// <summary>It swallows only what the bakery can make more of, or what is eaten anyway.</summary>
@@ -30,7 +33,7 @@ static class BakeryFittings
             container = bin.Container<RoomItemContainer>("mouth"),
             filter = ItemFilter.Only(ItemCategory.Food, ItemCategory.Cup, ItemCategory.PiePlate),
         });
-        var crumbs = bin.Add(new SceneObject("crumbs").AtPixel(0, -220)).Add(new ParticleSystem
+        var crumbs = bin.AddAt("crumbs", 0, -220, new ParticleSystem
         {
             sprites = ["character/effects/crumb"],
             sortingOrder = PieceOrder.Lids,
@@ -63,11 +66,12 @@ static class BakeryFittings
     public static void Fire(Piece oven) => oven.AddMovingPart("fire", (0, -262)).Breathes(0.08f, period: 0.7f);
 
     public static void Till(Piece till) =>
-        Answer(till, till.bounds, Motions.Squash(till.view.itemSpriteRenderer!.sceneObject, 0.14f), "Till");
+        Answer(till, till.bounds, Motions.Squash(till.Part("body"), 0.14f), "Till");
 
     public static void Bell(Piece bracket)
     {
-        var swing = new AnimationClip(1).Turn(bracket.AddMovingPart("bell", (70, -16)), Curve.Eased(0, 28, -22, 15, -8, 0));
+        var bell = bracket.AddMovingPart("bell", (70, -16));
+        var swing = new AnimationClip(1).Turn(bell, Curve.Eased(0, 28, -22, 15, -8, 0));
         Answer(bracket, bracket.art.bounds, swing, "ShopBell");
     }
 

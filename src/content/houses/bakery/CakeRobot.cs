@@ -2,7 +2,7 @@ using static Tervanholt.Content.HouseKit;
 
 namespace Tervanholt.Content;
 
-/// <summary>The cake machine: a robot that points at a sponge and at a topping, and bakes them when it is pressed.</summary>
+/// <summary>The cake machine: a robot that points at a sponge and at a topping, and bakes them at a tap.</summary>
 static class CakeRobot
 {
     public const string Name = "cake_machine";
@@ -20,7 +20,8 @@ static class CakeRobot
         [(267, -549, -760, -510), (320, -430, -510, -350), (267, -311, -350, -100)];
 
     /// <summary>Every sponge with every topping, in the order of the machine's mappings.</summary>
-    public static IEnumerable<string> cakes => Pairs(Sponges, Toppings, static (sponge, topping) => $"{sponge}_{topping}_cake");
+    public static IEnumerable<string> cakes =>
+        Pairs(Sponges, Toppings, static (sponge, topping) => $"{sponge}_{topping}_cake");
 
     // Whatever lies on the tray makes way for the next cake, so nothing but food may be put there.
     public static FurnitureDescription Describe(float x, float y) =>
@@ -36,9 +37,8 @@ static class CakeRobot
             house = robot.house,
             spawnPointContainer = robot.Container<RoomItemContainer>("tray"),
             cakeMachineArms = [left, right],
-            itemMappings = [.. Pairs(sponges, toppings, static (a, b) => new ItemGenerationMapping { targets = [a, b] })],
+            itemMappings = [.. Pairs(sponges, toppings, Mapping)],
         });
-        machine.itemMappings.ForEach(mapping => mapping.GenerateId());
 
         var button = Dispensers.AddButton(robot);
         var show = new StateLayer().State("rest").State(Bake, BakingShow(robot, machine))
@@ -51,6 +51,13 @@ static class CakeRobot
         robot.PlayOn(pressed, "Click");
     }
 
+    static ItemGenerationMapping Mapping(CakeMachineArmTarget sponge, CakeMachineArmTarget topping)
+    {
+        var mapping = new ItemGenerationMapping { targets = [sponge, topping] };
+        mapping.GenerateId();
+        return mapping;
+    }
+
     // The cakes change places while the shutter is down.
     static AnimationClip BakingShow(Piece robot, CakeMachine machine)
     {
@@ -59,13 +66,13 @@ static class CakeRobot
         var closing = Curve.Through((0, 0), (0.12f, 1), (0.78f, 1), (0.92f, 0), (1, 0));
         return new AnimationClip(BakingSeconds)
             .Write(shutter, closing, static (shutter, height) => shutter.Scaled(1, height))
-            .Squash(robot.root.children.First(child => child.name == "body"), rumble)
+            .Squash(robot.Part("body"), rumble)
             .Call(0, robot.Add(Sound.Player("MachineStart")), static sound => sound.PlaySound())
             .Call(0.15f, robot.Add(Sound.Player("MachineWork")), static sound => sound.PlaySound())
-            .Call(0.15f, AddSteam(robot), static steam => steam.Play())
+            .Call(0.15f, robot.AddAt("steam", 0, -690, Steam()), static steam => steam.Play())
             .Call(0.45f, machine, static machine => machine.TryToGenerate())
             .Call(0.8f, robot.Add(Sound.Player("MachineDone")), static sound => sound.PlaySound())
-            .Call(0.8f, AddStars(robot), static stars => stars.Play());
+            .Call(0.8f, robot.AddAt("stars", 0, -240, Stars()), static stars => stars.Play());
     }
 
     static (CakeMachineArm, List<CakeMachineArmTarget>) AddArm(Piece robot, int index, string name, string[] choices)
@@ -114,7 +121,7 @@ static class CakeRobot
         return target;
     }
 
-    static ParticleSystem AddSteam(Piece robot) => robot.Add(new SceneObject("steam").AtPixel(0, -690)).Add(new ParticleSystem
+    static ParticleSystem Steam() => new()
     {
         sprites = ["bakery/blob"],
         sortingOrder = PieceOrder.Back - 1,
@@ -124,9 +131,9 @@ static class CakeRobot
         startSpeed = (1.5f, 2.6f),
         startSize = (1.5f, 2.5f),
         endSize = 2,
-    });
+    };
 
-    static ParticleSystem AddStars(Piece robot) => robot.Add(new SceneObject("stars").AtPixel(0, -240)).Add(new ParticleSystem
+    static ParticleSystem Stars() => new()
     {
         sprites = ["character/effects/star", "character/effects/heart"],
         sortingOrder = PieceOrder.Lids + 1,
@@ -135,7 +142,7 @@ static class CakeRobot
         startLifetime = (0.6f, 0.9f),
         spin = (-180, 180),
         drag = 2,
-    });
+    };
 
     static Rect Band(int side, float near, float far, float top, float bottom) =>
         Rect.Between(Pixels.Point(side * near, top), Pixels.Point(side * far, bottom));

@@ -20,7 +20,7 @@ static class Dispensers
 
     public static ContainerFitting Tray(float y) => Shelf(-20, 20, y, headroom: 140).Named("tray");
 
-    /// <summary>Shows the part "button", which throbs to be noticed, and returns the object that a press squashes.</summary>
+    /// <summary>Shows the part "button", throbbing to be noticed. Returns the object for a press to squash.</summary>
     public static SceneObject AddButton(Piece machine)
     {
         var button = machine.AddMovingPart("button", order: PieceOrder.Front);
@@ -30,7 +30,7 @@ static class Dispensers
         return button;
     }
 
-    /// <summary>An object for a machine's pointer handlers, to which touches of the things inside it do not bubble.</summary>
+    /// <summary>An object for a machine's pointer handlers, which touches of its contents do not reach.</summary>
     public static SceneObject AddCasing(this Piece machine, Rect area) =>
         machine.Add(new SceneObject("casing") { Zones.Touchable(area) });
 
@@ -47,13 +47,15 @@ static class Dispensers
         });
 
         var (press, release) = (dispenser.onPointerDown, dispenser.onPointerUp);
-        Motions.Switches(machine, press, release, new AnimationClip(0.05f).Scale(AddButton(machine), Curve.Linear(1, 0.8f)));
+        var push = new AnimationClip(0.05f).Scale(AddButton(machine), Curve.Linear(1, 0.8f));
+        Motions.Switches(machine, press, release, push);
         machine.PlayOn(press, "Click");
 
         var tapped = casing.Add<PointerClickDetector>().onClick;
-        tapped.Animates(machine, Motions.Squash(machine.view.itemSpriteRenderer!.sceneObject, 0.03f));
+        tapped.Animates(machine, Motions.Squash(machine.Part("body"), 0.03f));
         machine.PlayOn(tapped, "Dispense");
     }
 
-    static ItemGenerator Generator(string id, params string[] kinds) => new() { id = id, generatedItemIds = [.. kinds] };
+    static ItemGenerator Generator(string id, params string[] kinds) =>
+        new() { id = id, generatedItemIds = [.. kinds] };
 }

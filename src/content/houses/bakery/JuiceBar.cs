@@ -7,7 +7,7 @@ static class JuiceBar
 {
     public static void Cup(Piece cup)
     {
-        var mask = cup.Add(new SceneObject("level").AtPixel(0, -8)).Add(new SpriteMask { sprite = cup.art.Part("level") });
+        var mask = cup.AddAt("level", 0, -8, new SpriteMask { sprite = cup.art.Part("level") });
         cup.Add(new LayeredJuice
         {
             fillAmountMask = mask,
@@ -56,7 +56,7 @@ static class JuiceBar
 
         var tapped = flask.Add(new PointerClickDetector()).onClick;
         tapped.Bind(fizz, static fizz => fizz.SpawnParticles());
-        tapped.Animates(flask, Motions.Squash(flask.view.itemSpriteRenderer!.sceneObject, 0.14f));
+        tapped.Animates(flask, Motions.Squash(flask.Part("body"), 0.14f));
         flask.PlayOn(tapped, "Flask");
     }
 
@@ -72,7 +72,7 @@ static class JuiceBar
         {
             drinkColor = color,
             juiceTapContainer = piece.Container<JuiceTapItemContainer>("bay"),
-            particles = piece.Add(new SceneObject("stream").AtPixel(0, -168)).Add(new ParticleSystem
+            particles = piece.AddAt("stream", 0, -168, new ParticleSystem
             {
                 sprites = ["bakery/blob"],
                 loop = true,

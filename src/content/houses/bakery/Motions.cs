@@ -3,6 +3,14 @@ namespace Tervanholt.Content;
 /// <summary>The small movements with which the bakery's machines answer a touch.</summary>
 static class Motions
 {
+    /// <summary>The object that shows one of the parts which every piece draws by itself.</summary>
+    public static SceneObject Part(this Piece piece, string name) =>
+        piece.root.children.First(child => child.name == name);
+
+    /// <summary>Adds a component on a child of its own, at a pixel of the drawing.</summary>
+    public static T AddAt<T>(this Piece piece, string name, float x, float y, T component) where T : Component =>
+        piece.Add(new SceneObject(name).AtPixel(x, y)).Add(component);
+
     /// <summary>Squashes an object and lets it spring back.</summary>
     public static AnimationClip Squash(SceneObject target, float amount, float seconds = 0.35f) =>
         new AnimationClip(seconds).Squash(target, Curve.Eased(0, amount, -amount / 2, 0));
@@ -15,8 +23,8 @@ static class Motions
     public static void Animates<T>(this AuthoredEventBase<T> moment, Piece piece, AnimationClip clip)
     {
         const string Play = "play";
-        var animator = piece.Add(new Animator { layers = [new StateLayer().State("rest").State(Play, clip).OnTrigger(Play, Play)] });
-        moment.Bind(animator, static animator => animator.SetTrigger(Play));
+        var layer = new StateLayer().State("rest").State(Play, clip).OnTrigger(Play, Play);
+        moment.Bind(piece.Add(new Animator { layers = [layer] }), static animator => animator.SetTrigger(Play));
     }
 
     /// <summary>Plays a clip forwards at one event, and backwards at another.</summary>

@@ -16,7 +16,7 @@ static class Piping
             objectFilter = ItemFilter.Only(ItemCategory.PiePlate),
             spriteDragger = bag.root.Require<SpriteDragger>(),
         });
-        var cream = bag.Add(new SceneObject("cream").AtPixel(-44, -6)).Add(new ParticleSystem
+        var cream = bag.AddAt("cream", -44, -6, new ParticleSystem
         {
             sprites = ["bakery/blob"],
             colors = Creams,
@@ -28,7 +28,7 @@ static class Piping
             startSize = (0.7f, 1.1f),
         });
 
-        var squeeze = new AnimationClip(0.15f).Squash(bag.view.itemSpriteRenderer!.sceneObject, Curve.Eased(0, -0.16f));
+        var squeeze = new AnimationClip(0.15f).Squash(bag.Part("body"), Curve.Eased(0, -0.16f));
         Motions.Switches(bag, handler.onHoverStart, handler.onHoverEnd, squeeze);
         Motions.Flows(cream, handler.onHoverStart, handler.onHoverEnd);
         bag.PlayOn(handler.onHoverStart, "Pipe");
@@ -36,7 +36,7 @@ static class Piping
 
     public static void Plate(Piece plate)
     {
-        var splash = plate.Add(new SceneObject("splash").AtPixel(0, -40)).Add(new ParticleSystem
+        var splash = plate.AddAt("splash", 0, -40, new ParticleSystem
         {
             sprites = ["bakery/blob"],
             colors = Creams,
@@ -59,6 +59,11 @@ static class Piping
 
     static SceneObject HoverZone(string name, Rect area) => new SceneObject(name)
     {
-        new BoxCollider(area) { isTrigger = true, receivesPointers = false, meets = LayerMask.Of(PhysicsLayers.Hoverable) },
+        new BoxCollider(area)
+        {
+            isTrigger = true,
+            receivesPointers = false,
+            meets = LayerMask.Of(PhysicsLayers.Hoverable),
+        },
     }.OnLayer(PhysicsLayers.Hoverable);
 }

@@ -44,7 +44,7 @@ public sealed class Piece
     public SpriteRenderer AddPart(string part, int order = PieceOrder.Back) =>
         Add(new SceneObject(part)).Add(new SpriteRenderer { sprite = art.Part(part), sortingOrder = order });
 
-    /// <summary>Shows one part on a child that turns and scales about a pixel of the drawing, or about its own middle.</summary>
+    /// <summary>Shows one part on a child that turns and scales about a pixel of the drawing, or its middle.</summary>
     public SceneObject AddMovingPart(string part, (float x, float y)? pivot = null, int order = PieceOrder.Back)
     {
         var sprite = art.Part(part);

@@ -22,7 +22,7 @@ public sealed class LayeredJuice : Component
     public bool Full => fillAmount >= LayerCount;
     public bool Empty => fillAmount == 0;
 
-    /// <summary>Pours in one more layer, after any that is still pouring. It ends early if the cup is destroyed.</summary>
+    /// <summary>Pours in one more layer, after any that is still pouring. A destroyed cup ends it early.</summary>
     public async Task FillJuice(Color color)
     {
         while (isFilling)
