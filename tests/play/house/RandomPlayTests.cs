@@ -73,7 +73,8 @@ public sealed class RandomPlayTests
     static Whereabouts Locate(Player player, SceneObject thing)
     {
         var isOnBelt = thing.parent!.GetInParents<ConveyorRoomItemContainer>() is not null;
-        Assert.True(player.house.itemBounds.Contains(thing.position), $"{thing} is at {player.PlaceOf(thing)}");
+        var carrier = thing.GetInParents<CharacterItemView>()?.sceneObject ?? thing;
+        Assert.True(player.house.itemBounds.Contains(carrier.position), $"{thing} is at {player.PlaceOf(thing)}");
         Assert.NotEqual(SortingLayer.TopLevel, thing.Get<SortingGroup>()?.sortingLayer);
         return new Whereabouts(thing.parent.path, isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
     }
