@@ -51,13 +51,15 @@ public sealed partial class CharacterItemView
         }
     }
 
-    /// <summary>Each item changes hands, and goes on facing the way it did.</summary>
+    /// <summary>Each item changes hands, also in the save, and goes on facing the way it did.</summary>
     public void SwapHandContainers()
     {
         (leftHand, rightHand) = (rightHand, leftHand);
         Assign(leftHand, isRightHand: false, "Left Hand Item Container (swapped)");
         Assign(rightHand, isRightHand: true, "Right Hand Item Container (swapped)");
         UpdateHandAnimations();
+        leftHand.TradeIndexWith(rightHand);
+        PlayerSaveStore.UpdateSaveOnDisk();
 
         static void Assign(CharacterHandContainer hand, bool isRightHand, string name)
         {

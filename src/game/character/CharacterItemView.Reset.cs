@@ -64,6 +64,9 @@ public sealed partial class CharacterItemView : IPointerDownHandler, IPointerUpH
         var button = resetClothingButtonTemplate.Instantiate(dialog.resetButtonParent);
         button.SetTimer(0, newRadialImage: null, newUndoTimer: true);
         button.onTimerFinished += ResetButtonEffect;
+
+        // A touchpad's tap can be over before the timer's first step.
+        button.onClick.AddListener(ResetButtonEffect);
         return button;
     }
 

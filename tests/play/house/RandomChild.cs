@@ -15,7 +15,8 @@ sealed class RandomChild(Player player, int seed)
     (Action move, int weight)[] habits =>
     [
         (Move, 8), (PutAway, 8), (Throw, 3), (GrabAgain, 3), (UseBothHands, 4), (OpenOrShut, 4),
-        (Wander, 3), (Pinch, 1), (LeaveInMidDrag, 1),
+        (Wander, 3), (Visit, 3), (Poke, 4), (PickFromBar, 4),
+        (Pinch, 1), (LeaveInMidDrag, 1),
     ];
 
     /// <summary>Ends when everything has come to rest.</summary>
@@ -66,6 +67,34 @@ sealed class RandomChild(Player player, int seed)
     }
 
     void Wander() => player.LookAt(player.PlaceOf(Pick(player.items)!.sceneObject).X);
+
+    void Visit()
+    {
+        if (Pick(player.house.GetAllCharacterViews()) is { } character)
+            player.LookAt(character.sceneObject);
+    }
+
+    // Long enough, now and then, for the reset button.
+    void Poke()
+    {
+        if (TouchPointOf(InView<CharacterItemView>()) is { } point)
+            player.Hold(point, seconds: chance.Next(4) == 0 ? 1.2 : 0);
+    }
+
+    void PickFromBar()
+    {
+        TapAny("HouseDialog/expressions");
+        player.Settle();
+        TapAny(Pick(["animation bar/choice", "animation bar/choice", "animation bar/clear", "HouseDialog/reset"])!);
+        if (chance.Next(2) == 0)
+            TapAny("animation bar/close");
+    }
+
+    void TapAny(string path)
+    {
+        if (Pick([.. player.FindAll(path).Where(IsInView)]) is { } button)
+            player.Tap(Aim.CenterOf(button));
+    }
 
     void Pinch() => player.Pinch(Screen.size * new Vector2(0.5f, 0.7f), chance.Next(50, 500), chance.Next(50, 500));
 

@@ -63,12 +63,21 @@ public sealed class RandomPlayTests
         Assert.All(Scenes.FindAll<RoomItemContainer>(includeInactive: true), container =>
             Assert.All(container.ContainedRoomItemViews, item => Assert.Same(container, item.itemContainer)));
 
+        Assert.All(player.house.GetAllInChildren<CharacterItemContainer>(), seat =>
+            Assert.Equal(seat.count, seat.GetAllInChildren<CharacterItemView>().Count));
+
         return Things(player).ToDictionary(thing => thing.name, thing => Locate(player, thing.sceneObject));
     }
 
     /// <summary>Whatever the save keeps a place for, under a name that outlasts a restart.</summary>
     static IEnumerable<(string name, SceneObject sceneObject)> Things(Player player) =>
-        player.items.Select(item => ($"{item.name} {item.roomItemId}", item.sceneObject));
+    [
+        .. player.items.Select(item => ($"{item.name} {item.roomItemId}", item.sceneObject)),
+        .. player.house.GetAllCharacterViews().Select(character => (Describe(character), character.sceneObject)),
+    ];
+
+    static string Describe(CharacterItemView character) => $"{character.name} with "
+        + string.Join(' ', character.characterTO.customizations.Values.Select(choice => choice.templateId).Order());
 
     static Whereabouts Locate(Player player, SceneObject thing)
     {
@@ -76,8 +85,13 @@ public sealed class RandomPlayTests
         var carrier = thing.GetInParents<CharacterItemView>()?.sceneObject ?? thing;
         Assert.True(player.house.itemBounds.Contains(carrier.position), $"{thing} is at {player.PlaceOf(thing)}");
         Assert.NotEqual(SortingLayer.TopLevel, thing.Get<SortingGroup>()?.sortingLayer);
-        return new Whereabouts(thing.parent.path, isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
+        return new Whereabouts(PathOf(thing.parent), isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
     }
+
+    // A hand's object is renamed when it changes sides.
+    static string PathOf(SceneObject? holder) => holder is null
+        ? ""
+        : $"{PathOf(holder.parent)}/{holder.Get<CharacterHandContainer>()?.isRightHand.ToString() ?? holder.name}";
 
     sealed record Whereabouts(string holder, Vector2 place)
     {

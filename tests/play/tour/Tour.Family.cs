@@ -21,9 +21,10 @@ public sealed partial class Tour
         player.Wait(0.25);
         Shoot("family/reset");
 
-        player.Use("wardrobe/left").Use("wardrobe/right").PutAt(player.Find("finn"), new Vector2(5560, 1000));
-        player.CarryTo(player.CostumeOf("outfits/doctor").sceneObject, new Vector2(5560, 850));
+        player.Use("wardrobe/left").Use("wardrobe/right").PutAt(player.Find("finn"), new Vector2(5830, 1030));
+        player.CarryTo(player.CostumeOf("outfits/doctor").sceneObject, new Vector2(5640, 760));
         Shoot("family/costume_carried");
+        player.MoveTo(player.OnScreen(new Vector2(5830, 900)));
         player.Release();
         player.Wait(0.2);
         Shoot("family/costume_worn");
@@ -32,8 +33,8 @@ public sealed partial class Tour
         Shoot("family/beds");
 
         player.Seat("finn", "bath/seat").Seat("nia", "toilet/seat").PutAt(player.Find("mum"), new Vector2(7650, 960));
-        player.CarryTo(player.Find("dad"), new Vector2(7900, 600));
-        player.MoveTo(Screen.size * new Vector2(0.85f, 0.7f));
+        player.CarryTo(player.Find("dad"), new Vector2(8700, 640));
+        player.LookAt(9000).MoveTo(Screen.size * new Vector2(0.86f, 0.62f));
         Shoot("family/bathroom");
         player.Release();
         player.AwaitLanding().Seat("mum", "armchair/seat").Seat("finn", "sofa/seat").LookAt(3700);

@@ -22,11 +22,11 @@ public static partial class CharacterAnimations
         .Lift(Mouth, Swing(2, -3, 0.3f)).Lift(Head, Swing(0, -3, 0.3f))
         .Turn(Head, Keys((0.9f, 0), (1.5f, -5), (2.4f, 0)));
 
-    public static readonly SkeletonAnimation Sniff = ToMouth("sniff", 3, until: 1.7f)
-        .Tilt(Left, Keys((0.1f, 0), (0.5f, -8), (1.7f, -8), (2.1f, 0)))
-        .Eyes((0, null), (0.5f, "closed"), (1.8f, "happy")).Mouth((0, "smile"), (1.8f, "open"))
-        .Lift(Face, Keys((0.5f, 0), (0.7f, 4), (0.8f, 1), (1, 5), (1.1f, 2), (1.6f, 8), (2.1f, 0)))
-        .Turn(Head, Keys((0.4f, 0), (1.6f, 5), (2.3f, -6), (3, 0)));
+    public static readonly SkeletonAnimation Sniff = Sniffing(ToMouth("sniff", 3, until: 1.7f), tilt: -8);
+
+    /// <summary>Keeps the hand low, which brings the top of a long stem to the nose.</summary>
+    public static readonly SkeletonAnimation SniffFlower = Sniffing(
+        Move("sniff_flower", 3).Arm(Left, Visit(HoldRaise, 14, 1.7f), Visit(HoldBend, -40, 1.7f)), tilt: -24);
 
     public static readonly SkeletonAnimation Pour = Move("pour", 3)
         .Arm(Left, Visit(HoldRaise, 78, 2.3f), Visit(HoldBend, 18, 2.3f))
@@ -62,6 +62,12 @@ public static partial class CharacterAnimations
         .Arm(Left, Swing(48, 92, 0.8f), Beats(0.2f, 20, 10, 34, 50)).Tilt(Left, Swing(50, 8, 0.8f))
         .Turn(Torso, Swing(3, -3, 0.8f)).Shift(Face, -6).Mouth("open");
 
+    /// <summary>Lays a long instrument across the body and plays it.</summary>
+    public static readonly SkeletonAnimation Strum = Move("strum", 2.4f)
+        .Arm(Left, Swing(22, 26, 0.3f), -16).Tilt(Left, Swing(-84, -92, 1.2f)).Arm(Right, Swing(30, 42, 0.6f), 84)
+        .Turn(Torso, Swing(-3, 3, 1.2f)).Turn(Head, Swing(-5, 6, 1.2f))
+        .Eyes("happy").Alternate("mouth", 0.3f, "round", "open");
+
     /// <summary>Aims with one eye shut. The dart leaves the hand at 2.9 seconds.</summary>
     public static readonly SkeletonAnimation ThrowDart = Throwing("throw_dart")
         .Arm(Right,
@@ -80,6 +86,12 @@ public static partial class CharacterAnimations
 
     static Choreography ToMouth(string name, float duration, float until) =>
         Move(name, duration).Arm(Left, Visit(HoldRaise, MouthRaise, until), Visit(HoldBend, MouthBend, until));
+
+    static Choreography Sniffing(Choreography arm, float tilt) => arm
+        .Tilt(Left, Keys((0.1f, 0), (0.5f, tilt), (1.7f, tilt), (2.1f, 0)))
+        .Eyes((0, null), (0.5f, "closed"), (1.8f, "happy")).Mouth((0, "smile"), (1.8f, "open"))
+        .Lift(Face, Keys((0.5f, 0), (0.7f, 4), (0.8f, 1), (1, 5), (1.1f, 2), (1.6f, 8), (2.1f, 0)))
+        .Turn(Head, Keys((0.4f, 0), (1.6f, 5), (2.3f, -6), (3, 0)));
 
     static Motion Visit(float home, float away, float until) =>
         Keys((0, home), (0.45f, away), (until, away), (until + 0.45f, home));

@@ -10,6 +10,9 @@ static class AnimationBar
     // Nine of them, and the picture at the head, fit a 4:3 screen.
     const float TileSize = 124;
 
+    // Pale, since items of every colour are shown on it.
+    static readonly Color Backing = Color.Lerp(Palette.Violet, Palette.Cream, 0.4f);
+
     static readonly CharacterAnimProviderIcons Icons = new(
         [.. Enum.GetNames<CharacterAnimationCategory>()
             .Select(category => Sprite.Named($"{CharacterActs.IconFolder}/{category.ToLowerInvariant()}"))]);
@@ -20,7 +23,7 @@ static class AnimationBar
         {
             UIRect.Sized(ButtonSize, ButtonSize),
             Art("ui/round_button#rim"),
-            Art("ui/round_button#face", Palette.Teal).As(out var face),
+            Art("ui/round_button#face", Backing).As(out var face),
             Picture(72, out var icon),
         }.AsButton(new CustomButton().As(out var button), "Open", face);
         var holder = Group("opener", root.Scaled(1.2f)).PopsUp();
@@ -38,7 +41,7 @@ static class AnimationBar
             new HorizontalLayout { spacing = 8, padding = new Padding(20, 0, 64, 0) },
             new ContentSizeFitter { fitsWidth = true },
             Plate("card", "ui/panel").Filling(0, 0, 0, -10).OutsideLayout(),
-            Group("source", Art("ui/round_button#face", Palette.Teal), Picture(68, out var source)).Sized(116, TileSize),
+            Group("source", Art("ui/round_button#face", Backing), Picture(68, out var source)).Sized(116, TileSize),
             elements,
             clear,
             RoundButton("close", "close", Palette.Red, out var close, "Close").Pinned(Anchor.TopRight, -4, 0).OutsideLayout(),

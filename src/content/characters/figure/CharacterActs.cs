@@ -18,26 +18,29 @@ public static class CharacterActs
         Act(Cross, "Angry"),
         Act(Sleepy, "Yawn", Rising("sleep", 1.2f)));
 
-    /// <summary>The icon is the one that is named after the animation.</summary>
+    /// <summary>By default the icon is the one that is named after the animation.</summary>
     public static CharacterAnimationInfo Act(
         SkeletonAnimation animation, string? sound = null, ParticleSystem? particles = null,
-        SkeletonAnimation? intro = null) => new()
+        SkeletonAnimation? intro = null, string? icon = null) => new()
         {
             name = animation.name,
             introAnimation = intro,
             mainAnimation = animation,
-            icon = IconOf(animation),
+            icon = IconOf(icon ?? animation.name),
             sound = sound is null ? null : Sound.Effect(sound),
             particlesTemplate = particles,
+
+            // What floats up comes from behind the head, so as not to hide the face.
+            particlesBehind = particles is { gravity: <= 0 },
         };
 
-    // The new eyes and mouth leave a beard where it is, and the particles come from behind so as not to hide them.
+    // The new eyes and mouth leave a beard where it is.
     static CharacterAnimationInfo Face(SkeletonAnimation animation, string sound, string skin, ParticleSystem particles) =>
         new()
         {
             name = animation.name,
             mainAnimation = animation,
-            icon = IconOf(animation),
+            icon = IconOf(animation.name),
             sound = Sound.Effect(sound),
             particlesTemplate = particles,
             particlesBehind = true,
@@ -46,5 +49,5 @@ public static class CharacterActs
             skinOverrideCategories = [CharacterCategory.Eyes, CharacterCategory.Mouth],
         };
 
-    static Sprite IconOf(SkeletonAnimation animation) => Sprite.Named($"{IconFolder}/{animation.name}");
+    static Sprite IconOf(string name) => Sprite.Named($"{IconFolder}/{name}");
 }

@@ -37,11 +37,11 @@ public static class CharacterEffects
     public static ParticleSystem Sparkles() => Emitting("star", new ParticleSystem
     {
         duration = 0.1f,
-        burstCount = 16,
+        burstCount = 18,
         area = new Vector2(1, 1.4f),
-        startSpeed = (3, 6),
-        startLifetime = (0.5f, 0.8f),
-        startSize = (0.5f, 1),
+        startSpeed = (5, 10),
+        startLifetime = (0.6f, 0.9f),
+        startSize = (1, 1.6f),
         spin = (-240, 240),
         drag = 3,
         endSize = 0.4f,

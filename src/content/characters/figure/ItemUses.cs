@@ -14,6 +14,11 @@ public static class ItemUses
     public static readonly CharacterAnimationInfo Call = Act(CharacterAnimations.Call, "Hello");
     public static readonly CharacterAnimationInfo Flourish = Act(CharacterAnimations.Flourish, "Swish");
 
+    public static readonly CharacterAnimationInfo SniffFlower = Act(CharacterAnimations.SniffFlower, "Happy", icon: "sniff");
+
+    public static readonly CharacterAnimationInfo Strum =
+        Act(CharacterAnimations.Strum, "Guitar", CharacterEffects.Rising("note", 2), icon: "sing");
+
     public static readonly CharacterAnimationInfo Hug =
         Act(CharacterAnimations.Hug, "Love", CharacterEffects.Rising("heart", 1.5f));
 
@@ -33,7 +38,7 @@ public static class ItemUses
         [ItemCategory.Drink] = new(Drink, Pour),
         [ItemCategory.Toy] = new(Hug, Shake, Flourish),
         [ItemCategory.Book] = new(Read),
-        [ItemCategory.Flower] = new(Sniff, Flourish),
+        [ItemCategory.Flower] = new(SniffFlower, Flourish),
         [ItemCategory.Instrument] = new(Sing, Shake),
         [ItemCategory.Treasure] = new(Flourish, Hug),
         [ItemCategory.Animal] = new(Hug),

@@ -92,13 +92,11 @@ public static class Home
         Furniture("home/wall_shelf", 1860, 370).With(
             Surface(-185, 185, y: 0).Holding("jam", "cereal", "banana", "potted_plant")),
         Furniture("home/pendant_lamp", 2290, 34).With(Lamp()),
-        Furniture("home/chair", 1700, 870).Named("left_chair").With(Surface(-40, 40, y: -128), ChairSeat()),
+        Furniture("home/chair", 1700, 870).Named("left_chair").With(Surface(-40, 40, y: -128), Seat(0, y: -128)),
         Furniture("home/chair", 2300, 870).Named("right_chair")
-            .With(Surface(-40, 40, y: -128), ChairSeat().Occupied("mum")),
+            .With(Surface(-40, 40, y: -128), Seat(0, y: -128).Occupied("mum")),
         Furniture("home/table", 2000, 880).With(Surface(-175, 175, y: -198).Holding("egg", "teapot", "cup")),
     ];
-
-    static SeatFitting ChairSeat() => Seat(0, y: -128).Posed(CharacterAnimations.SitSwinging);
 
     static IEnumerable<FurnitureDescription> LivingRoom() =>
     [
@@ -172,7 +170,9 @@ public static class Home
             TriggerArea(0, 70, "home/mirror",
                 Act(CharacterAnimations.Pose, "Happy"), Act(CharacterAnimations.Wave, "Hello"),
                 ItemUses.Sing, ItemUses.Wash)),
-        Furniture("home/toilet", 8010, 850).With(Surface(-55, 55, y: -314).Holding("toilet_roll"), ChairSeat()),
+        Furniture("home/toilet", 8010, 850).With(
+            Surface(-55, 55, y: -314).Holding("toilet_roll"),
+            Seat(0, y: -128).Posed(CharacterAnimations.SitSwinging)),
         Furniture("home/shower", 8400, 690).With(Lamp().Sounds("Splash", "Bubbles")),
         Furniture("home/bath", 8490, 870).With(
             Surface(-210, 210, y: -184).Holding(Put("rubber_duck", 40)),

@@ -26,13 +26,13 @@ public static class HomeItems
         Item("fruit_bowl").Category(Kitchen).Holds(-42, 42, y: -18, Food).Sounds("LiftGlass", "DropCeramic"),
         Item("saucepan").Category(Kitchen).Holds(-18, 18, y: -32).Sounds("LiftMetal", "DropMetal"),
         Item("frying_pan").Category(Kitchen).Uses(ItemUses.Shake).Sounds("Sizzle", "DropMetal"),
-        Item("wooden_spoon").Category(Kitchen).HeldAt(15).Uses(ItemUses.Eat, ItemUses.Flourish)
+        Item("wooden_spoon").Category(Kitchen).HeldAt(15).Uses(ItemUses.Flourish, ItemUses.Sing)
             .Sounds("LiftWood", "DropWood"),
     ];
 
     static IEnumerable<ItemKind> livingRoom =>
     [
-        Item("potted_plant").Uses(ItemUses.Sniff).Sounds(drop: "DropCeramic"),
+        Item("potted_plant").Uses(ItemUses.SniffFlower).Sounds(drop: "DropCeramic"),
         Item("cactus").Sounds(drop: "DropCeramic"),
         Item("vase").Holds(-16, 16, y: -30, Flower).Sounds("LiftGlass", "DropCeramic"),
         Item("tulip").Category(Flower).HeldAt(12).Sounds("LiftSoft", "DropSoft"),
@@ -42,7 +42,7 @@ public static class HomeItems
         Item("cushion").Uses(ItemUses.Hug).Sounds("LiftSoft", "DropSoft"),
         Item("telephone").Uses(ItemUses.Call).Sounds("Phone", "DropPlastic"),
         Item("photo_frame").Uses(ItemUses.Hug).Sounds("LiftWood", "DropWood"),
-        Item("guitar").Category(Instrument, Large).HeldAt(20).Sounds("Guitar", "DropWood"),
+        Item("guitar").Category(Instrument, Large).HeldAt(20).Uses(ItemUses.Strum).Sounds("Guitar", "DropWood"),
         Item("fish_bowl").Category(Animal).Sounds("Bubbles", "DropGlass"),
         Item("basket").Holds(-28, 28, y: -28).Sounds("LiftWood", "DropWood"),
         Item("yarn").Category(Toy).Sounds("LiftSoft", "DropSoft"),

@@ -57,7 +57,7 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
 
         if (!IsCostume(item))
         {
-            Record(item.roomItem!, character);
+            Record(item);
             containedRoomItems.Add(item);
         }
 
@@ -92,15 +92,33 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
         item.Get<RotationAnimator>()?.ResetRotation(animate: true);
     }
 
+    /// <summary>Exchanges indexes with another container of the character, and records the contents of both anew.</summary>
+    internal void TradeIndexWith(CharacterPartContainer other)
+    {
+        EraseRecords();
+        other.EraseRecords();
+        (containerIndex, other.containerIndex) = (other.containerIndex, containerIndex);
+        containedRoomItems.ForEach(Record);
+        other.containedRoomItems.ForEach(other.Record);
+    }
+
     protected override void OnDestroyed() => (OnReceiveItem, OnRemoveItem) = (null, null);
 
-    void Record(RoomItemTO item, CharacterTO holder)
+    void EraseRecords()
     {
+        character?.connections.Remove(containerIndex);
+        foreach (var item in containedRoomItems)
+            item.roomItem!.connections.Remove(containerIndex);
+    }
+
+    void Record(RoomItemView view)
+    {
+        var item = view.roomItem!;
         item.connections.TryAdd(containerIndex, new ObjectConnectionTO { id = containerIndex });
         var connection = item.connections[containerIndex];
         if (!connection.connectedItemIds.Contains(item.id))
             connection.connectedItemIds.Add(item.id);
-        holder.connections.TryAdd(containerIndex, connection);
+        character!.connections.TryAdd(containerIndex, connection);
     }
 
     async Task Restore(PlayerProfileTO profile, HouseView house, RoomItemViewRepository repository)

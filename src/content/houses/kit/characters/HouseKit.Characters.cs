@@ -26,7 +26,7 @@ public static partial class HouseKit
     /// </summary>
     public static SeatFitting Bed(float x, float y) =>
         new SeatFitting("bed", Pixels.Area(x, y, 0, 0), CharacterAnimations.Sleep)
-            .Reaching(sides: 220, above: 240, below: 180);
+            .Reaching(sides: 220, above: 240, below: 150);
 
     /// <summary>A floor, such as a pitch, on which characters stand wherever they are dropped.</summary>
     public static SeatFitting StandingRoom(float x, float y, float width, float height) =>
