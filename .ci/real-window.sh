@@ -55,3 +55,47 @@ expect_clean_quit() {
   pid=
   if grep -q '^Error' "$work/log"; then fail "an error was logged"; fi
 }
+
+# Points are pixels of a 1280x720 window, from its top left corner.
+agree=(640 605) play=(640 500) home=(370 280)
+
+point() { xdotool mousemove --window "$window" "$1" "$2"; }
+
+tap() { point "$@"; xdotool mousedown 1 sleep 0.05 mouseup 1 sleep 0.6; }
+
+# carry X Y X Y: presses at the first point and moves to the second, still holding on.
+carry() {
+  point "$1" "$2"
+  xdotool mousedown 1 sleep 0.05
+  for step in {1..10}; do point $(($1 + ($3 - $1) * step / 10)) $(($2 + ($4 - $2) * step / 10)); sleep 0.02; done
+}
+
+drag() { carry "$@"; xdotool sleep 0.3 mouseup 1 sleep 0.8; }
+
+# tap_until TEXT X Y...: taps the points in turn until the game has logged the text.
+tap_until() {
+  local text=$1 points=("${@:2}") turn
+  for turn in {0..40}; do
+    if grep -q "$text" "$work/log"; then return; fi
+    tap "${points[@]:turn * 2 % ${#points[@]}:2}"
+  done
+  fail "the game never logged '$text'"
+}
+
+enter_home() {
+  start "$game"
+  expect_picture title 1280x720
+  xdotool windowfocus "$window"
+  tap_until 'target=worldmap' "${play[@]}" "${agree[@]}"
+  tap_until 'target=home' "${home[@]}"
+  sleep 2
+}
+
+shoot() { expect_picture "$1" 1280x720; }
+
+# differences PICTURE PICTURE AREA: prints how many pixels of the area differ.
+differences() {
+  local different
+  different=$(compare -metric AE -fuzz 20% "$pictures/$1.png[$3]" "$pictures/$2.png[$3]" null: 2>&1 || true)
+  printf '%.0f\n' "${different%% *}"
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tervanholt.Content;
+using Tervanholt.Data;
 using Tervanholt.Desktop;
 using Tervanholt.Engine;
 using Tervanholt.Gameplay;
@@ -9,11 +10,14 @@ namespace Tervanholt.Bench;
 
 /// <summary>
 /// Visits each house of the real game in a window: how long it takes to enter, what an idle frame allocates, and what
-/// a frame costs while an item is carried from one end of the house to the other and back.
+/// a frame costs while an item is carried from one end of the house to the other and back. The home is
+/// visited once more, full of characters.
 /// </summary>
 sealed class HouseReport
 {
     const double DisplayMilliseconds = 1000 * HeadlessHost.FrameTime;
+    const string CrowdedHouse = "home";
+    const int CrowdSize = 12;
     const int MapFrames = 60;
     const int IdleFrames = 120;
     const int FramesEachWay = 420;
@@ -43,13 +47,15 @@ sealed class HouseReport
         report.PlayUntil(() => Scenes.current == Game.MenuScene && !report.player.Sees("splash"));
         foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
             report.Visit(houseId);
+        GatherCrowd();
+        report.Visit(CrowdedHouse, $" with {CrowdSize} characters");
         Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
     }
 
     static bool IsWithinReach(SceneObject item) =>
         Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
 
-    void Visit(string houseId)
+    void Visit(string houseId, string remark = "")
     {
         Game.instance.rootUI.CloseAll();
         var toMap = loader.GoToWorldMapAsync();
@@ -65,11 +71,27 @@ sealed class HouseReport
         var idle = Play(IdleFrames);
         var carrying = CarryAcross();
         Console.WriteLine(
-            $"{houseId}: entered in {entering:0} ms; idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
+            $"{houseId}{remark}: entered in {entering:0} ms; idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
             + $"carrying: median {Frame.Percentile(carrying, 50):0.0} ms, "
             + $"99th percentile {Frame.Percentile(carrying, 99):0.0} ms, "
             + $"worst {Frame.Percentile(carrying, 100):0.0} ms, "
             + $"{carrying.Average(frame => frame.bytes):0} bytes a frame; drop {Drop().milliseconds:0.0} ms");
+    }
+
+    // The guests all stand in the first view, each in other hair and clothes.
+    static void GatherCrowd()
+    {
+        var profile = PlayerSaveStore.Save.profile;
+        var characterIds = profile.houses[CrowdedHouse].characterIds;
+        var hair = CharacterParts.All.OfType<CharacterHairTemplate>();
+        var looks = hair.Zip(CharacterParts.All.OfType<CharacterClothingTemplate>(), (a, b) => new CharacterLook(a.id, b.id));
+        foreach (var (index, look) in looks.Take(CrowdSize - characterIds.Count).Index())
+        {
+            var guest = look.ToCharacter($"guest {index}", CharacterConfig.ResidentTemplateId);
+            guest.SetLocalPosition(Pixels.Point(300 + 210 * index, 1000));
+            profile.npcCharacters.Add(guest.characterId, guest);
+            characterIds.Add(guest.characterId);
+        }
     }
 
     List<Frame> CarryAcross()

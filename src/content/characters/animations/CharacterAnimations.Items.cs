@@ -64,7 +64,7 @@ public static partial class CharacterAnimations
 
     /// <summary>Lays a long instrument across the body and plays it.</summary>
     public static readonly SkeletonAnimation Strum = Move("strum", 2.4f)
-        .Arm(Left, Swing(22, 26, 0.3f), -16).Tilt(Left, Swing(-84, -92, 1.2f)).Arm(Right, Swing(30, 42, 0.6f), 84)
+        .Arm(Left, Swing(22, 26, 0.3f), -16).Tilt(Left, Swing(-84, -92, 1.2f)).Arm(Right, Swing(2, 10, 0.6f), 118)
         .Turn(Torso, Swing(-3, 3, 1.2f)).Turn(Head, Swing(-5, 6, 1.2f))
         .Eyes("happy").Alternate("mouth", 0.3f, "round", "open");
 

@@ -19,8 +19,8 @@ public static class RoomOrder
 public static class PieceOrder
 {
     public const int Back = 0;
-    public const int Sitters = 5;
     public const int Contents = 10;
+    public const int Sitters = 15;
     public const int Front = 20;
     public const int Lids = 30;
 }
