@@ -71,7 +71,8 @@ sealed class HouseReport
         var idle = Play(IdleFrames);
         var carrying = CarryAcross();
         Console.WriteLine(
-            $"{houseId}{remark}: entered in {entering:0} ms; idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
+            $"{houseId}{remark}: entered in {entering:0} ms; "
+            + $"idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
             + $"carrying: median {Frame.Percentile(carrying, 50):0.0} ms, "
             + $"99th percentile {Frame.Percentile(carrying, 99):0.0} ms, "
             + $"worst {Frame.Percentile(carrying, 100):0.0} ms, "
@@ -84,7 +85,8 @@ sealed class HouseReport
         var profile = PlayerSaveStore.Save.profile;
         var characterIds = profile.houses[CrowdedHouse].characterIds;
         var hair = CharacterParts.All.OfType<CharacterHairTemplate>();
-        var looks = hair.Zip(CharacterParts.All.OfType<CharacterClothingTemplate>(), (a, b) => new CharacterLook(a.id, b.id));
+        var outfits = CharacterParts.All.OfType<CharacterClothingTemplate>();
+        var looks = hair.Zip(outfits, (style, outfit) => new CharacterLook(style.id, outfit.id));
         foreach (var (index, look) in looks.Take(CrowdSize - characterIds.Count).Index())
         {
             var guest = look.ToCharacter($"guest {index}", CharacterConfig.ResidentTemplateId);

@@ -4,7 +4,8 @@ namespace Tervanholt.Play.Tests;
 public sealed partial class Player
 {
     public CharacterItemView Character(string id) =>
-        house.characterItemRepository.GetCharacterItemViewByID(id) ?? throw new KeyNotFoundException($"{id} is not here.");
+        house.characterItemRepository.GetCharacterItemViewByID(id)
+        ?? throw new KeyNotFoundException($"{id} is not here.");
 
     /// <summary>Hides everyone, for a test in which nobody may stand in the way or catch a dropped item.</summary>
     public Player WithoutCharacters()
@@ -14,8 +15,9 @@ public sealed partial class Player
     }
 
     /// <summary>Carries a character until it is just over a seat, such as "sofa/seat", and lets it land.</summary>
-    public Player Seat(string id, string onto) =>
-        PutAt(Character(id).sceneObject, PlaceOf(Find<CharacterItemContainer>(onto).characterParentNode!) - Vector2.UnitY * 20);
+    public Player Seat(string id, string onto) => PutAt(
+        Character(id).sceneObject,
+        PlaceOf(Find<CharacterItemContainer>(onto).characterParentNode!) - Vector2.UnitY * 20);
 
     /// <summary>Drops an item on one side of a character.</summary>
     public Player Hand(string path, string to, bool rightHand = false) =>

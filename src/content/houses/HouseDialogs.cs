@@ -27,8 +27,7 @@ static class HouseDialogs
                     RoundButton("characters", "friends", Palette.Teal, out var characters, "Open").InCorner(Anchor.BottomRight),
                     RoundButton("customise", "shirt", Palette.Violet, out var customise).InCorner(Anchor.BottomRight, 1))
                     .As(out var bottom),
-                Sheet("bar", AnimationBar.Create(opener, out var bar).Pinned(Anchor.Bottom, 0, AnimationBar.Height / 2 + 22))
-                    .As(out var barGroup)));
+                Sheet("bar", AnimationBar.Create(opener, out var bar)).As(out var barGroup)));
         return dialog.With(new HouseDialog
         {
             exitToMapButton = back,

@@ -42,7 +42,8 @@ public sealed class CharacterItemDragger : Component
         HouseItemBounds? bounds, DragCounter? dragCounter, SceneObject roomItemParent, CharacterTO characterTO,
         ICharacterItemReceiver? receiver)
     {
-        (itemBounds, this.roomItemParent, characterItem, itemContainer) = (bounds, roomItemParent, characterTO, receiver);
+        (itemBounds, this.roomItemParent, characterItem) = (bounds, roomItemParent, characterTO);
+        itemContainer = receiver;
         PositionHelper.SetTransformPositionLocal(sceneObject, characterTO.xPosition, characterTO.yPosition);
         if (!spriteDragger.Exists())
             return;
@@ -98,18 +99,21 @@ public sealed class CharacterItemDragger : Component
 
         var swing = drag.pointer.delta.X switch { > 0 => rightDragAnimation, < 0 => leftDragAnimation, _ => null };
         if (swing is null || swing != busyAnimation)
-            characterItemView.PlayAnimation(swing ?? idleAnimation, applyHoldingAnims: true, loop: false, queueIdle: false);
+            Play(swing ?? idleAnimation, loop: false);
         busyAnimation = swing;
     }
 
     void OnRelease(DragInfo drag)
     {
         sortingLayerOverrider.ResetSortingLayer();
-        characterItemView.PlayAnimation(idleAnimation, applyHoldingAnims: true, loop: true, queueIdle: false);
+        Play(idleAnimation, loop: true);
         busyAnimation = null;
         if (sceneObject.activeInTree)
             Drop().Forget();
     }
+
+    void Play(SkeletonAnimation? animation, bool loop) =>
+        characterItemView.PlayAnimation(animation, applyHoldingAnims: true, loop, queueIdle: false);
 
     async Task Drop()
     {
@@ -139,8 +143,9 @@ public sealed class CharacterItemDragger : Component
     /// <summary>Hands the character to the first seat around it that accepts, and tells where it must go.</summary>
     Vector3? TrySeat()
     {
-        var origin = characterItemView.worldPosition;
-        foreach (var seat in ray.FindReceivers<ICharacterItemReceiver>(sceneObject, origin, containerContactFilterParam))
+        var seats = ray.FindReceivers<ICharacterItemReceiver>(
+            sceneObject, characterItemView.worldPosition, containerContactFilterParam);
+        foreach (var seat in seats)
         {
             if (seat.TryReceiveCharacterItem(characterItemView, this) is not { received: true } result)
                 continue;

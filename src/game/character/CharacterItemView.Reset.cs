@@ -91,12 +91,14 @@ public sealed partial class CharacterItemView : IPointerDownHandler, IPointerUpH
             .SelectMany(house => house.defaultHouseCharacters)
             .Where(resident => resident.templateId == characterTO.templateId)
             .ToList();
-        return residents.Find(resident => resident.characterId == characterTO.characterId) ?? residents.FirstOrDefault();
+        return residents.Find(resident => resident.characterId == characterTO.characterId)
+            ?? residents.FirstOrDefault();
     }
 
     CharacterTO? FindDefaultFriend()
     {
-        if (config.root.inventoryConfig is not { } inventory || inventory.npcCharacterTemplateId != characterTO.templateId)
+        var inventory = config.root.inventoryConfig;
+        if (inventory is null || inventory.npcCharacterTemplateId != characterTO.templateId)
             return null;
 
         var friend = inventory.defaultCharacters.GetValueOrDefault(characterTO.characterId);

@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>One character in a house: it ties a saved record to a skeleton, two hands and an animation manager.</summary>
+/// <summary>One character in a house: a saved record tied to a skeleton, hands and an animation manager.</summary>
 public sealed partial class CharacterItemView : Component
 {
     public CharacterAnimationManager animationManager = null!;

@@ -24,12 +24,16 @@ public sealed partial class HouseView
             return;
         }
 
-        foreach (var character in characters.Where(record => !characterItemRepository.ContainsCharacter(record.characterId)))
+        foreach (var character in characters)
         {
+            if (characterItemRepository.ContainsCharacter(character.characterId))
+                continue;
+
             var view = characterItemViewTemplate.Instantiate(characterItemParent);
             view.sceneObject.name = character.characterId;
             view.Init(character, configHandler, playerTO, this).Forget();
-            view.Get<CharacterItemDragger>()?.Init(itemBounds, dragCounter, characterItemParent, character, receiver: null);
+            view.Get<CharacterItemDragger>()?.Init(
+                itemBounds, dragCounter, characterItemParent, character, receiver: null);
             characterItemRepository.Add(view);
         }
     }
@@ -57,14 +61,15 @@ public sealed partial class HouseView
         }
     }
 
-    /// <summary>Makes the view of an item that a character brings along, with all inside it; none for an unknown one.</summary>
+    /// <summary>The view of an item that a character brings along, with its contents; none if it is unknown.</summary>
     public async Task<RoomItemView?> CreateCarriedItem(ulong id, SceneObject parent)
     {
         if (playerTO.profile.GetRoomItem(id) is not { } record || config.GetRoomItemTemplate(record.templateId) is null)
             return null;
 
         // A hand's record lists the item itself.
-        foreach (var contentId in record.connections.Values.SelectMany(held => held.connectedItemIds).Except([id]).ToList())
+        var contentIds = record.connections.Values.SelectMany(held => held.connectedItemIds).Except([id]).ToList();
+        foreach (var contentId in contentIds)
             await CreateCarriedItem(contentId, parent);
 
         var view = await CreateRoomItem(record, parent);
@@ -104,6 +109,6 @@ public sealed partial class HouseView
         if (view.Get<HouseCostumeView>() is { } costume)
             costume.clothingGraphics.Init(configHandler).Forget();
         else
-            Log.Error($"Costume item {view.roomItemId} for '{view.characterPartId}' was created without a HouseCostumeView");
+            Log.Error($"Costume item {view.roomItemId} for '{view.characterPartId}' lacks its HouseCostumeView");
     }
 }

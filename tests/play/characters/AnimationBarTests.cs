@@ -87,7 +87,8 @@ public sealed class AnimationBarTests
     }
 
     static bool Wears(CharacterItemView character, string skinName) =>
-        CharacterSkeleton.data.FindSkin(skinName)!.attachments.All(character.skeletonRig.skeleton.skin!.attachments.Contains);
+        CharacterSkeleton.data.FindSkin(skinName)!.attachments
+            .All(character.skeletonRig.skeleton.skin!.attachments.Contains);
 
     static List<Color> ColorsOf(CharacterItemView character) =>
         [.. character.skeletonRig.skeleton.slots.Select(slot => slot.color)];

@@ -27,7 +27,8 @@ public sealed class CharacterRulesTests
     {
         using var player = Player.AtTitle();
         var save = PlayerSaveStore.Save;
-        UnlockedItemHelper.SetItemAsUnlocked(UnlockedItemType.CharacterPart, "hats/crown", save, 1, UnlockItemSource.Wheel);
+        UnlockedItemHelper.SetItemAsUnlocked(
+            UnlockedItemType.CharacterPart, "hats/crown", save, 1, UnlockItemSource.Wheel);
 
         Assert.Equal(["hats/crown", "hats/cap"], CharacterHelper.FilterUnlockedCharacterParts(
             ["hats/crown", "hats/pirate", "hats/unknown", "hats/cap"], Game.instance.characterService.config, save));

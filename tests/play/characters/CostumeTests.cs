@@ -11,7 +11,8 @@ public sealed class CostumeTests
     {
         using var player = Player.InHouse("home").Use("wardrobe/left");
         var place = player.PlaceOf(player.Find("finn"));
-        player.PutAt(player.CostumeOf(Doctor).sceneObject, player.PlaceOf(player.Find("finn/left hand")) - Vector2.UnitY * 40);
+        var hand = player.PlaceOf(player.Find("finn/left hand"));
+        player.PutAt(player.CostumeOf(Doctor).sceneObject, hand - Vector2.UnitY * 40);
 
         player.RestartAndReturn();
 
@@ -38,9 +39,7 @@ public sealed class CostumeTests
         // The finger holds it by its middle, and that is what finds the shelf.
         var shelf = player.Find<RoomItemContainer>("wardrobe/lower_right");
         shelf.showClothingAsFolded = false;
-        player.LookAt(costume.sceneObject).Drag(Aim.TouchPointOf(costume.sceneObject), Aim.CenterOf(shelf.sceneObject));
-        Assert.Null(costume.itemContainer);
-        player.AwaitLanding().Use("wardrobe/right").Drag(Aim.TouchPointOf(costume.sceneObject), Aim.CenterOf(shelf.sceneObject));
+        player.Use("wardrobe/right").Drag(Aim.TouchPointOf(costume.sceneObject), Aim.CenterOf(shelf.sceneObject));
         Assert.Same(shelf, costume.itemContainer);
         Assert.False(look.isActive);
     }

@@ -85,7 +85,8 @@ public sealed class RandomPlayTests
         var carrier = thing.GetInParents<CharacterItemView>()?.sceneObject ?? thing;
         Assert.True(player.house.itemBounds.Contains(carrier.position), $"{thing} is at {player.PlaceOf(thing)}");
         Assert.NotEqual(SortingLayer.TopLevel, thing.Get<SortingGroup>()?.sortingLayer);
-        return new Whereabouts(PathOf(thing.parent), isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit);
+        var place = isOnBelt ? default : thing.localPosition.XY() * Sprite.PixelsPerUnit;
+        return new Whereabouts(PathOf(thing.parent), place);
     }
 
     // A hand's object is renamed when it changes sides.

@@ -29,7 +29,8 @@ public sealed partial class Tour
         player.Wait(0.2);
         Shoot("family/costume_worn");
 
-        player.Seat("finn", "bunk_bed/upper_bunk").Seat("nia", "bunk_bed/lower_bunk").Seat("dad", "bed/bed").LookAt(6200);
+        player.Seat("finn", "bunk_bed/upper_bunk").Seat("nia", "bunk_bed/lower_bunk").Seat("dad", "bed/bed");
+        player.LookAt(6200);
         Shoot("family/beds");
 
         player.Seat("finn", "bath/seat").Seat("nia", "toilet/seat").PutAt(player.Find("mum"), new Vector2(7650, 960));

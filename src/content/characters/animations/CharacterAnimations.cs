@@ -39,7 +39,8 @@ public static partial class CharacterAnimations
     /// <summary>Puts away what would poke through a hat. A style may draw it again lower down, as "hat".</summary>
     /// <summary>The squash at the end of a fall, which also suits any pose.</summary>
     public static readonly SkeletonAnimation Land = Move("land", 0.32f).Scale(Root,
-        Keys((0, 1), (0.07f, 1.07f), (0.2f, 0.98f), (0.32f, 1)), Keys((0, 1), (0.07f, 0.9f), (0.2f, 1.03f), (0.32f, 1)));
+        Keys((0, 1), (0.07f, 1.07f), (0.2f, 0.98f), (0.32f, 1)),
+        Keys((0, 1), (0.07f, 0.9f), (0.2f, 1.03f), (0.32f, 1)));
 
     public static readonly SkeletonAnimation HairUnderHat = Move("hair_under_hat", 0)
         .Show("hair_volume", (0, "hat")).Show("hair_volume_ink", (0, "hat")).Hide("hair_bows");

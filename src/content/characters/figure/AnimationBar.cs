@@ -5,7 +5,8 @@ namespace Tervanholt.Content;
 /// <summary>The bar of expressions and item uses along the bottom of a house, and the button that opens it.</summary>
 static class AnimationBar
 {
-    public const float Height = 164;
+    const float Height = 164;
+    const float Margin = 22;
 
     // Nine of them, and the picture at the head, fit a 4:3 screen.
     const float TileSize = 124;
@@ -34,7 +35,8 @@ static class AnimationBar
     public static SceneObject Create(CharacterAnimationUIButton opener, out CharacterAnimationBarUI bar)
     {
         var elements = Row("choices", 8).With(new ContentSizeFitter { fitsWidth = true }).Sized(0, TileSize);
-        var clear = Tile("clear", TileSize, TileSize).With(Icon("character/icons/none")).AsButton(new CustomButton(), "Back");
+        var clear = Tile("clear", TileSize, TileSize).With(Icon("character/icons/none"))
+            .AsButton(new CustomButton(), "Back");
         var root = new SceneObject("animation bar")
         {
             UIRect.Sized(0, Height),
@@ -44,7 +46,8 @@ static class AnimationBar
             Group("source", Art("ui/round_button#face", Backing), Picture(68, out var source)).Sized(116, TileSize),
             elements,
             clear,
-            RoundButton("close", "close", Palette.Red, out var close, "Close").Pinned(Anchor.TopRight, -4, 0).OutsideLayout(),
+            RoundButton("close", "close", Palette.Red, out var close, "Close")
+                .Pinned(Anchor.TopRight, -4, 0).OutsideLayout(),
         };
         bar = root.Add(new CharacterAnimationBarUI
         {
@@ -56,7 +59,7 @@ static class AnimationBar
             closeButton = close,
             categoryIcon = source,
         });
-        return root;
+        return root.Pinned(Anchor.Bottom, 0, Margin + Height / 2);
     }
 
     static CharacterAnimationElement Element()
@@ -66,8 +69,11 @@ static class AnimationBar
         return tile.Add(new CharacterAnimationElement { button = button, iconSprite = icon });
     }
 
-    static SceneObject Picture(float size, out Image image) =>
-        new("icon") { UIRect.Sized(size, size), (image = new Image { preserveAspect = true, receivesPointers = false }) };
+    static SceneObject Picture(float size, out Image image) => new("icon")
+    {
+        UIRect.Sized(size, size),
+        new Image { preserveAspect = true, receivesPointers = false }.As(out image),
+    };
 
     static SceneObject OutsideLayout(this SceneObject target) => target.With(new LayoutElement { ignoreLayout = true });
 }

@@ -35,8 +35,8 @@ public static class CharacterActs
         };
 
     // The new eyes and mouth leave a beard where it is.
-    static CharacterAnimationInfo Face(SkeletonAnimation animation, string sound, string skin, ParticleSystem particles) =>
-        new()
+    static CharacterAnimationInfo Face(
+        SkeletonAnimation animation, string sound, string skin, ParticleSystem particles) => new()
         {
             name = animation.name,
             mainAnimation = animation,

@@ -51,11 +51,12 @@ public static class CharacterEffects
     public static SpriteAnimation Smoke()
     {
         var smoke = new SceneObject("smoke").Inactive();
+        var drawing = Sprite.Named($"{Folder}/smoke");
         var puff = new SpriteAnimationClip
         {
             name = "puff",
             frameRate = 14,
-            sprites = [.. Enumerable.Range(1, SmokeFrames).Select(frame => Sprite.Named($"{Folder}/smoke#frame_{frame}"))],
+            sprites = [.. Enumerable.Range(1, SmokeFrames).Select(frame => drawing.Part($"frame_{frame}"))],
         };
         return smoke.Add(new SpriteAnimation
         {

@@ -20,10 +20,10 @@ public static class CharacterFigure
     public static CharacterItemView Create()
     {
         var rig = new SkeletonRenderer { data = CharacterSkeleton.data, startingAnimation = CharacterAnimations.Idle };
-        var character = new SceneObject("character")
-        {
-            new SceneObject("figure") { new SceneObject("build") { new SceneObject("skeleton") { rig } } }.As(out var figure),
-        }.OnLayer(PhysicsLayers.Character);
+
+        // The body writes its scale to the skeleton's parent, so lifting scales the one above that.
+        var figure = new SceneObject("figure") { new SceneObject("build") { new SceneObject("skeleton") { rig } } };
+        var character = new SceneObject("character") { figure }.OnLayer(PhysicsLayers.Character);
 
         var head = OnBone(rig, Rig.Face).With(Touchable(Pixels.Area(-125, -130, 250, 225)));
         var torso = OnBone(rig, Rig.Torso).With(Touchable(Pixels.Area(-85, -115, 170, 215)));

@@ -5,7 +5,7 @@ public static class CostumeItem
 {
     public const string Address = $"RoomItems/{HouseCostumeView.TemplateId}";
 
-    static readonly Rect FoldedGrip = Pixels.Area(-55, -76, 110, 86);
+    static readonly Rect Grip = Pixels.Area(-55, -76, 110, 86);
 
     public static RoomItemTemplate CreateRecord() => new StandardRoomItemTemplate
     {
@@ -17,9 +17,9 @@ public static class CostumeItem
     public static HouseCostumeView Create()
     {
         var dragger = ItemTemplates.Draggable(HouseCostumeView.TemplateId);
-        var costume = dragger.sceneObject.With(
-            new SceneObject("folded") { new SpriteRenderer().As(out var picture), Zones.Touchable(FoldedGrip) }.As(out var folded),
-            new SceneObject("unfolded") { new SkeletonRenderer { data = CharacterSkeleton.data }.As(out var rig) }.Inactive());
+        var rig = new SkeletonRenderer { data = CharacterSkeleton.data };
+        var folded = new SceneObject("folded") { new SpriteRenderer().As(out var picture), Zones.Touchable(Grip) };
+        var costume = dragger.sceneObject.With(folded, new SceneObject("unfolded") { rig }.Inactive());
         dragger.spriteDragger.jumpToPointer = true;
         costume.PlayOn(dragger.spriteDragger.onDraggingBegan, "LiftSoft");
         costume.PlayOn(dragger.onLanded, "DropSoft");

@@ -14,7 +14,8 @@ public static class ItemUses
     public static readonly CharacterAnimationInfo Call = Act(CharacterAnimations.Call, "Hello");
     public static readonly CharacterAnimationInfo Flourish = Act(CharacterAnimations.Flourish, "Swish");
 
-    public static readonly CharacterAnimationInfo SniffFlower = Act(CharacterAnimations.SniffFlower, "Happy", icon: "sniff");
+    public static readonly CharacterAnimationInfo SniffFlower =
+        Act(CharacterAnimations.SniffFlower, "Happy", icon: "sniff");
 
     public static readonly CharacterAnimationInfo Strum =
         Act(CharacterAnimations.Strum, "Guitar", CharacterEffects.Rising("note", 2), icon: "sing");
@@ -31,7 +32,7 @@ public static class ItemUses
     public static readonly CharacterAnimationInfo Sing =
         Act(CharacterAnimations.Sing, "Sing", CharacterEffects.Rising("note", 2));
 
-    /// <summary>For the items that name no uses of their own; the first of an item's categories that is here counts.</summary>
+    /// <summary>For an item that names no uses; the first of its categories that is here counts.</summary>
     internal static readonly Dictionary<ItemCategory, CharacterAnimationSet> ByCategory = new()
     {
         [ItemCategory.Food] = new(Eat, Sniff),

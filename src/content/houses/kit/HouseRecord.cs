@@ -1,6 +1,6 @@
 namespace Tervanholt.Content;
 
-/// <summary>Builds the configuration record of a described house: its fixed items, starting items and residents.</summary>
+/// <summary>Builds the configuration record of a described house: its furniture, items and residents.</summary>
 sealed class HouseRecord
 {
     readonly HouseTemplate template;

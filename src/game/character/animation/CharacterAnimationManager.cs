@@ -75,7 +75,7 @@ public sealed partial class CharacterAnimationManager : Component
             providerOverflowList.Add(provider);
     }
 
-    /// <summary>Forgets the choice of the provider's category, even when the character does not have the provider.</summary>
+    /// <summary>Forgets the choice of its category, even when the character does not have the provider.</summary>
     public void RemoveProvider(ICharacterAnimationProvider provider)
     {
         animationChoices[provider.category] = EmptyAnimationChoice;
@@ -88,7 +88,7 @@ public sealed partial class CharacterAnimationManager : Component
     public int GetChoice(CharacterAnimationCategory category) =>
         animationChoices.GetValueOrDefault(category, EmptyAnimationChoice);
 
-    /// <summary>A negative choice plays nothing. Without a provider the choice is still stored for the next one.</summary>
+    /// <summary>A negative choice plays nothing. Without a provider it is stored for the next one.</summary>
     public void SetChoice(CharacterAnimationCategory category, int choice)
     {
         animationChoices[category] = choice;
@@ -113,7 +113,8 @@ public sealed partial class CharacterAnimationManager : Component
         // A seat outlives those who sat in it.
         foreach (var provider in providers.Values)
             StopListeningTo(provider);
-        (OnAnimationChoiceChanged, OnProviderInteraction, OnProviderAdded, OnProviderRemoved) = (null, null, null, null);
+        (OnAnimationChoiceChanged, OnProviderInteraction) = (null, null);
+        (OnProviderAdded, OnProviderRemoved) = (null, null);
     }
 
     void Follow(CharacterHandContainer hand)

@@ -35,7 +35,7 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
 
     protected static bool IsCostume(RoomItemView item) => !string.IsNullOrEmpty(item.characterPartId);
 
-    /// <summary>Takes back what the save says it holds, without events. A second call only waits for the first.</summary>
+    /// <summary>Takes its saved contents back, without events. A second call only waits for the first.</summary>
     public virtual Task Init(
         CharacterTO character, IConfigHandler configHandler, PlayerTO playerTO, HouseView houseView,
         RoomItemViewRepository repository)
@@ -92,7 +92,7 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
         item.Get<RotationAnimator>()?.ResetRotation(animate: true);
     }
 
-    /// <summary>Exchanges indexes with another container of the character, and records the contents of both anew.</summary>
+    /// <summary>Exchanges indexes with another of the character's containers, and records both anew.</summary>
     internal void TradeIndexWith(CharacterPartContainer other)
     {
         EraseRecords();

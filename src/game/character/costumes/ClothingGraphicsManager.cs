@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Shows a costume item: folded where it lies, and spread out on a skeleton while it is carried or hung.</summary>
+/// <summary>Shows a costume item: folded where it lies, spread out on a skeleton while carried or hung.</summary>
 public sealed class ClothingGraphicsManager : Component
 {
     public SpriteDragger spriteDragger = null!;
@@ -79,7 +79,8 @@ public sealed class ClothingGraphicsManager : Component
 
     async Task ShowFoldedSprite(CharacterPartTemplate part)
     {
-        if (part is not CharacterClothingTemplate { foldedSpritesheetName.Length: > 0, foldedSpriteName.Length: > 0 } clothing)
+        if (part is not CharacterClothingTemplate clothing
+            || string.IsNullOrEmpty(clothing.foldedSpritesheetName) || string.IsNullOrEmpty(clothing.foldedSpriteName))
             return;
 
         var pool = Game.instance.spritesheetPool;

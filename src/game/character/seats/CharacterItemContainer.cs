@@ -133,10 +133,11 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
     {
         containedCharacters.Add(view);
         view.sceneObject.SetParent(characterParentNode);
-        PositionHelper.SetTransformPositionLocal(view.sceneObject, view.characterTO.xPosition, view.characterTO.yPosition);
+        var record = view.characterTO;
+        PositionHelper.SetTransformPositionLocal(view.sceneObject, record.xPosition, record.yPosition);
         view.Get<CharacterItemDragger>()?.itemContainer = this;
-        if (sortingGroup.Exists())
-            view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(sortingGroup.sortingLayer, sortingGroup.sortingOrder);
+        if (sortingGroup.OrNull() is { } group)
+            view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(group.sortingLayer, group.sortingOrder);
         PlayPose(view);
     }
 }

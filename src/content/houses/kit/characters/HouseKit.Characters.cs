@@ -3,7 +3,7 @@ namespace Tervanholt.Content;
 // The words for characters, and for what they sit on, stand at and wear.
 public static partial class HouseKit
 {
-    /// <summary>Its id must be unique among all houses. The look is told as for a <see cref="CharacterLook"/>.</summary>
+    /// <summary>Its id is unique among all houses. The look is that of a <see cref="CharacterLook"/>.</summary>
     public static ResidentDescription Resident(string id, params string[] look) => new(id, new CharacterLook(look));
 
     /// <summary>A piece of clothing, such as "outfits/pirate", at the next even place of its container.</summary>

@@ -26,7 +26,7 @@ public sealed class SeatFitting : Fitting
     public SeatFitting Reaching(float sides, float above, float below) => After(() =>
         catchArea = Rect.Between(room.min + Pixels.Point(-sides, below), room.max + Pixels.Point(sides, -above)));
 
-    /// <summary>The one pose that it has. Unlike offered animations, a pose is taken up again when the house loads.</summary>
+    /// <summary>Unlike an offered animation, a pose is taken up again when the house loads.</summary>
     public SeatFitting Posed(SkeletonAnimation animation) => After(() => pose = animation);
 
     /// <summary>Lets the player choose in the animation bar; characters start with the first.</summary>
@@ -47,7 +47,8 @@ public sealed class SeatFitting : Fitting
         var sitters = new SceneObject("sitters").At(room.center.X, room.center.Y, ContentsDepth);
         (seat.characterParentNode, seat.characterPositionNode) = (sitters, sitters);
         (seat.characterAnimationToPlay, seat.looping, seat.snapToParent) = (pose, true, room.size == Vector2.Zero);
-        seat.characterPositionArea = sitters.Add(Zones.Marker(Rect.Around(Vector2.Zero, room.size).Grown(LineThickness)));
+        seat.characterPositionArea =
+            sitters.Add(Zones.Marker(Rect.Around(Vector2.Zero, room.size).Grown(LineThickness)));
         seat.sortingGroup = sitters.Add(new SortingGroup { sortingOrder = PieceOrder.Sitters });
 
         // Of two bunks around a character's feet, the upper one is asked first.

@@ -22,7 +22,8 @@ public sealed class CharacterAnimationBarUI : Component, ICharacterAnimationUIRe
     {
         uiBridge = bridge;
         elementManager = new(() => elementTemplate.Instantiate(elementParent.sceneObject));
-        clearAnimButton.onClick.SetListener(() => bridge.SetAnimSelection(CharacterAnimationManager.EmptyAnimationChoice));
+        clearAnimButton.onClick.SetListener(
+            () => bridge.SetAnimSelection(CharacterAnimationManager.EmptyAnimationChoice));
         closeButton.onClick.SetListener(Close);
     }
 

@@ -38,11 +38,13 @@ public class ItemAnimationProvider() : CharacterAnimationProvider(CharacterAnima
         base.OnDestroyed();
     }
 
-    static string? FindAddress(GameConfig config, string templateId) => config.GetRoomItemTemplate(templateId) is { } item
-        ? item.objectCategoryIds.Select(id => config.objectCategories.GetValueOrDefault(id)?.animationSet)
+    static string? FindAddress(GameConfig config, string templateId)
+    {
+        var item = config.GetRoomItemTemplate(templateId);
+        return item?.objectCategoryIds.Select(id => config.objectCategories.GetValueOrDefault(id)?.animationSet)
             .Prepend(item.animationSet)
-            .FirstOrDefault(address => !string.IsNullOrEmpty(address))
-        : null;
+            .FirstOrDefault(address => !string.IsNullOrEmpty(address));
+    }
 
     async Task LoadSet(string address, string templateId)
     {
