@@ -31,4 +31,7 @@ public static class PhysicsLayers
     public const int Hoverable = 15;
 
     public const int Character = 16;
+
+    /// <summary>The balls, cushions and pockets of a pool table, which meet only each other.</summary>
+    public const int Pool = 17;
 }

@@ -3,6 +3,8 @@ namespace Tervanholt.Content;
 /// <summary>A thing that is built into a house and cannot be picked up.</summary>
 public sealed class FurnitureDescription(string art, float x, float y) : PieceDescription<FurnitureDescription>(art)
 {
+    bool isFlat;
+
     public string name { get; private set; } = HouseKit.NameOf(art);
 
     /// <summary>Where its origin is in the house.</summary>
@@ -11,6 +13,13 @@ public sealed class FurnitureDescription(string art, float x, float y) : PieceDe
     public FurnitureDescription Named(string newName)
     {
         name = newName;
+        return this;
+    }
+
+    /// <summary>Makes it a mat or a floor, which things land on instead of in front of.</summary>
+    public FurnitureDescription Flat()
+    {
+        isFlat = true;
         return this;
     }
 
@@ -25,7 +34,7 @@ public sealed class FurnitureDescription(string art, float x, float y) : PieceDe
 
         var piece = new Piece(Sprite.Named(art), view, drawing, house);
         piece.Draw();
-        if (y > floorY)
+        if (y > floorY && !isFlat)
         {
             var footprint = piece.bounds with { y = 0, height = piece.bounds.top };
             furniture.Add(new SceneObject("footprint") { Zones.Marker(footprint) }.OnLayer(PhysicsLayers.Obstacle));

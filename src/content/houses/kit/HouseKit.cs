@@ -27,6 +27,10 @@ public static partial class HouseKit
     public static ContainerFitting Shelf(float from, float to, float y, float headroom = 120) =>
         new ShelfFitting(from, to, y, headroom);
 
+    /// <summary>An upright area, such as a dartboard, to which things stick wherever they meet it.</summary>
+    public static ContainerFitting Target(float x, float y, float width, float height) =>
+        new TargetFitting(x, y, width, height);
+
     /// <summary>A door drawn as the parts PART and PART_open.</summary>
     public static DoorFitting Door(string part, Hinge hinge) => new(part, hinge);
 

@@ -31,6 +31,7 @@ public enum ItemCategory
     Pie = 16,
 
     PiePlate = 17,
+    Dart = 18,
 }
 
 /// <summary>Filters over item categories.</summary>
