@@ -3,14 +3,6 @@ namespace Tervanholt.Content;
 /// <summary>The small movements with which the bakery's machines answer a touch.</summary>
 static class Motions
 {
-    /// <summary>The object that shows one of the parts which every piece draws by itself.</summary>
-    public static SceneObject Part(this Piece piece, string name) =>
-        piece.root.children.First(child => child.name == name);
-
-    /// <summary>Adds a component on a child of its own, at a pixel of the drawing.</summary>
-    public static T AddAt<T>(this Piece piece, string name, float x, float y, T component) where T : Component =>
-        piece.Add(new SceneObject(name).AtPixel(x, y)).Add(component);
-
     /// <summary>Squashes an object and lets it spring back.</summary>
     public static AnimationClip Squash(SceneObject target, float amount, float seconds = 0.35f) =>
         new AnimationClip(seconds).Squash(target, Curve.Eased(0, amount, -amount / 2, 0));

@@ -40,6 +40,13 @@ public sealed class Piece
         return child;
     }
 
+    /// <summary>Adds a component on a child of its own, at a pixel of the drawing.</summary>
+    public T AddAt<T>(string name, float x, float y, T component) where T : Component =>
+        Add(new SceneObject(name).AtPixel(x, y)).Add(component);
+
+    /// <summary>The child that shows a part, such as "body".</summary>
+    public SceneObject Part(string name) => root.children.First(child => child.name == name);
+
     /// <summary>Shows one part of the drawing, on a child of that name.</summary>
     public SpriteRenderer AddPart(string part, int order = PieceOrder.Back) =>
         Add(new SceneObject(part)).Add(new SpriteRenderer { sprite = art.Part(part), sortingOrder = order });
