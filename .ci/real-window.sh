@@ -4,7 +4,7 @@ check=$(basename "$0" .sh)
 cd "$(dirname "$0")/../.."
 
 if [[ -z ${UNDER_XVFB:-} ]]; then
-  packages=(xvfb xauth openbox xdotool imagemagick
+  packages=(xvfb xauth openbox xdotool imagemagick ffmpeg
     libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     apt-get update -qq
@@ -82,8 +82,9 @@ tap_until() {
   fail "the game never logged '$text'"
 }
 
+# enter_home [COMMAND...]: starts the game, through a command if one is given, and walks into the family home.
 enter_home() {
-  start "$game"
+  start "$@" "$game"
   expect_picture title 1280x720
   xdotool windowfocus "$window"
   tap_until 'target=worldmap' "${play[@]}" "${agree[@]}"

@@ -13,7 +13,7 @@ namespace Tervanholt.Bench;
 /// a frame costs while an item is carried from one end of the house to the other and back. The home is
 /// visited once more, full of characters.
 /// </summary>
-sealed class HouseReport
+sealed partial class HouseReport
 {
     const double DisplayMilliseconds = 1000 * HeadlessHost.FrameTime;
     const string CrowdedHouse = "home";
@@ -41,10 +41,7 @@ sealed class HouseReport
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-
-        GameContent.Register();
-        Scenes.Load(buildIndex: 0).task.Forget();
-        report.PlayUntil(() => Scenes.current == Game.MenuScene && !report.player.Sees("splash"));
+        report.Boot();
         foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
             report.Visit(houseId);
         GatherCrowd();
@@ -54,6 +51,13 @@ sealed class HouseReport
 
     static bool IsWithinReach(SceneObject item) =>
         Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
+
+    void Boot()
+    {
+        GameContent.Register();
+        Scenes.Load(buildIndex: 0).task.Forget();
+        PlayUntil(() => Scenes.current == Game.MenuScene && !player.Sees("splash"));
+    }
 
     void Visit(string houseId, string remark = "")
     {
@@ -69,7 +73,7 @@ sealed class HouseReport
 
         Play(SettlingFrames);
         var idle = Play(IdleFrames);
-        var carrying = CarryAcross();
+        var carrying = CarryAcross(() => Frame.Measure(step));
         Console.WriteLine(
             $"{houseId}{remark}: entered in {entering:0} ms; "
             + $"idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
@@ -96,7 +100,7 @@ sealed class HouseReport
         }
     }
 
-    List<Frame> CarryAcross()
+    List<Frame> CarryAcross(Func<Frame> playFrame)
     {
         player.Press(Scenes.FindAll<RoomItemDragger>().Select(dragger => dragger.sceneObject).First(IsWithinReach));
 
@@ -106,7 +110,7 @@ sealed class HouseReport
             for (var i = 0; i < FramesEachWay; i++)
             {
                 Pointers.Move(Driver.Finger, new Vector2(edge, Screen.height * (0.5f + 0.2f * MathF.Sin(i * 0.1f))));
-                frames.Add(Frame.Measure(step));
+                frames.Add(playFrame());
             }
         }
 

@@ -9,6 +9,7 @@ var reports = new Dictionary<string, Action>
 {
     ["house"] = HouseReport.Run,
     ["messages"] = Compare<MessageBenchmarks>,
+    ["recording"] = HouseReport.RunRecording,
     ["save"] = SaveReport.Run,
     ["sprites"] = SpriteReport.Run,
 };

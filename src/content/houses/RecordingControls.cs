@@ -29,7 +29,7 @@ static class RecordingControls
         {
             new UIRect { sizeDelta = new(BarWidth, ButtonSize), pivot = new(1 - ButtonSize / 2 / BarWidth, 0.5f) },
             Plate("rim", "ui/pill_rim").Filling(0, 0, 0, -7),
-            Art("ui/dot", Palette.Red).Scaled(1.5f).Pinned(Anchor.Left, 52).Glows(1.2f),
+            Art("ui/dot", Palette.Red).Scaled(1.5f).Pinned(Anchor.Left, 52).Pulses(0.18f, 1),
             Text(out var time).Between(Anchor.BottomLeft, Anchor.TopLeft, new(76, 12), new(200, -14)).Named("time"),
             Group("film", Art("recording/film#blank"), Art("recording/film#pictures").As(out var pictures))
                 .Pinned(Anchor.Left, 372),

@@ -9,7 +9,7 @@ namespace Tervanholt.Engine;
 sealed class FrameGrabber : IDisposable
 {
     /// <summary>What shows beside a screen of another shape.</summary>
-    public static readonly SKColor Matte = SKColors.Black;
+    public static readonly SKColor Matte = new(0x46, 0x30, 0x3c);
 
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 

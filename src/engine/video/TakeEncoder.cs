@@ -12,7 +12,7 @@ sealed class TakeEncoder
 {
     const int ShotCount = 4;
 
-    /// <summary>A sound device mixes in bursts, so sound is cut or padded only when it strays by more than this.</summary>
+    /// <summary>A device mixes in bursts, so sound is cut or padded only when it strays by more than this.</summary>
     const int ToleratedSoundFrames = AudioOutput.SampleRate / 8;
 
     static readonly SKJpegEncoderOptions Compression = new(quality: 80);

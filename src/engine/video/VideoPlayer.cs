@@ -24,7 +24,7 @@ public sealed class VideoPlayer : Component
     public int width => source?.reader?.format.width ?? 0;
     public int height => source?.reader?.format.height ?? 0;
 
-    /// <summary>Ends the present video and opens the next: some frames on, it is prepared or an error is reported.</summary>
+    /// <summary>Ends any video and opens the next. Some frames on, it is prepared or has reported an error.</summary>
     public void Prepare()
     {
         Stop();

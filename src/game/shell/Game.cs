@@ -168,7 +168,8 @@ public sealed class Game : Component
         levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
 
-        characterService = new CharacterService(configHandler); CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
+        characterService = new CharacterService(configHandler);
+        CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
 
         Analytics.Init();
         analyticsHelper = new AnalyticsHelper();

@@ -29,7 +29,7 @@ public sealed class AviRecorderTests
         const int LeftEdge = 120 * 320, Middle = LeftEdge + 160;
         Assert.True(video.PixelsOf(40)[LeftEdge] is { r: > 240, b: < 16 });
         Assert.True(video.PixelsOf(50)[Middle] is { r: < 16, b: > 240 });
-        Assert.True(video.PixelsOf(50)[LeftEdge] is { r: < 16, b: < 16 });
+        Assert.True(video.PixelsOf(50)[LeftEdge] is { r: < 96, b: < 96 });
 
         var sound = SoundOf(file);
         const int Second = AudioOutput.SampleRate * AudioOutput.Channels;
@@ -41,6 +41,7 @@ public sealed class AviRecorderTests
     public void ALargeWindowIsScaledDownAndTimeSpentMinimisedIsLeftOut()
     {
         using var host = new HeadlessHost(width: 2560, height: 1080);
+        DataFolder.Write(Path.Combine(folder, "killed.avi.tmp"), "what a killed game left");
         var recorder = new AviRecorder(default);
         recorder.StartRecording(null);
 
@@ -59,7 +60,7 @@ public sealed class AviRecorderTests
         var recorder = new AviRecorder(default);
         var name = FormattableString.Invariant($"{host.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
         Directory.CreateDirectory(folder);
-        File.CreateSymbolicLink(Path.Combine(folder, name + AviWriter.Extension + FileDraft.Suffix), FullDeviceFact.Device);
+        File.CreateSymbolicLink(Path.Combine(folder, $"{name}.avi{FileDraft.Suffix}"), FullDeviceFact.Device);
         recorder.StartRecording(null);
 
         Film(host, Red, frames: 20, frameTime: 0.1);

@@ -29,7 +29,8 @@ public sealed class VideoPlayerTests
         using var host = new HeadlessHost();
         var otherCodec = Clip.ToArray();
         "H264"u8.CopyTo(otherCodec.AsSpan(otherCodec.AsSpan().LastIndexOf("MJPG"u8)));
-        byte[][] files = [[], [.. "\0\0\0 ftypisom"u8], WaveFile.Encode(new float[64]), otherCodec, Videos.OfColors(Format)];
+        byte[][] files =
+            [[], [.. "\0\0\0 ftypisom"u8], WaveFile.Encode(new float[64]), otherCodec, Videos.OfColors(Format)];
         foreach (var file in files)
         {
             var (player, errors) = Prepare(host, file);
@@ -60,7 +61,11 @@ public sealed class VideoPlayerTests
         {
             AssertReadOrRefused(Clip[..offset]);
             foreach (var lie in lies)
-                AssertReadOrRefused([.. Clip[..offset], .. BitConverter.GetBytes(lie), .. Clip[(offset + sizeof(int))..]]);
+            {
+                var file = Clip.ToArray();
+                BitConverter.TryWriteBytes(file.AsSpan(offset), lie);
+                AssertReadOrRefused(file);
+            }
         }
     }
 

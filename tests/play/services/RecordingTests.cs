@@ -101,6 +101,34 @@ public sealed class RecordingTests
         AssertReadyToRecord(player.Settle());
     }
 
+    [Fact]
+    public void TheConfigurationCanTakeTheButtonAway()
+    {
+        using var player = Player.OnMap();
+        Game.instance.configHandler.config.root.screenRecorderConfig.enabled = false;
+
+        Assert.False(player.Enter("home").Sees(RecordButton));
+    }
+
+    [Theory]
+    [InlineData(60, 59.9f, "0:59", 59.9f / 60)]
+    [InlineData(60, 65.3f, "1:05", 1)]
+    [InlineData(0, 600, "10:00", 0)]
+    public void TheBarShowsTheTimeAndItsShareOfTheMaximum(float maximum, float elapsed, string text, float fill)
+    {
+        var bar = new ScreenRecordingInfoUI
+        {
+            stopButton = new Button(),
+            timeText = new Label(),
+            recordingProgressIndicator = new Image(),
+        };
+
+        bar.Init(maximum);
+        bar.SetRecordingInfo(elapsed);
+
+        Assert.Equal((text, fill), (bar.timeText.text, bar.recordingProgressIndicator.fillAmount));
+    }
+
     static void AssertReadyToRecord(Player player)
     {
         Assert.False(player.recorder.IsRecording || player.Sees("time bar"));
