@@ -8,12 +8,14 @@ public static class Houses
     [
         Home.Describe,
         Bakery.Describe,
+        Club.Describe,
         Treehouse.Describe,
     ];
 
     static IEnumerable<ItemKind> itemKinds =>
     [
         .. HomeItems.all,
+        .. ClubItems.all,
         .. TreehouseItems.all,
         .. BakeryItems.all,
     ];

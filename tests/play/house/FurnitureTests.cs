@@ -6,6 +6,7 @@ public sealed class FurnitureTests
     [Theory]
     [InlineData("home", "block")]
     [InlineData("bakery", "mouse")]
+    [InlineData("club", "yo_yo")]
     [InlineData("treehouse", "snail")]
     public void EverySurfaceAndShelfTakesWhatIsSetDownOnIt(string houseId, string smallThing)
     {
@@ -34,6 +35,7 @@ public sealed class FurnitureTests
     [Theory]
     [InlineData("home", "nia")]
     [InlineData("bakery", "pia")]
+    [InlineData("club", "rio")]
     [InlineData("treehouse", "kofi")]
     public void EverySeatTakesACharacterWhoIsSetDownOnIt(string houseId, string residentId)
     {
@@ -44,11 +46,13 @@ public sealed class FurnitureTests
         {
             player.PutAt(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
             Assert.True(resident.IsWithin(seat.sceneObject), $"{seat.sceneObject} lost to {resident.parent}.");
+            player.host.RunUntil(() => !player.Sees("blocker"));
         }
     }
 
     [Theory]
     [InlineData("home")]
+    [InlineData("club")]
     [InlineData("treehouse")]
     public void EveryDoorRevealsItsThingsAndShutsOnThemAgain(string houseId)
     {
@@ -70,6 +74,7 @@ public sealed class FurnitureTests
     [Theory]
     [InlineData("home")]
     [InlineData("bakery")]
+    [InlineData("club")]
     [InlineData("treehouse")]
     public void EveryLampSwitchesWithASoundAndBackAgain(string houseId)
     {
