@@ -80,7 +80,7 @@ static class JuiceBar
                 area = Pixels.Point(4, -16),
                 direction = 270,
                 startSpeed = 3,
-                startLifetime = 0.4f,
+                startLifetime = 0.43f,
                 startSize = (0.6f, 0.8f),
                 fadeOut = 0.1f,
             }),
