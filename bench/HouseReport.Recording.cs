@@ -13,7 +13,6 @@ sealed partial class HouseReport
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-        report.Boot();
         loader.LoadHouseWithLoadingScreen("home");
         report.Play(SettlingFrames);
         // The first walk draws each room's pictures for the first time.

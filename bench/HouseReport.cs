@@ -13,35 +13,22 @@ namespace Tervanholt.Bench;
 /// a frame costs while an item is carried from one end of the house to the other and back. The home is
 /// visited once more, full of characters.
 /// </summary>
-sealed partial class HouseReport
+sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameReport(host, window)
 {
     const double DisplayMilliseconds = 1000 * HeadlessHost.FrameTime;
     const string CrowdedHouse = "home";
     const int CrowdSize = 12;
-    const int MapFrames = 60;
     const int IdleFrames = 120;
     const int FramesEachWay = 420;
 
     /// <summary>Until the pictures of the scene before have been freed.</summary>
     const int SettlingFrames = 600;
 
-    readonly Driver player;
-    readonly Action step;
-
-    HouseReport(HeadlessHost host, GameWindow window)
-    {
-        var draw = () => window.Show(ScenePainter.Paint);
-        (player, step) = (new Driver(host), () => Runtime.Step(HeadlessHost.FrameTime, draw));
-    }
-
-    static LevelLoadService loader => Game.instance.levelLoadService;
-
     public static void Run()
     {
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-        report.Boot();
         foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
             report.Visit(houseId);
         GatherCrowd();
@@ -52,19 +39,9 @@ sealed partial class HouseReport
     static bool IsWithinReach(SceneObject item) =>
         Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
 
-    void Boot()
-    {
-        GameContent.Register();
-        Scenes.Load(buildIndex: 0).task.Forget();
-        PlayUntil(() => Scenes.current == Game.MenuScene && !player.Sees("splash"));
-    }
-
     void Visit(string houseId, string remark = "")
     {
-        Game.instance.rootUI.CloseAll();
-        var toMap = loader.GoToWorldMapAsync();
-        PlayUntil(() => toMap.IsCompleted);
-        Play(MapFrames);
+        GoToMap();
 
         // A frame that is done early still waits for the display.
         loader.LoadHouseWithLoadingScreen(houseId);
@@ -122,15 +99,5 @@ sealed partial class HouseReport
     {
         Pointers.Release(Driver.Finger, Screen.size / 2);
         return Frame.Measure(step);
-    }
-
-    List<Frame> Play(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame.Measure(step))];
-
-    List<Frame> PlayUntil(Func<bool> isDone)
-    {
-        var frames = new List<Frame>();
-        while (!isDone())
-            frames.Add(Frame.Measure(step));
-        return frames;
     }
 }

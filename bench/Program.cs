@@ -7,6 +7,7 @@ using Tervanholt.Bench;
 
 var reports = new Dictionary<string, Action>
 {
+    ["dressing-room"] = DressingRoomReport.Run,
     ["house"] = HouseReport.Run,
     ["messages"] = Compare<MessageBenchmarks>,
     ["recording"] = HouseReport.RunRecording,

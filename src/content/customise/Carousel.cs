@@ -27,7 +27,7 @@ static class Carousel
         var valance = Pattern("customise/valance").Between(Anchor.TopLeft, Anchor.TopRight, new(0, -140));
         valance.Require<Image>().receivesPointers = false;
         return Room(nameof(SelectionDialog),
-            Pattern("customise/night"),
+            Wall("customise/night", FloorHeight),
             Band("home/floor_boards", 0, FloorHeight),
             Sheet("curtains", curtains),
             Art("customise/beam").Pinned(Anchor.Bottom, 0, PodiumHeight - 50),

@@ -7,6 +7,7 @@ namespace Tervanholt.Content;
 static class DressingRoom
 {
     const float FloorHeight = 330;
+    const float PanellingHeight = 200;
     const float FigureScale = 1.36f;
 
     public static SceneObject Create()
@@ -15,8 +16,8 @@ static class DressingRoom
         var model = Model(out var cheer, out dialog.playerCustomizer);
         var navBar = CategoryBar.Create(dialog);
         var room = Room(nameof(CustomizeDialog),
-            Pattern("customise/wall"),
-            Band("customise/panelling", FloorHeight, FloorHeight + 200),
+            Wall("customise/wall", FloorHeight + PanellingHeight),
+            Band("customise/panelling", FloorHeight, FloorHeight + PanellingHeight),
             Band("home/floor_boards", 0, FloorHeight),
             // The wider the screen, the further apart these stand; on the narrowest, the props are out of sight.
             Art("customise/rail").Pinned(new(0.56f, 0), -940, FloorHeight - 30),

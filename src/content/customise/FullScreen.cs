@@ -11,13 +11,18 @@ static class FullScreen
     public static SceneObject Room(string name, params IEnumerable<SceneObject> contents)
     {
         var dialog = Dialog(name, contents);
-        dialog.Require<DialogTransition>().leaveTime = LeaveTime;
+        var transition = dialog.Require<DialogTransition>();
+        transition.leaveTime = LeaveTime;
+        transition.view.sceneObject.Add<ScreenCover>();
         return dialog;
     }
 
     /// <summary>A repeating picture over the whole parent.</summary>
     public static SceneObject Pattern(string sprite) =>
         new(sprite.Split('/')[^1]) { UIRect.Fill(), new Image { sprite = sprite, tiled = true } };
+
+    /// <summary>A repeating picture from a height upwards. It starts a little lower, so that no seam shows.</summary>
+    public static SceneObject Wall(string sprite, float from) => Pattern(sprite).Filling(0, 0, 0, from - 2);
 
     /// <summary>A repeating picture across the parent, between two heights above its bottom.</summary>
     public static SceneObject Band(string sprite, float from, float to) =>

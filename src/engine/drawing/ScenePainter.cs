@@ -31,8 +31,12 @@ public static class ScenePainter
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)
     {
         Painter.SetView(view);
+        var firstVisible = ScreenCover.FirstVisibleRank();
         foreach (var renderer in renderers)
         {
+            if (renderer.rank < firstVisible)
+                continue;
+
             try
             {
                 renderer.Paint(Painter);

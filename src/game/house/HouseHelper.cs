@@ -12,6 +12,18 @@ public static class HouseHelper
         return id;
     }
 
+    /// <summary>Takes a character off a saved house's list and out of its seats. False when it was not there.</summary>
+    public static bool RemoveCharacter(PlayerProfileTO profile, HouseTO house, string characterId)
+    {
+        if (!house.characterIds.Remove(characterId))
+            return false;
+
+        var items = house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>();
+        foreach (var seat in items.Concat(house.fixedRoomItemTOs.Values).SelectMany(item => item.connections.Values))
+            seat.connectedCharacterIds.Remove(characterId);
+        return true;
+    }
+
     /// <summary>A saved house that the configuration no longer has is not outdated: nothing could replace it.</summary>
     public static bool IsPlayerHouseOutdated(IConfigHandler configHandler, HouseTO house) =>
         configHandler.config?.GetHouseTemplate(house.templateId) is { } template && house.version < template.version;

@@ -115,14 +115,10 @@ public sealed class CharacterBarTabHandler()
     // A character has one saved position and one pair of hands, so it can only be in one house at a time.
     void MoveOutOf(HouseTO house, CharacterItemView view)
     {
-        var id = view.characterTO.characterId;
-        if (!house.characterIds.Remove(id))
+        if (!HouseHelper.RemoveCharacter(profile, house, view.characterTO.characterId))
             return;
 
         foreach (var carried in view.GetAllInChildren<RoomItemView>(includeInactive: true))
             house.itemIds.Remove(carried.roomItemId);
-        var furniture = house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>().Concat(house.fixedRoomItemTOs.Values);
-        foreach (var seat in furniture.SelectMany(piece => piece.connections.Values))
-            seat.connectedCharacterIds.Remove(id);
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class SelectionDialog : UIDialog
 
         if (selectedView is { characterTO: { } character } view)
         {
-            playerTO.profile.characters.Remove(character.characterId);
+            RemoveCharacter(character.characterId);
             view.Init(view.index, config, character: null, CreateCharacter);
             if (resetSound is not null)
                 AudioService.instance.PlaySoundEffect(resetSound);
@@ -135,6 +135,16 @@ public sealed partial class SelectionDialog : UIDialog
     }
 
     void CreateCharacter() => CustomizeCharacter(null);
+
+    void RemoveCharacter(string characterId)
+    {
+        var profile = playerTO.profile;
+        houseView.OrNull()?.DismissCharacter(characterId);
+        foreach (var house in profile.houses.Values)
+            HouseHelper.RemoveCharacter(profile, house, characterId);
+        profile.inventoryCharacters.Remove(characterId);
+        profile.characters.Remove(characterId);
+    }
 
     void PopulateCharacterViews()
     {

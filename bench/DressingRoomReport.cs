@@ -1,0 +1,52 @@
+using Tervanholt.Desktop;
+using Tervanholt.Engine;
+using Tervanholt.Gameplay;
+using Tervanholt.Testing;
+
+namespace Tervanholt.Bench;
+
+/// <summary>
+/// Taps through the customise dialog in a window, twice: the worst frame after each tap, while its pictures are drawn
+/// for the first time and once they are known, and what a frame of the open page costs.
+/// </summary>
+sealed class DressingRoomReport(HeadlessHost host, GameWindow window) : GameReport(host, window)
+{
+    const int FramesAfterTap = 40;
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        new DressingRoomReport(host, window).Report();
+        Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
+    }
+
+    static string Describe(List<Frame> frames) =>
+        $"worst {Frame.Percentile(frames, 100),5:0.0} ms, median {Frame.Percentile(frames, 50),4:0.0} ms";
+
+    void Report()
+    {
+        GoToMap();
+        Console.WriteLine($"{"carousel",-18} {Describe(Tap(player.Find("MapDialog/customise")))}");
+        Console.WriteLine($"{"dressing room",-18} {Describe(Tap(player.Find("SelectionDialog/new")))}");
+
+        // The first page is open already, so it comes last.
+        var buttons = Scenes.Find<CustomizationNavBar>()!.buttons;
+        List<SceneObject> round = [.. buttons.Skip(1).Append(buttons[0]).Select(button => button.sceneObject)];
+        var (first, again) = (round.ConvertAll(Tap), round.ConvertAll(Tap));
+        foreach (var (index, button) in round.Index())
+        {
+            Console.WriteLine($"{button.name,-18} {Describe(first[index])}; again: {Describe(again[index])}, "
+                + $"{again[index][^1].bytes} bytes in a frame at rest");
+        }
+    }
+
+    List<Frame> Tap(SceneObject button)
+    {
+        var point = Aim.TouchPointOf(button);
+        Pointers.Press(Driver.Finger, point);
+        step();
+        Pointers.Release(Driver.Finger, point);
+        return Play(FramesAfterTap);
+    }
+}

@@ -1,0 +1,45 @@
+using Tervanholt.Content;
+using Tervanholt.Desktop;
+using Tervanholt.Engine;
+using Tervanholt.Gameplay;
+using Tervanholt.Testing;
+
+namespace Tervanholt.Bench;
+
+/// <summary>A report that plays the real game in a window, from its title screen on, and measures each frame.</summary>
+abstract class GameReport
+{
+    protected readonly Driver player;
+    protected readonly Action step;
+
+    protected GameReport(HeadlessHost host, GameWindow window)
+    {
+        var draw = () => window.Show(ScenePainter.Paint);
+        (player, step) = (new Driver(host), () => Runtime.Step(HeadlessHost.FrameTime, draw));
+
+        GameContent.Register();
+        Scenes.Load(buildIndex: 0).task.Forget();
+        PlayUntil(() => Scenes.current == Game.MenuScene && !player.Sees("splash"));
+    }
+
+    protected static LevelLoadService loader => Game.instance.levelLoadService;
+
+    protected void GoToMap()
+    {
+        const int MapFrames = 60;
+        Game.instance.rootUI.CloseAll();
+        var toMap = loader.GoToWorldMapAsync();
+        PlayUntil(() => toMap.IsCompleted);
+        Play(MapFrames);
+    }
+
+    protected List<Frame> Play(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame.Measure(step))];
+
+    protected List<Frame> PlayUntil(Func<bool> isDone)
+    {
+        var frames = new List<Frame>();
+        while (!isDone())
+            frames.Add(Frame.Measure(step));
+        return frames;
+    }
+}
