@@ -55,12 +55,12 @@ static class PickerBoards
     static SceneObject Brightness(ColorCustomizationPicker picker)
     {
         var knob = Group("knob", Art("ui/knob").Scaled(1.2f), Icon("star", Palette.Yellow).Scaled(0.9f)).Sized(100, 100);
-        var gradient = new UIGradient { sprite = "ui/track" };
+        var gradient = new UIGradient();
         var slider = new SceneObject("brightness")
         {
-            UIRect.Sized(600, 64),
-            new Image { sprite = "customise/pill", borderScale = 64 / 140f, color = Palette.Cream },
+            UIRect.Sized(600, 68),
             Sheet("blend").Filling(10).With(gradient),
+            Plate("rim", "customise/tile_frame", Palette.Cream),
             Sheet("travel", knob.With(new HitArea())).Filling(40, 0, 40, 0),
             new Slider { handleRect = knob.rect, transition = ControlTransition.None },
         };

@@ -36,6 +36,18 @@ public sealed class CanvasTests : CanvasFixture
     }
 
     [Fact]
+    public void WhatLiesBehindACoverIsDrawnOnlyWhileTheCoverFades()
+    {
+        Show(Tinted(Box("behind"), Red));
+        var group = new CanvasGroup();
+        Show(new SceneObject { UIRect.Fill(), new Canvas { sortingOrder = 1 }, group, new ScreenCover() });
+        Assert.False(IsRed(Middle));
+
+        group.alpha = 0.9f;
+        Assert.True(IsRed(Middle));
+    }
+
+    [Fact]
     public void LaterSiblingsAreInFrontUnlessAnInnerCanvasSortsOtherwise()
     {
         var first = Show(Tinted(Box("first"), Red));
