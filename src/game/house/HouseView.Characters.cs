@@ -61,6 +61,19 @@ public sealed partial class HouseView
         }
     }
 
+    /// <summary>A character is gone for good. If it stands here, it drops what it holds and vanishes.</summary>
+    public void DismissCharacter(string characterId)
+    {
+        if (characterItemRepository.GetCharacterItemViewByID(characterId) is not { } character)
+            return;
+
+        foreach (var hand in character.GetCharacterHandContainers())
+            hand.GetHeldItem()?.Get<RoomItemDragger>()?.PutInto(null);
+        character.Get<CharacterItemDragger>()?.ReleaseCharacter();
+        characterItemRepository.RemoveCharacter(character);
+        character.sceneObject.Destroy();
+    }
+
     /// <summary>The view of an item that a character brings along, with its contents; none if it is unknown.</summary>
     public async Task<RoomItemView?> CreateCarriedItem(ulong id, SceneObject parent)
     {
@@ -88,6 +101,22 @@ public sealed partial class HouseView
     // Besides the items in its hands, whatever lies in a basket that it holds.
     static List<RoomItemView> ItemsCarriedBy(CharacterItemView character) =>
         character.GetAllInChildren<RoomItemView>(includeInactive: true);
+
+    // An item whose record lists itself is in a hand. With the holder gone, its saved position means nothing.
+    void SetDownAbandonedItems(List<RoomItemTO> roomItems)
+    {
+        foreach (var item in roomItems)
+        {
+            if (roomItemViewRepository.GetRoomItemViewByID(item.id) is not { itemContainer: null } view)
+                continue;
+
+            foreach (var hand in item.connections.Values)
+            {
+                if (hand.connectedItemIds.Remove(item.id))
+                    view.Get<RoomItemDragger>()?.PutInto(null);
+            }
+        }
+    }
 
     // A character that sits in the character bar is no longer in the house.
     static List<CharacterTO> FindCharacters(HouseTO house, PlayerProfileTO profile)

@@ -51,6 +51,7 @@ public sealed partial class HouseView
 
         LoadCharacters(characters);
         InitContainers(roomItems);
+        SetDownAbandonedItems(roomItems);
         if (errors.Length > 0)
             Log.Error($"Errors while loading house contents for '{houseTO.templateId}':\n{errors}");
     }

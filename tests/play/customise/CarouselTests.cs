@@ -61,4 +61,23 @@ public sealed class CarouselTests
         Assert.False(player.Settle().Sees(Reset));
         Assert.Equal(["amara", "otto", "mei"], player.Choose("SelectionDialog/back").Restart().profile.characters.Keys);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResetCharacterLeavesItsSeatAndWhatItHeldLiesOnTheFloor(bool fromInsideTheHouse)
+    {
+        using var player = Player.InHouse("home").OpenCharacterBar().TakeOut("amara").Hand("apple", to: "amara");
+        var apple = player.Character("amara").leftHand.GetHeldItem()!.roomItemId;
+        player.Choose("character bar/close").Seat("amara", onto: "sofa/seat");
+        if (fromInsideTheHouse)
+            player.OpenCharacterBar().Choose("character bar/friends");
+        else
+            player.Leave().Choose("MapDialog/customise");
+
+        player.Hold(Reset, seconds: 0.6);
+        Assert.False(player.Choose("SelectionDialog/back").Sees("amara"));
+        var item = player.Restart().Enter("home").AwaitLanding().items.Single(view => view.roomItemId == apple);
+        Assert.InRange(player.PlaceOf(item.sceneObject).Y, 800, HouseDescription.Height);
+    }
 }

@@ -4,7 +4,7 @@ namespace Tervanholt.Play.Tests;
 /// Plays in a house without plan or patience: it never waits for one thing to end before it grabs the next. It knows
 /// nothing of any house, only what can be dragged, tapped or dropped onto.
 /// </summary>
-sealed class RandomChild(Player player, int seed)
+sealed partial class RandomChild(Player player, int seed)
 {
     const int First = Driver.Finger;
     const int Second = Driver.SecondFinger;
@@ -16,7 +16,7 @@ sealed class RandomChild(Player player, int seed)
     [
         (Move, 8), (PutAway, 8), (Throw, 3), (GrabAgain, 3), (UseBothHands, 4), (OpenOrShut, 4),
         (Wander, 3), (Visit, 3), (Poke, 4), (PickFromBar, 4),
-        (Pinch, 1), (LeaveInMidDrag, 1),
+        (UseCharacterBar, 6), (UseCostumeBar, 1), (DressUp, 2), (Pinch, 1), (LeaveInMidDrag, 1),
     ];
 
     /// <summary>Ends when everything has come to rest.</summary>
@@ -28,6 +28,7 @@ sealed class RandomChild(Player player, int seed)
             player.Wait(chance.NextDouble() * 0.3);
         }
 
+        CloseBars();
         player.Wait(3);
         player.host.RunUntil(() => Scenes.FindAll<RoomItemDragger>().TrueForAll(IsAtRest));
         player.Wait(0.1);

@@ -28,7 +28,7 @@ public sealed class RandomPlayTests
     {
         using var player = Player.InHouse(houseId);
         var child = new RandomChild(player, seed);
-        var keepsakes = Keepsakes(player);
+        var (keepsakes, residents) = (Keepsakes(player), player.house.houseTO.characterIds.ToList());
         for (var round = 0; round < Rounds; round++)
         {
             child.Play(MovesPerRound);
@@ -40,7 +40,25 @@ public sealed class RandomPlayTests
                 thing.Value.Matches(after[thing.Key]), $"{thing} came back as {after[thing.Key]}"));
         }
 
-        Assert.Empty(keepsakes.Except(player.house.houseTO.itemIds));
+        var (house, stowed) = (player.house.houseTO, player.profile.inventoryCharacters);
+        AssertEachOnce(residents, among: [.. house.characterIds, .. stowed]);
+        AssertEachOnce(keepsakes, among: [.. house.itemIds, .. stowed.SelectMany(id => CarriedBy(id, player.profile))]);
+    }
+
+    static void AssertEachOnce<T>(List<T> expected, List<T> among)
+    {
+        Assert.Distinct(among);
+        Assert.Empty(expected.Except(among));
+    }
+
+    static IEnumerable<ulong> CarriedBy(string characterId, PlayerProfileTO profile)
+    {
+        var character = profile.characters.GetValueOrDefault(characterId) ?? profile.npcCharacters[characterId];
+        return character.connections.Values.SelectMany(hand => hand.connectedItemIds).SelectMany(WithContents);
+
+        // A held item's record lists the item itself.
+        IEnumerable<ulong> WithContents(ulong id) => profile.roomItems[id].connections.Values
+            .SelectMany(contents => contents.connectedItemIds).Except([id]).SelectMany(WithContents).Prepend(id);
     }
 
     /// <summary>The items that nothing in the house could use up.</summary>
@@ -65,6 +83,9 @@ public sealed class RandomPlayTests
 
         Assert.All(player.house.GetAllInChildren<CharacterItemContainer>(), seat =>
             Assert.Equal(seat.count, seat.GetAllInChildren<CharacterItemView>().Count));
+        Assert.Equal(
+            player.house.houseTO.characterIds.Order(),
+            Scenes.FindAll<CharacterItemView>().Select(view => view.characterTO.characterId).Order());
 
         return Things(player).ToDictionary(thing => thing.name, thing => Locate(player, thing.sceneObject));
     }

@@ -41,12 +41,8 @@ public sealed partial class HouseDialog
             bar.Show();
             bar.Init(() => SetBottomBarVisible(true)).Forget();
         });
-        bar.OnOpenSelectionDialog += dialog =>
-        {
-            Game.instance.analyticsHelper.LogVisit(houseId, AnalyticsHelper.CustomiseName, dialog);
-            // The selected character may have been reset there.
-            dialog.Closed += _ => SelectCharacter(currentlySelectedCharacter);
-        };
+        bar.OnOpenSelectionDialog +=
+            dialog => Game.instance.analyticsHelper.LogVisit(houseId, AnalyticsHelper.CustomiseName, dialog);
     }
 
     void SelectCharacter(CharacterItemView? view)
