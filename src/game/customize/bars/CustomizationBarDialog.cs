@@ -21,9 +21,6 @@ public abstract class CustomizationBarDialog : UIDialog
     float shownShare;
     float originalCamY;
 
-    /// <summary>Between the end of the slide in and the start of the slide out, while its pages are filled.</summary>
-    public bool isShown => opening is { IsCompleted: true } && !isClosing;
-
     // Panning moves the camera within its parent, so the bar moves that parent and the two never meet.
     SceneObject cameraMount => mainCamera.sceneObject.parent!;
 
