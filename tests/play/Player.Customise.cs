@@ -54,7 +54,8 @@ public sealed partial class Player
     }
 
     /// <inheritdoc cref="TakeOut(SceneObject, float)"/>
-    public Player TakeOut(string characterId, float across = 0.5f) => TakeOut(Find($"character bar/{characterId}"), across);
+    public Player TakeOut(string characterId, float across = 0.5f) =>
+        TakeOut(Find($"character bar/{characterId}"), across);
 
     /// <summary>Drags something onto whichever bar is open.</summary>
     public Player PutAway(SceneObject thing)
@@ -74,5 +75,6 @@ public sealed partial class Player
 
     /// <summary>The ids of all that a saved character has chosen.</summary>
     public List<string> LookOf(string characterId) =>
-        [.. profile.characters[characterId].customizations.Values.Select(choice => choice.templateId).Distinct().Order()];
+        [.. profile.characters[characterId].customizations.Values.Select(choice => choice.templateId).Distinct()
+            .Order()];
 }

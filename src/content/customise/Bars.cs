@@ -47,7 +47,8 @@ static class Bars
             tabHandler = new CharacterBarTabHandler { characterParentTransform = house.characterItemParent! },
         };
         var slots = Enumerable.Range(0, CharacterTab.CharacterViewAmount).Select(_ => CharacterSlot()).ToList();
-        var page = Page(slots.Select(slot => slot.sceneObject.parent!)).Add(new CharacterTab { characterViews = slots });
+        var page =
+            Page(slots.Select(slot => slot.sceneObject.parent!)).Add(new CharacterTab { characterViews = slots });
         var shelf = Shelf(bar, camera, "customise/character_bar", Pages(bar.tabHandler, page, house),
             RoundButton("friends", "friends", Palette.Teal, out bar.selectionDialogButton)
                 .WithNewBadge(out bar.newItemNotification).Pinned(Anchor.TopLeft, ButtonInset, -92),
@@ -65,7 +66,8 @@ static class Bars
         var bar = new CostumeBarDialog
         {
             tabHandler = new CostumeBarTabHandler { roomItemParentTransform = house.roomItemParent },
-            filterButtons = [.. CostumeFilters.Select(filter => new FilterButtonSetup(Filter(filter.icon), filter.categoryId))],
+            filterButtons =
+                [.. CostumeFilters.Select(filter => new FilterButtonSetup(Filter(filter.icon), filter.categoryId))],
         };
         var costume = CostumeItem.Create();
         var slots = Enumerable.Range(0, CostumeTab.CostumeViewAmount).Select(_ => CostumeSlot(costume)).ToList();
@@ -86,7 +88,8 @@ static class Bars
     }
 
     static SceneObject Shelf(
-        CustomizationBarDialog bar, Camera camera, string art, SceneObject pages, params IEnumerable<SceneObject> buttons)
+        CustomizationBarDialog bar, Camera camera, string art, SceneObject pages,
+        params IEnumerable<SceneObject> buttons)
     {
         var close = RoundButton("close", "down", Palette.Red, out var closeButton, "Close")
             .Pinned(Anchor.TopRight, -ButtonInset, -92);
@@ -138,7 +141,8 @@ static class Bars
         const float FloorY = 34;
         var character = CharacterFigure.Create();
         var holder = Holder(0.52f, FloorY).With(character.sceneObject).Inactive();
-        var slot = Sheet("slot", Art("customise/shadow").Pinned(Anchor.Bottom, 0, FloorY).Inactive().As(out var shadow), holder);
+        var slot = Sheet(
+            "slot", Art("customise/shadow").Pinned(Anchor.Bottom, 0, FloorY).Inactive().As(out var shadow), holder);
         Sheet("cell", Art("customise/mat").Pinned(Anchor.Bottom, 0, FloorY), slot);
 
         var waddle = new AnimationClip(0.36f, loops: true).Turn(holder, Curve.Eased(-7, 7, -7));

@@ -41,16 +41,19 @@ static class Carousel
     {
         var slots = dialog.selectionCharacterViewParent =
             Sheet("slots").With(new HorizontalLayout { childHeights = ChildSizing.Fill });
-        dialog.selectionCenter = Group("centre", slots).Sized(SlotWidth, 760).Pinned(Anchor.Bottom, 0, PodiumHeight + 300);
+        dialog.selectionCenter =
+            Group("centre", slots).Sized(SlotWidth, 760).Pinned(Anchor.Bottom, 0, PodiumHeight + 300);
         dialog.scrollHandler = new PageScrollHandler { panelParent = slots.rect! };
         dialog.scrollerInputer = new ScrollView { content = slots.rect!, vertical = false, followsWheel = false };
-        return Sheet("podiums", dialog.selectionCenter).With(new HitArea(), dialog.scrollHandler, dialog.scrollerInputer);
+        return Sheet("podiums", dialog.selectionCenter)
+            .With(new HitArea(), dialog.scrollHandler, dialog.scrollerInputer);
     }
 
     static SceneObject Buttons(SelectionDialog dialog) => SafeArea(
         RoundButton("back", "back", Palette.Blue, out dialog.backButton, "Back").InCorner(Anchor.TopLeft),
         RoundButton("new", "plus", Palette.Green, out dialog.newCharacterButton).InCorner(Anchor.TopRight),
-        RoundButton("previous", "back", Palette.Orange, out dialog.prevCharButton, "Swipe").Pinned(Anchor.Bottom, -230, 100),
+        RoundButton("previous", "back", Palette.Orange, out dialog.prevCharButton, "Swipe")
+            .Pinned(Anchor.Bottom, -230, 100),
         RoundButton("next", "next", Palette.Orange, out dialog.nextCharButton, "Swipe").Pinned(Anchor.Bottom, 230, 100),
         Group("main button",
             RoundButton("customise", "shirt", Palette.Violet, out dialog.customizeButton)

@@ -12,6 +12,8 @@ static class CategoryBar
 {
     const float Height = 140;
 
+    static readonly string[] PictureLayers = ["back", "tint", "ink"];
+
     static readonly (Color color, (string pageId, string icon)[] pages)[] Groups =
     [
         (Palette.Orange, [(Body, "body"), (SkinColor, "skin_color"), (Marks, "marks")]),
@@ -90,7 +92,8 @@ static class CategoryBar
         {
             customizationCategoryId = pageId,
             customizationCategoryDisplayType = CharacterConfig.DisplayTypeOf(pageId),
-            toggleButton = button.Add(new ToggleButton { toggleButtonMode = ToggleButtonMode.Sprite, selectedView = button }),
+            toggleButton =
+                button.Add(new ToggleButton { toggleButtonMode = ToggleButtonMode.Sprite, selectedView = button }),
             graphicChanger = button.Add(new GraphicChanger { objectsOnWhenActive = [lit] }),
             icon = tinted,
             newItemNotification = badge,
@@ -103,7 +106,7 @@ static class CategoryBar
         var layers = new SpriteSheet(drawing).sprites;
         var picture = layers.Count == 0
             ? Art(drawing)
-            : Group("picture", new[] { "back", "tint", "ink" }.Where(layers.ContainsKey).Select(part => Art($"{drawing}#{part}")));
+            : Group("picture", PictureLayers.Where(layers.ContainsKey).Select(part => Art($"{drawing}#{part}")));
         tinted = picture.children.FirstOrDefault(layer => layer.name == "tint")?.Require<Image>();
         return picture;
     }

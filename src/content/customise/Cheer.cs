@@ -2,7 +2,9 @@ using static Tervanholt.Content.Look;
 
 namespace Tervanholt.Content;
 
-/// <summary>How the character in the dressing room answers a change: with a little move, in a ring of sparkles.</summary>
+/// <summary>
+/// How the character in the dressing room answers a change: with a little move, in a ring of sparkles.
+/// </summary>
 sealed class Cheer
 {
     const string Trigger = "Sparkle";
@@ -41,6 +43,7 @@ sealed class Cheer
     static SceneObject Sparkle(int index)
     {
         var (sine, cosine) = float.SinCosPi(2f * index / SparkleCount);
-        return Art("ui/sparkle", Colors[index % Colors.Length]).At(cosine * 230, sine * 330).Scaled(0.8f + index % 2 / 2f);
+        return Art("ui/sparkle", Colors[index % Colors.Length]).At(cosine * 230, sine * 330)
+            .Scaled(0.8f + index % 2 / 2f);
     }
 }

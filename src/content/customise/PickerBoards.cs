@@ -20,7 +20,8 @@ static class PickerBoards
         dialog.colourPicker = new ColorCustomizationPicker { navBar = dialog.navBar };
         return Group("pickers",
             // Kept in the dialog, so that each copy of it has tiles that cheer its own character.
-            Group("tile templates", part.sceneObject, accessory.sceneObject, body.sceneObject, swatch.sceneObject).Inactive(),
+            Group("tile templates", part.sceneObject, accessory.sceneObject, body.sceneObject, swatch.sceneObject)
+                .Inactive(),
             Board("bodies", dialog.bodyPicker = new(), body, TileMargins),
             Board("parts", dialog.partPicker = new(), part, TileMargins, tiles.Nothing),
             Board("accessories", dialog.accessoryPicker = new(), accessory, TileMargins, tiles.Nothing),
@@ -54,7 +55,8 @@ static class PickerBoards
 
     static SceneObject Brightness(ColorCustomizationPicker picker)
     {
-        var knob = Group("knob", Art("ui/knob").Scaled(1.2f), Icon("star", Palette.Yellow).Scaled(0.9f)).Sized(100, 100);
+        var knob =
+            Group("knob", Art("ui/knob").Scaled(1.2f), Icon("star", Palette.Yellow).Scaled(0.9f)).Sized(100, 100);
         var gradient = new UIGradient();
         var slider = new SceneObject("brightness")
         {

@@ -35,7 +35,8 @@ sealed class PickerTiles(Cheer cheer)
     public CharacterBodyView Body()
     {
         var view = new CharacterBodyView { poseAnim = CharacterAnimations.Stand };
-        var figure = Group("size", FullScreen.Figure(out view.previewRenderer)).Scaled(0.58f).Pinned(Anchor.Bottom, 0, 18);
+        var figure =
+            Group("size", FullScreen.Figure(out view.previewRenderer)).Scaled(0.58f).Pinned(Anchor.Bottom, 0, 18);
         return Selectable(view, figure, "Poof");
     }
 

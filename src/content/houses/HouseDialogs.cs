@@ -24,8 +24,10 @@ static class HouseDialogs
                 RecordingControls.Countdown(out var countdown),
                 Sheet("bottom",
                     AnimationBar.Opener(out var opener).InCorner(Anchor.BottomLeft),
-                    RoundButton("characters", "friends", Palette.Teal, out var characters, "Open").InCorner(Anchor.BottomRight),
-                    RoundButton("customise", "shirt", Palette.Violet, out var customise).InCorner(Anchor.BottomRight, 1))
+                    RoundButton("characters", "friends", Palette.Teal, out var characters, "Open")
+                        .InCorner(Anchor.BottomRight),
+                    RoundButton("customise", "shirt", Palette.Violet, out var customise)
+                        .InCorner(Anchor.BottomRight, 1))
                     .As(out var bottom),
                 Sheet("bar", AnimationBar.Create(opener, out var bar)).As(out var barGroup)));
         return dialog.With(new HouseDialog

@@ -3,7 +3,9 @@ namespace Tervanholt.Content;
 // The star that leads to whatever has been won and not yet tried on.
 public static partial class Look
 {
-    /// <summary>Pins the badge to an object's top right corner. Unless told otherwise, it stands for every part.</summary>
+    /// <summary>
+    /// Pins the badge to an object's top right corner. Unless told otherwise, it stands for every part.
+    /// </summary>
     public static SceneObject WithNewBadge(
         this SceneObject target, out NewItemNotification badge,
         NewItemNotification.NotificationType type = NewItemNotification.NotificationType.NewSelectionItem)

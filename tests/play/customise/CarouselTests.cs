@@ -52,7 +52,8 @@ public sealed class CarouselTests
     [Fact]
     public void OnlyAFullHoldResetsAndOnlyOnce()
     {
-        using var player = Player.AtCarousel().Choose("SelectionDialog/new").OpenPage(CharacterCategory.Hat).Pick("hats/cap");
+        using var player =
+            Player.AtCarousel().Choose("SelectionDialog/new").OpenPage(CharacterCategory.Hat).Pick("hats/cap");
         player.Choose("CustomizeDialog/friends").Hold(Reset, seconds: 0.3);
         Assert.Contains("player0", player.Settle().profile.characters.Keys);
 

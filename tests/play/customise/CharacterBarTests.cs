@@ -11,14 +11,16 @@ public sealed class CharacterBarTests
     {
         var player = Player.InHouse("home");
         for (var i = 0; i < size; i++)
-            player.profile.characters[$"extra{i}"] = new CharacterLook().ToCharacter($"extra{i}", CharacterConfig.FriendTemplateId);
+            player.profile.characters[$"extra{i}"] =
+                new CharacterLook().ToCharacter($"extra{i}", CharacterConfig.FriendTemplateId);
         return player.OpenCharacterBar();
     }
 
     [Fact]
     public void ANewCharacterKeepsItsLookAndWhatItHoldsThroughTheBarAndARestart()
     {
-        using var player = Player.InHouse("home").OpenCharacterBar().Choose($"{Bar}/friends").Choose("SelectionDialog/new");
+        using var player =
+            Player.InHouse("home").OpenCharacterBar().Choose($"{Bar}/friends").Choose("SelectionDialog/new");
         player.Choose("CustomizeDialog/dice").Choose("CustomizeDialog/done");
         var look = player.LookOf("player0");
         player.OpenCharacterBar().TakeOut("player0").Hand("apple", to: "player0");
@@ -70,7 +72,8 @@ public sealed class CharacterBarTests
     {
         using var player = Player.InHouse("home").OpenCharacterBar().TakeOut("mei").Hand("apple", to: "mei");
         player.Choose($"{Bar}/close").Seat("mei", onto: "sofa/seat");
-        var (apple, place) = (player.Character("mei").leftHand.GetHeldItem()!.roomItemId, player.Character("mei").worldPosition);
+        var (apple, place) =
+            (player.Character("mei").leftHand.GetHeldItem()!.roomItemId, player.Character("mei").worldPosition);
         player.Leave().Enter("treehouse").OpenCharacterBar().Leave().Enter("home");
         Assert.True(Vector2.Distance(place, player.Character("mei").worldPosition) < 0.01f);
 
@@ -132,7 +135,8 @@ public sealed class CharacterBarTests
         using var player = Player.InHouse("home").OpenCharacterBar().TakeOut("otto").Choose($"{Bar}/close");
         Assert.False(player.Sees("HouseDialog/customise"));
         player.Choose("otto").Choose("HouseDialog/customise").Pick("elder").Choose("CustomizeDialog/done");
-        Assert.Equal("elder", player.Character("otto").CachedData.characterTO.customizations[CharacterCategory.Body].templateId);
+        Assert.Equal(
+            "elder", player.Character("otto").CachedData.characterTO.customizations[CharacterCategory.Body].templateId);
         Assert.Same(player.profile.characters["otto"], player.Character("otto").characterTO);
 
         player.OpenCharacterBar().PutAway(player.Character("otto").sceneObject);

@@ -36,8 +36,9 @@ public sealed class CostumeBarTests
             Listed(player).Select(costume => costume.characterPartId));
 
         var resident = player.house.GetAllCharacterViews()[0];
-        player.LookAt(resident.sceneObject)
-            .Drag(Aim.OriginOf(Listed(player)[3].sceneObject) + Vector2.UnitY * 60, Aim.OriginOf(resident.characterCentralPosition));
+        player.LookAt(resident.sceneObject).Drag(
+            Aim.OriginOf(Listed(player)[3].sceneObject) + Vector2.UnitY * 60,
+            Aim.OriginOf(resident.characterCentralPosition));
         Assert.Equal("outfits/pirate", player.AwaitLanding().OutfitOf(resident.name));
     }
 }

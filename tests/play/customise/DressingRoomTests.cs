@@ -58,7 +58,8 @@ public sealed class DressingRoomTests
         Assert.Equal(ColorOf("skin/deep"), ShownColor(player, SkinColor));
         Assert.Equal(ColorOf("skin/deep"), player.dressingRoom.navBar.GetNavBarButton(SkinColor)!.icon!.color);
         player.Choose("CustomizeDialog/done");
-        Assert.Equal(CustomizationHelper.FullBrightness, player.profile.characters[NewId].customizations[SkinColor].additionalValue);
+        var saved = player.profile.characters[NewId].customizations[SkinColor];
+        Assert.Equal(CustomizationHelper.FullBrightness, saved.additionalValue);
     }
 
     [Fact]
@@ -107,7 +108,8 @@ public sealed class DressingRoomTests
     [Fact]
     public void OnlyFreshPrizesAreRecentAndOnlyWonOnesAreOffered()
     {
-        using var player = Player.OnMap().Own("outfits/pirate", TimeSpan.FromDays(2.9)).Own("hats/crown", TimeSpan.FromDays(3.1));
+        using var player =
+            Player.OnMap().Own("outfits/pirate", TimeSpan.FromDays(2.9)).Own("hats/crown", TimeSpan.FromDays(3.1));
         player.Choose("MapDialog/customise").Choose("SelectionDialog/new");
         var hats = player.OpenPage(Hat).tiles.ConvertAll(tile => tile.templateId);
         Assert.Contains("hats/crown", hats);

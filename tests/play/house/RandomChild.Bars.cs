@@ -37,7 +37,8 @@ sealed partial class RandomChild
 
         void TakeOut()
         {
-            var slots = player.FindAll($"{bar}/slot").Where(slot => IsInView(slot) && slot.GetInChildren<SpriteDragger>().Exists());
+            var slots = player.FindAll($"{bar}/slot")
+                .Where(slot => IsInView(slot) && slot.GetInChildren<SpriteDragger>().Exists());
             if (Pick([.. slots]) is { } slot && HitTest.At(Aim.CenterOf(slot)).target?.IsWithin(slot) == true)
                 player.Fling(Aim.CenterOf(slot), chance.Next(2) == 0 ? AnyPlace() : AnyPoint());
         }
@@ -54,7 +55,8 @@ sealed partial class RandomChild
         for (var taps = chance.Next(12); taps > 0; taps--)
         {
             var buttons = player.Find(nameof(CustomizeDialog)).GetAllInChildren<Button>();
-            player.Tap(Aim.CenterOf(Pick(buttons.FindAll(button => button.name is not ("done" or "friends")))!.sceneObject));
+            player.Tap(
+                Aim.CenterOf(Pick(buttons.FindAll(button => button.name is not ("done" or "friends")))!.sceneObject));
         }
 
         player.Choose("CustomizeDialog/done");

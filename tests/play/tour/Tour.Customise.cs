@@ -18,7 +18,8 @@ public sealed partial class Tour
             Shoot($"dressing_room/{pageId.ToLowerInvariant()}");
         }
 
-        player.OpenPage(CharacterCategory.Body).Pick("grown_up").OpenPage(CharacterCategory.Hat).Pick("hats/chef").Wait(1);
+        player.OpenPage(CharacterCategory.Body).Pick("grown_up").OpenPage(CharacterCategory.Hat).Pick("hats/chef")
+            .Wait(1);
         ShootInEveryShape(player, "dressing_room");
     }
 

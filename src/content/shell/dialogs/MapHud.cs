@@ -7,7 +7,8 @@ static class MapHud
 {
     public static SceneObject Create() => Dialog(nameof(MapDialog), SafeArea(
             RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
-            Group("characters", RoundButton("customise", "friends", Palette.Teal, out var customise).WithNewBadge(out var badge))
+            Group("characters",
+                RoundButton("customise", "friends", Palette.Teal, out var customise).WithNewBadge(out var badge))
                 .Scaled(1.25f).Pinned(Anchor.BottomRight, -118, 118),
             RoundButton("settings", "settings", Palette.Orange, out var settings).InCorner(Anchor.TopRight)))
         .With(new MapDialog

@@ -30,8 +30,8 @@ public sealed class CharacterBarTabHandler()
         character => BodyOf(character) is not null && !currentHouse.characterIds.Contains(character.characterId)));
 
     /// <summary>Lists the characters with one body, also those that stand in the house.</summary>
-    public void ShowTabs(string filterType) => Show(candidates.Where(
-        character => BodyOf(character) is { templateType: CategoryDisplayType.Body } body && body.templateId == filterType));
+    public void ShowTabs(string filterType) => Show(candidates.Where(character =>
+        BodyOf(character) is { templateType: CategoryDisplayType.Body } body && body.templateId == filterType));
 
     public void ShowPrevPanel()
     {

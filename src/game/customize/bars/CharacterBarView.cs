@@ -96,7 +96,8 @@ public sealed class CharacterBarView : UIComponent
     // or given to them. The slot itself takes the drag that brings it out.
     void RestColliders()
     {
-        var awake = characterViewParent.GetAllInChildren<Collider>(includeInactive: true).FindAll(static part => part.enabled);
+        var awake =
+            characterViewParent.GetAllInChildren<Collider>(includeInactive: true).FindAll(static part => part.enabled);
         awake.ForEach(static part => part.enabled = false);
         restingColliders.AddRange(awake);
     }

@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>The bar of costumes, each of which can be taken any number of times. It swallows those dropped on it.</summary>
+/// <summary>
+/// The bar of costumes, each of which can be taken any number of times. It swallows those dropped on it.
+/// </summary>
 public sealed class CostumeBarDialog : CustomizationBarDialog, IRoomItemReceiver
 {
     public CostumeBarTabHandler tabHandler = null!;

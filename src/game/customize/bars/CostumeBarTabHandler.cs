@@ -48,8 +48,8 @@ public sealed class CostumeBarTabHandler()
     {
         if (!currentHouse.itemIds.Contains(roomItemView.roomItemId))
             AddToHouse(roomItemView);
-        if (currentTabList.Select(tab => tab.FindViewBasedOnItem(roomItemView)).OfType<CostumeBarView>().FirstOrDefault()
-            is not { } slot)
+        var slots = currentTabList.Select(tab => tab.FindViewBasedOnItem(roomItemView)).OfType<CostumeBarView>();
+        if (slots.FirstOrDefault() is not { } slot)
             return;
 
         slot.CostumeDraggedFromBar();

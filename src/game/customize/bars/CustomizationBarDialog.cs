@@ -31,7 +31,9 @@ public abstract class CustomizationBarDialog : UIDialog
 
     public override string GetDialogID() => nameof(CustomizationBarDialog);
 
-    /// <summary>Slides the bar in and fills it. The caller activates it first. An open bar only takes the callback.</summary>
+    /// <summary>
+    /// Slides the bar in and fills it. The caller activates it first. An open bar only takes the callback.
+    /// </summary>
     public virtual Task Init(Action? closed)
     {
         onClose = closed;
@@ -48,7 +50,9 @@ public abstract class CustomizationBarDialog : UIDialog
 
     public Task HideBar() => SlideTo(0);
 
-    /// <summary>Slides the bar out once it is in, empties it, saves and closes. A second request does nothing.</summary>
+    /// <summary>
+    /// Slides the bar out once it is in, empties it, saves and closes. A second request does nothing.
+    /// </summary>
     public async Task Disappear()
     {
         if (opening is null || isClosing)
@@ -98,7 +102,9 @@ public abstract class CustomizationBarDialog : UIDialog
 
     void Place()
     {
-        cameraMount.localPosition = cameraMount.localPosition with { Y = Maths.Lerp(originalCamY, cameraYWhenVisible, shownShare) };
-        barRectTransform.anchoredPosition = barRectTransform.anchoredPosition with { Y = barRectTransform.height * shownShare };
+        cameraMount.localPosition =
+            cameraMount.localPosition with { Y = Maths.Lerp(originalCamY, cameraYWhenVisible, shownShare) };
+        barRectTransform.anchoredPosition =
+            barRectTransform.anchoredPosition with { Y = barRectTransform.height * shownShare };
     }
 }

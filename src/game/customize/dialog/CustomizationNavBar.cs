@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>The customise dialog's row of categories: the button that is on opens its page and unfolds its group.</summary>
+/// <summary>
+/// The customise dialog's row of categories: the button that is on opens its page and unfolds its group.
+/// </summary>
 public sealed class CustomizationNavBar : Component
 {
     public List<CustomizationNavBarButton> buttons = [];

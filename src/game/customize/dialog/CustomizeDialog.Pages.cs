@@ -67,7 +67,8 @@ public sealed partial class CustomizeDialog
         var allowedIds = type == CategoryDisplayType.Color
             ? category.templateIds
             : CharacterHelper.FilterUnlockedCharacterParts(category.templateIds, config, uiContext.playerTO);
-        customizationPages[category.id] = CreateNewPage(type, category.id, GetPickerBasedOnDisplayType(type), allowedIds);
+        customizationPages[category.id] =
+            CreateNewPage(type, category.id, GetPickerBasedOnDisplayType(type), allowedIds);
         button.SetTemplatesIds(allowedIds);
     }
 

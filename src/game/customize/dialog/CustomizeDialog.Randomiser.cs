@@ -73,7 +73,8 @@ public sealed partial class CustomizeDialog
 
     void ApplyColor(CustomizationCategoryTemplate category, string colorId)
     {
-        if (CustomizationHelper.FindParentOfSameType(config, category.parentCategoryId, category.displayType) is not null)
+        var parent = CustomizationHelper.FindCategory(config, category.parentCategoryId);
+        if (parent?.displayType == CategoryDisplayType.Color)
             return;
 
         if (category.id == currentlySelectedOption)

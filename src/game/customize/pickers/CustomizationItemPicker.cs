@@ -65,8 +65,8 @@ public abstract class CustomizationItemPicker : Component
     public void SetClearSelectionButtonState(string? category)
     {
         var found = CustomizationHelper.FindCategory(config, category);
-        clearSelectionButton?.sceneObject.SetActive(
-            found is not null && (found.canBeCleared || CustomizationHelper.FindTopCategory(config, found).canBeCleared));
+        clearSelectionButton?.sceneObject.SetActive(found is not null
+            && (found.canBeCleared || CustomizationHelper.FindTopCategory(config, found).canBeCleared));
     }
 
     protected abstract void PlaceItemContents(List<string> templateIds, string category, string selectedId);

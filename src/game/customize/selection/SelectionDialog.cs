@@ -79,7 +79,9 @@ public sealed partial class SelectionDialog : UIDialog
 
     public bool IsSelectedView(SelectionCharacterView view) => view == selectedView;
 
-    /// <summary>Removes the chosen character and empties its slot. The save is written when the dialog closes.</summary>
+    /// <summary>
+    /// Removes the chosen character and empties its slot. The save is written when the dialog closes.
+    /// </summary>
     public async Task ResetCurrentCharacter()
     {
         if (!this.Exists())

@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Scales a grid of square tiles to its width, with fewer columns, and so larger tiles, when it has few.</summary>
+/// <summary>
+/// Scales a grid of square tiles to its width, with fewer columns, and so larger tiles, when it has few.
+/// </summary>
 public sealed class TileGrid : UIComponent
 {
     const int LeastColumns = 2;

@@ -15,7 +15,8 @@ public sealed partial class HouseDialog
     /// <summary>With none selected, it dresses the character that was changed last.</summary>
     public void CustomizeCharacter()
     {
-        var character = currentlySelectedCharacter?.characterTO ?? ownCharacters.Values.MaxBy(own => own.lastModifyTime);
+        var character =
+            currentlySelectedCharacter?.characterTO ?? ownCharacters.Values.MaxBy(own => own.lastModifyTime);
         if (character is not null)
             rootUI.ShowCharacterCustomizeDialog(character).SetHouseView(houseComponents.houseView);
     }
@@ -47,7 +48,8 @@ public sealed partial class HouseDialog
 
     void SelectCharacter(CharacterItemView? view)
     {
-        currentlySelectedCharacter = view.Exists() && ownCharacters.ContainsKey(view.characterTO.characterId) ? view : null;
-        costumeBarButton.sceneObject.SetActive(currentlySelectedCharacter is not null);
+        var isOwn = view is not null && ownCharacters.ContainsKey(view.characterTO.characterId);
+        currentlySelectedCharacter = isOwn ? view : null;
+        costumeBarButton.sceneObject.SetActive(isOwn);
     }
 }
