@@ -16,6 +16,7 @@ public static class GameContent
         CustomiseContent.Register();
         Houses.Register();
         HouseDialogs.Register();
+        PromotionContent.Register();
         ShellContent.Register();
     }
 }

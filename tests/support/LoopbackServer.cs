@@ -25,6 +25,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The paths that were asked for, in order.</summary>
     public ConcurrentQueue<string> requests { get; } = new();
 
+    /// <summary>The texts that were posted, in order.</summary>
+    public ConcurrentQueue<string> posted { get; } = new();
+
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Answers with the bytes; when a task is given, only once that has ended.</summary>
@@ -55,14 +58,29 @@ public sealed class LoopbackServer : IDisposable
         using var connection = client;
         using var reader = new StreamReader(client.GetStream());
         var path = (await reader.ReadLineAsync(stopped.Token))!.Split(' ')[1];
-        while (await reader.ReadLineAsync(stopped.Token) is { Length: > 0 })
-            continue;
+        if (await ReadBody(reader) is { Length: > 0 } body)
+            posted.Enqueue(body);
 
         requests.Enqueue(path);
         var answer = answers.GetValueOrDefault(path, new Answer("404 Not Found", [], 0));
         await (answer.after ?? Task.CompletedTask).WaitAsync(stopped.Token);
         var head = $"HTTP/1.1 {answer.status}\r\nContent-Length: {answer.claimedLength}\r\nConnection: close\r\n\r\n";
         await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+    }
+
+    /// <summary>Skips the headers. The body must be plain ASCII, as its length is in bytes.</summary>
+    async Task<string> ReadBody(StreamReader reader)
+    {
+        var body = Array.Empty<char>();
+        while (await reader.ReadLineAsync(stopped.Token) is { Length: > 0 } header)
+        {
+            if (header.Split(':') is ["Content-Length", var length])
+                body = new char[int.Parse(length)];
+        }
+
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body, stopped.Token);
+        return new string(body);
     }
 
     sealed record Answer(string status, byte[] body, int claimedLength, Task? after = null);

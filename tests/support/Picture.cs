@@ -38,6 +38,13 @@ public sealed class Picture
     /// <summary>How many different colours it holds: 1 for a blank screen.</summary>
     public int CountColors() => bitmap.Pixels.Distinct().Count();
 
+    /// <summary>The bytes of a PNG, JPEG or WebP file.</summary>
+    public byte[] Encode(SKEncodedImageFormat format)
+    {
+        using var file = bitmap.Encode(format, quality: 95);
+        return file.ToArray();
+    }
+
     /// <summary>
     /// Writes a PNG. A relative path, such as "tour/map.png", is below the repository's artifacts folder.
     /// </summary>

@@ -30,6 +30,7 @@ static class Program
             new TemplateCheckStep(GameContent.Register),
             new SkeletonCheckStep(BuiltInConfig.Create, () => CharacterSkeleton.data),
             new ConfigStep(BuiltInConfig.Create, texts),
+            new MessageStep(CpsConfigRemoteFileLoader.ResourceName, BuiltInCpsConfig.Create),
             new SoundCheckStep(sounds));
         if (build.errors.Count == 0 && args is ["sheet", .. var options])
             ContactSheet.DrawAll(build, [.. options.Except(["--parts"])], withParts: options.Contains("--parts"));

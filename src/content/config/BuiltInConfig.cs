@@ -23,6 +23,10 @@ public static class BuiltInConfig
         tosURL = "pages/terms.html",
         privacyURL = "pages/privacy.html",
         trackEventsEnabled = true,
+        cpsGameId = BuiltInCpsConfig.GameId,
+        cpsVer = 1,
+        cpsConfigVersionUrl = "{0}/version.txt",
+        cpsConfigUrl = "{0}/{1}.bytes",
         screenRecorderConfig = new() { enabled = true, maxRecordingSeconds = 60, openAfterRecording = true },
     };
 

@@ -21,6 +21,7 @@ static class MenuScene
             Group("beat", Art("title/play").AsButton(new CustomButton().As(out var play), "Play"))
                 .At(0, -215).Pulses(0.035f, 1.5f),
             SafeArea(
+                OtherGames.OnTitle(out var moreGames),
                 RoundButton("parents", "grown_up", Palette.Violet, out var parents).InCorner(Anchor.TopLeft),
                 RoundButton("settings", "settings", Palette.Orange, out var settings).InCorner(Anchor.TopRight)),
             LoadingScreens.Journey().With(new CanvasGroup { alpha = 0 }.As(out var curtain)).Inactive());
@@ -38,6 +39,7 @@ static class MenuScene
             playButton = play,
             settingsButton = settings,
             parentalButton = parents,
+            moreGames = moreGames,
             loadSceneOnPlay = true,
         });
     }

@@ -33,6 +33,16 @@ public static class RemoteConfigHelper
         OnConfigLoaded(load.Result);
     }
 
+    /// <summary>Its addresses come from the game's configuration, not from the remote settings.</summary>
+    public static async Task<RemoteFileLoadStatus<CpsConfig>> GetLatestCpsConfigWithStatus(GameConfig config)
+    {
+        await Wait.MainThread();
+        return CreateCpsLoader(config).GetWithStatus();
+    }
+
+    /// <inheritdoc cref="GetLatestCpsConfigWithStatus"/>
+    public static async Task<CpsConfig> GetLatestCpsConfig(GameConfig config) => await CreateCpsLoader(config).Get();
+
     /// <summary>An empty table when there is neither a cached nor a built-in one.</summary>
     public static TranslationConfiguration GetCachedOrLocalLocalisations(Language language)
     {
@@ -78,6 +88,17 @@ public static class RemoteConfigHelper
         {
             maxVersion = GetMaxConfigVersion(data),
         };
+
+    static CpsConfigRemoteFileLoader CreateCpsLoader(GameConfig config) =>
+        new(CpsServer.Locate(config.root.cpsConfigVersionUrl), CpsServer.Locate(config.root.cpsConfigUrl))
+        {
+            maxVersion = GetMaxCpsConfigVersion(config.cpsMaxVersionControls),
+        };
+
+    static int GetMaxCpsConfigVersion(Dictionary<string, MaxVersionControl> maxVersions) => FindCap(
+        maxVersions.Values.Select(
+            static cap => new MinConfigEntry { appVersion = cap.appVersion, configVersion = cap.configVersion }),
+        higherVersionsApply: true);
 
     /// <summary>The entry for this app version, else perhaps that of the next higher one, else no cap.</summary>
     static int FindCap(IEnumerable<MinConfigEntry> entries, bool higherVersionsApply)

@@ -10,6 +10,9 @@ public enum LogLevel
 /// <summary>The engine's log. Any thread may write; the host decides where the lines go.</summary>
 public static class Log
 {
+    /// <summary>Stands in a line for something personal or secret.</summary>
+    public const string Withheld = "***";
+
     /// <summary>Raised on the writer's thread.</summary>
     public static event Action<LogLevel, string>? written;
 

@@ -19,6 +19,7 @@ public static class DialogPaths
     public const string ConfirmationPopup = "Dialogs/ConfirmationDialog";
     public const string QuitPopup = "Popups/QuitPopup";
     public const string CpsMoreGamesPopup = "Popups/CpsMoreGamesPopup";
+    public const string CpsInfoUpdatePopup = "Popups/CpsInfoUpdatePopup";
     public const string HouseUpdateDialog = "Dialogs/HouseUpdateDialog";
     public const string NewVersionDialog = "Dialogs/NewVersionDialog";
     public const string UnlockWheelDialog = "Dialogs/UnlockWheelDialog";

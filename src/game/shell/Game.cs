@@ -44,6 +44,11 @@ public sealed class Game : Component
 
     public AnalyticsHelper analyticsHelper { get; private set; } = null!;
 
+    public CpsConfigHandler? cpsConfigHandler { get; private set; }
+
+    /// <summary>Null while, or if, there is no cross-promotion configuration.</summary>
+    public CpsService? cpsService { get; private set; }
+
     /// <summary>A failure is logged, and leaves the sheet out of the pool.</summary>
     public static async Task LoadSpritesheetViaCatalogue(string sheetName, SpritesheetPool pool)
     {
@@ -174,6 +179,28 @@ public sealed class Game : Component
         Analytics.Init();
         analyticsHelper = new AnalyticsHelper();
         analyticsHelper.InitDependencies(configHandler.config);
+        InitialiseCPS().Forget();
+    }
+
+    async Task InitialiseCPS()
+    {
+        cpsConfigHandler = new CpsConfigHandler(configHandler.config);
+        await Wait.Until(() => cpsConfigHandler.configDownloadAttempted, destroyToken);
+
+        // The service outlives a reload, and its player stays signed in.
+        cpsService = CpsService.Instance;
+        if (cpsService is not null)
+            return;
+
+        if (cpsConfigHandler.cpsConfig is not { } cpsConfig)
+        {
+            CpsService.Log("CPS Config is Null. Cannot carry on with CPs features.", error: true);
+            return;
+        }
+
+        var root = configHandler.config.root;
+        cpsService = new CpsService();
+        await cpsService.Init(root.cpsGameId, root.cpsVer, cpsConfig, analyticsHelper);
     }
 
     void CreateScreenRecorder(ScreenRecorderConfig? recorderConfig)

@@ -16,6 +16,7 @@ static class SettingsScreen
                 TextButton("terms", "page", Palette.Violet, 480, out var terms),
                 TextButton("privacy", "lock", Palette.Violet, 480, out var privacy)).At(0, -166),
             Text(out var version, 32, Palette.Plum).Pinned(Anchor.Bottom, 0, 70).Sized(400, 50),
+            PlayerDetails.SettingsItem(out var details),
             CloseButton(out var close));
         return dialog.With(new SettingsDialog
         {
@@ -28,6 +29,7 @@ static class SettingsScreen
             tosButton = terms,
             privacyButton = privacy,
             versionText = version,
+            playerDetails = details,
         });
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tervanholt.Gameplay;
 
 /// <summary>Turns what happens in the game into analytics events, while the configuration allows tracking.</summary>
-public sealed class AnalyticsHelper
+public sealed class AnalyticsHelper : ICpsAnalytics
 {
     public const string MapName = "worldmap";
     public const string SplashName = "splash";
@@ -76,6 +76,33 @@ public sealed class AnalyticsHelper
 
     public void LogNetworkIssue(NetworkIssueType type, string detail1, string detail2) =>
         SendEvent("network_issue", new() { ["type"] = type.ToString(), ["detail1"] = detail1, ["detail2"] = detail2 });
+
+    public void LogCpsInteraction(string? userId, int fromGameId, int toGameId, string context, string interactionType)
+    {
+        SendEvent("cps_interaction", new()
+        {
+            ["user_id"] = userId,
+            ["source_game_id"] = fromGameId,
+            ["target_game_id"] = toGameId,
+            ["context"] = context,
+            ["interaction_type"] = interactionType,
+        });
+    }
+
+    public void LogCpsLogin(CpsPlayerTO player)
+    {
+        var properties = new Dictionary<string, object?>
+        {
+            ["user_id"] = player.id,
+            [AnalyticsParameter.FirstName] = player.firstName,
+            [AnalyticsParameter.LastName] = player.lastName,
+            [AnalyticsParameter.Email] = player.email,
+            ["login_platform"] = player.loginPlatform.ToString(),
+        };
+        foreach (var (gameId, activity) in player.gameInfos)
+            properties[FormattableString.Invariant($"game_{gameId}")] = activity.lastSyncTs;
+        SendEvent("cps_login", properties);
+    }
 
     static AnalyticsParameter[] GetAnalyticsParameters(Dictionary<string, object?> properties) =>
         [.. properties.Select(entry => new AnalyticsParameter(entry.Key, ToParameterValue(entry.Value)))];

@@ -12,6 +12,7 @@ public sealed class SettingsDialog : UIDialog
     public CustomButton tosButton = null!;
     public CustomButton privacyButton = null!;
     public LanguageSettingsController languageSettingsController = null!;
+    public CpsSettingsMenuItem? playerDetails;
 
     UIContext uiContext = null!;
     RootUI rootUI = null!;
@@ -37,6 +38,7 @@ public sealed class SettingsDialog : UIDialog
         InitLanguage();
         InitLink(tosButton, texts.GetTranslation("Settings_TOS"), config.root.tosURL);
         InitLink(privacyButton, texts.GetTranslation("Settings_PrivacyPolicy"), config.root.privacyURL);
+        playerDetails?.Init(GetDialogID());
     }
 
     public override void Close()

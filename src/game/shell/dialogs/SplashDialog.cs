@@ -12,6 +12,7 @@ public sealed class SplashDialog : UIDialog
     public Button playButton = null!;
     public Button settingsButton = null!;
     public Button parentalButton = null!;
+    public CPSPopupOpener? moreGames;
 
     /// <summary>False when play only closes the dialog.</summary>
     public bool loadSceneOnPlay;
@@ -35,6 +36,7 @@ public sealed class SplashDialog : UIDialog
         settingsButton.onClick.SetListener(OpenSettings);
         parentalButton.onClick.SetListener(() => AskForConsent().Forget());
         playButton.onClick.SetListener(() => OnPlayButtonClicked().Forget());
+        moreGames?.Init(root, context.localisationHandler);
     }
 
     public async Task OnPlayButtonClicked()

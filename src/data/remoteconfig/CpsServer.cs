@@ -1,0 +1,26 @@
+namespace Tervanholt.Data;
+
+/// <summary>The cross-promotion server that the settings name. Without one, cross-promotion makes no request.</summary>
+public static class CpsServer
+{
+    public const string AddressSetting = "cpsServerUrl";
+
+    /// <summary>A path on the server as a whole address; a whole address as it is. Null without a server.</summary>
+    public static string? Locate(string? address)
+    {
+        if (string.IsNullOrEmpty(address) || Settings.Get(AddressSetting) is not { Length: > 0 } server)
+            return null;
+
+        if (IsPrivateChannel(server))
+            return address.Contains(Uri.SchemeDelimiter) ? address : Join(server, address);
+
+        Log.Warning($"Ignoring {AddressSetting}: it must be an https address, or an http one on this machine.");
+        return null;
+    }
+
+    public static string Join(string? parent, string path) => $"{parent?.TrimEnd('/')}/{path.TrimStart('/')}";
+
+    // The player's name and e-mail address travel this way.
+    static bool IsPrivateChannel(string server) => Uri.TryCreate(server, UriKind.Absolute, out var uri)
+        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+}

@@ -1,0 +1,53 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>Cross-promotion on a screen: hidden until the service is ready, and while it is switched off.</summary>
+public class CpsComponent : Component
+{
+    public CanvasGroup? canvasGroup;
+
+    /// <summary>Hiding also deactivates the object, so that a layout closes the gap.</summary>
+    public bool affectObjectIfCpsDisabled;
+
+    /// <summary>Names the place in the reports of clicks.</summary>
+    public string cpsContext = "no context given";
+
+    CpsService? registeredWith;
+
+    /// <summary>Only for use once the service has been waited for.</summary>
+    protected static CpsService service => CpsService.Instance!;
+
+    public virtual void OnCpsReady() => Show();
+
+    public virtual void OnCpsServiceStatusChanged(bool isEnabled) => SetVisible(isEnabled);
+
+    protected virtual void SetVisible(bool visible)
+    {
+        if (canvasGroup.Exists())
+        {
+            canvasGroup.alpha = visible ? 1 : 0;
+            canvasGroup.interactable = canvasGroup.blocksPointers = visible;
+        }
+
+        if (affectObjectIfCpsDisabled)
+            sceneObject.SetActive(visible);
+    }
+
+    protected void Hide() => SetVisible(false);
+
+    protected void Show() => SetVisible(true);
+
+    protected override void OnCreated()
+    {
+        Hide();
+        Register().Forget();
+    }
+
+    protected override void OnDestroyed() => registeredWith?.UnregisterCpsComponent(this);
+
+    async Task Register()
+    {
+        await CpsService.WaitForCpsService(destroyToken);
+        registeredWith = service;
+        service.RegisterCpsComponent(this);
+    }
+}
