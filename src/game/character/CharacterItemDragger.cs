@@ -8,6 +8,7 @@ public sealed class CharacterItemDragger : Component
 {
     const SortingLayer DraggingSortingLayer = SortingLayer.TopLevel;
     const int DraggingSortingOrder = 1;
+    const float NearEnough = 0.001f;
 
     public CharacterItemView characterItemView = null!;
     public SortingLayerOverrider sortingLayerOverrider = null!;
@@ -119,7 +120,7 @@ public sealed class CharacterItemDragger : Component
     {
         if (TrySeat() is { } seatPoint)
         {
-            await Land(seatPoint);
+            await LandInSeat(seatPoint);
         }
         else if (FindLandingPoint() is { } contact)
         {
@@ -166,6 +167,20 @@ public sealed class CharacterItemDragger : Component
     {
         if (await GlideTo(destination))
             onLanded.Invoke();
+    }
+
+    // The glide gives up when a slide or a swing moves the character, which must still reach its place there.
+    async Task LandInSeat(Vector3 seatPoint)
+    {
+        var seat = itemContainer as CharacterItemContainer;
+        var place = sceneObject.parent?.ToLocal(seatPoint) ?? seatPoint;
+        await Land(seatPoint);
+        while (seat.Exists() && itemContainer == seat && Vector3.Distance(sceneObject.localPosition, place) > NearEnough)
+        {
+            var step = positionAnimator.speed * Time.deltaTime;
+            sceneObject.localPosition = Maths.MoveTowards(sceneObject.localPosition, place, step);
+            await Wait.NextFrame(destroyToken);
+        }
     }
 
     /// <summary>False when the character was picked up again on the way.</summary>

@@ -13,6 +13,7 @@ public sealed partial class HouseView
         PlayHouseMusic();
         Open(house, config.GetHouseTemplate(house.templateId));
         InitFixedItems();
+        subEnvironmentButtons.ForEach(door => door.Init(profile));
 
         await LoadRoomContents(
             [.. house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>()], FindCharacters(house, profile));

@@ -9,6 +9,7 @@ public sealed partial class HouseView : Component
     public SceneObject roomItemParent = null!;
     public HouseItemBounds itemBounds = null!;
     public List<FixedRoomItemView> fixedRoomItemViews = [];
+    public List<SubEnvironmentButton> subEnvironmentButtons = [];
     public AudioClip? bgMusicClip;
 
     RoomItemViewRepository roomItemViewRepository = null!;
@@ -30,6 +31,9 @@ public sealed partial class HouseView : Component
 
     /// <summary>Lists the built-in items; for whoever builds the scene.</summary>
     public void CollectAllFixedItemViews() => fixedRoomItemViews = GetAllInChildren<FixedRoomItemView>();
+
+    /// <summary>Lists the doors to other houses, likewise.</summary>
+    public void CollectAllEnvironmentButtons() => subEnvironmentButtons = GetAllInChildren<SubEnvironmentButton>();
 
     public RoomItemViewRepository GetRoomItemRepository() => roomItemViewRepository;
 

@@ -5,7 +5,7 @@ public sealed partial class RootUI
 {
     /// <summary>The first time, the door swings open and the house is marked as discovered for the next save.</summary>
     public void ShowSecretLocationDialog(
-        string houseId, Action? onConfirmed, Action? onCancelled, DoorAnimationController door)
+        string houseId, Action? onConfirmed, Action? onCancelled, DoorAnimationController? door)
     {
         Game.instance.levelLoadService.LoadHouseInPlayerData(houseId);
         var profile = uiContext.playerTO.profile;
@@ -17,7 +17,7 @@ public sealed partial class RootUI
             return;
         }
 
-        door.Open();
+        door?.Open();
         var discovery = ShowDialog<SecretLocationDiscoveredDialog>(DialogPaths.SecretLocationDiscoveredDialog);
         Ask(discovery, texts.GetSecretPopupBody(houseId));
         discovery.SetTitle(texts.GetFormattedTranslation("SecretLocationDiscoveredDialog_Title", houseName));

@@ -43,6 +43,27 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
 
     public override void Build(Piece piece)
     {
+        var leaves = Hang(piece);
+        var frame = leaves.sceneObject;
+        var door = frame.Add(new ContainerDoor
+        {
+            roomItemContainers = [.. shelves.Select(shelf => BuildShelf(shelf, piece))],
+            blockingCollider = frame.Add(Zones.Touchable(piece.art.Part(part).bounds)),
+            doorOpenCollider = frame.Add(Zones.Touchable(piece.art.Part($"{part}_open").bounds)),
+            clickDetector = frame.Add<PointerClickDetector>(),
+            doorAnimationController = leaves,
+        });
+
+        // Bindings run before the door hears of the tap, so it is still in its old state.
+        door.clickDetector!.onClick.Bind(
+            door,
+            (open: frame.Add(Sound.Player(sounds.open)), close: frame.Add(Sound.Player(sounds.close))),
+            static (door, sound) => (door.open ? sound.close : sound.open).PlaySound());
+    }
+
+    /// <summary>Adds only the two pictures and their swing, for a door that is not a cupboard's.</summary>
+    internal DoorAnimationController Hang(Piece piece)
+    {
         var (shut, open) = (piece.art.Part(part), piece.art.Part($"{part}_open"));
         var (shutOrder, openOrder) =
             piece.isFurniture ? (RoomOrder.Furniture, RoomOrder.OpenDoors) : (PieceOrder.Lids, PieceOrder.Lids);
@@ -56,27 +77,13 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
             Leaf("open", open, openOrder, pivot).As(out var openLeaf).Inactive(),
         };
         piece.view.sceneObject.Add(frame);
-
-        var door = frame.Add(new ContainerDoor
+        return frame.Add(new DoorAnimationController
         {
-            roomItemContainers = [.. shelves.Select(shelf => BuildShelf(shelf, piece))],
-            blockingCollider = frame.Add(Zones.Touchable(shut.bounds)),
-            doorOpenCollider = frame.Add(Zones.Touchable(open.bounds)),
-            clickDetector = frame.Add<PointerClickDetector>(),
-            doorAnimationController = frame.Add(new DoorAnimationController
-            {
-                doorAnimationObjects = [new(shutLeaf, shutLeaf, Fold, Unfold), new(openLeaf, openLeaf, Unfold, Fold)],
-                axis = hinge is Hinge.Left or Hinge.Right
-                    ? DoorAnimationController.Axis.Horizontal
-                    : DoorAnimationController.Axis.Vertical,
-            }),
+            doorAnimationObjects = [new(shutLeaf, shutLeaf, Fold, Unfold), new(openLeaf, openLeaf, Unfold, Fold)],
+            axis = hinge is Hinge.Left or Hinge.Right
+                ? DoorAnimationController.Axis.Horizontal
+                : DoorAnimationController.Axis.Vertical,
         });
-
-        // Bindings run before the door hears of the tap, so it is still in its old state.
-        door.clickDetector!.onClick.Bind(
-            door,
-            (open: frame.Add(Sound.Player(sounds.open)), close: frame.Add(Sound.Player(sounds.close))),
-            static (door, sound) => (door.open ? sound.close : sound.open).PlaySound());
     }
 
     static RoomItemContainer BuildShelf(ContainerFitting shelf, Piece piece)

@@ -41,6 +41,7 @@ static class HouseScene
         var scene = new SceneObject(house.id) { components, new SceneObject("camera mount") { camera }, rooms, bars };
         house.extras.ForEach(build => build(view));
         view.CollectAllFixedItemViews();
+        view.CollectAllEnvironmentButtons();
         return scene;
     }
 

@@ -16,10 +16,7 @@ public sealed class SportsArea : CharacterItemContainer, IHouseEventListener
             return;
 
         foreach (var view in houseView.GetAllCharacterViews())
-        {
-            var cheer = charactersOnPitch.Contains(view) ? playerCelebrateAnim : spectatorCelebrateAnim;
-            view.PlayAnimation(cheer, applyHoldingAnims: false, loop: false, queueIdle: true);
-        }
+            Cheer(view, charactersOnPitch.Contains(view) ? playerCelebrateAnim : spectatorCelebrateAnim);
     }
 
     public override void ReleaseCharacterItem(CharacterItemView characterItemView)
@@ -44,5 +41,14 @@ public sealed class SportsArea : CharacterItemContainer, IHouseEventListener
     {
         foreach (var eventName in pitchEventNames)
             houseView.eventReporter.RemoveListener(eventName, this);
+    }
+
+    // Whoever sits somewhere else cheers on top of its pose, or it would be left standing on the cushion.
+    void Cheer(CharacterItemView view, SkeletonAnimation? cheer)
+    {
+        if (cheer is not null && view.GetInParents<CharacterItemContainer>() is not (null or SportsArea))
+            view.PlayReaction(cheer);
+        else
+            view.PlayAnimation(cheer, applyHoldingAnims: false, loop: false, queueIdle: true);
     }
 }

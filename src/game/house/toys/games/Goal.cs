@@ -5,10 +5,15 @@ public sealed class Goal : Component
 {
     public string eventName = "";
     public required RoomItemEntryDetector roomItemEntryDetector;
+    public AuthoredEvent onScored = new();
 
     public HouseEventReporter? eventReporter { get; set; }
 
-    public void ReportGoal() => eventReporter.OrNull()?.ReportEvent(eventName, sceneObject);
+    public void ReportGoal()
+    {
+        eventReporter.OrNull()?.ReportEvent(eventName, sceneObject);
+        onScored.Invoke();
+    }
 
     protected override void Start() => roomItemEntryDetector.onEntryDetected += ReportGoal;
 

@@ -6,6 +6,8 @@ public abstract class GrowingHoverReceiver(HoverHandlerType fedBy) : HoverReceiv
     /// <summary>Share of the full size per second.</summary>
     public float growthRate = 1;
 
+    public AuthoredEvent onFullyGrown = new();
+
     bool isBeingFed;
     float currentScale;
 
@@ -43,6 +45,8 @@ public abstract class GrowingHoverReceiver(HoverHandlerType fedBy) : HoverReceiv
     {
         currentScale = MathF.Min(currentScale + growthRate * Time.deltaTime, 1);
         growingPart.localScale = new Vector3(currentScale);
+        if (isFullyGrown)
+            onFullyGrown.Invoke();
     }
 
     bool Feeds(Collider other) => other.Get<HoverHandler>()?.hoverHandlerType == fedBy;

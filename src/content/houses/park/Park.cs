@@ -1,0 +1,174 @@
+using static Tervanholt.Content.HouseKit;
+
+namespace Tervanholt.Content;
+
+/// <summary>The park: a playground, a sports ground, a fair, a painter's corner and a garden with a secret.</summary>
+public static class Park
+{
+    const float Width = 10944;
+    const float Horizon = 770;
+    const float PitchX = 3456;
+    const float HoopX = 4860;
+
+    public static HouseDescription Describe() => House("park", Width)
+        .Music("Park")
+        .Backdrop([.. Sky(), .. Greenery(), .. Grounds()])
+        .Furnish([.. Swings(), .. SportsGround(), .. Fair(), .. PaintersCorner(), .. Garden()])
+        .Scatter(
+            Put("skateboard", 360, 1010),
+            Put("puppy", 2130, 1020),
+            Put("bone", 2290, 1030),
+            Put("football", PitchX, 1040),
+            Put("cone", 3000, 860),
+            Put("cone", 3920, 860),
+            Put("basketball", HoopX - 150, 1040),
+            Put("balloon", 6330, 1030),
+            Put("picnic_hamper", 8470, 1000).Holding("apple", "juice_box"),
+            Put("sandwich", 8310, 1020),
+            Put("flying_disc", 7600, 1020),
+            Put("watering_can", 8860, 1010),
+            Put("gnome", 9560, 930),
+            Put("ladybird", 9260, 1020),
+            Put("hedgehog", 10760, 960).Flipped(),
+            Put("acorn", 10640, 930))
+        .Residents(
+            Resident("juno", "skin/sand", "hair/ponytail", "dye/black", "mouths/gappy", "outfits/dungarees")
+                .At(190, 930),
+            Resident("kofi", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
+                .At(3150, 990),
+            Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top")
+                .At(5700, 1030),
+            Resident("grandpa_ravi", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
+                "outfits/gardener"));
+
+    static IEnumerable<SceneObject> Sky() =>
+    [
+        Tiles("park/sky", 0, 0, Width, Horizon),
+        new SceneObject("sun") { Prop("park/sun#rays", 0, 0).Spins(period: 60), Prop("park/sun#face", 0, 0) }
+            .AtPixel(1040, 160),
+        Prop("park/rainbow", 8500, 500),
+        Prop("park/air_balloon", 4300, 230).Bobs(Pixels.Length(20), period: 7),
+        Cloud("park/long_cloud", 1850, 130),
+        Cloud("park/cloud", 2680, 250),
+        Cloud("park/long_cloud", 3990, 110),
+        Cloud("park/cloud", 5380, 220),
+        Cloud("park/long_cloud", 6250, 120),
+        Cloud("park/cloud", 7480, 130),
+        Cloud("park/long_cloud", 9300, 170),
+    ];
+
+    static SceneObject Cloud(string art, float x, float y) =>
+        Prop(art, x, y).Wanders(Pixels.Length(60), period: 30 + y / 10);
+
+    static IEnumerable<SceneObject> Greenery() =>
+    [
+        Prop("park/round_tree", 130, Horizon),
+        Prop("park/blossom_tree", 1130, Horizon),
+        Prop("park/fir", 1780, Horizon),
+        Prop("park/round_tree", 2540, Horizon),
+        Prop("park/fir", 2900, Horizon),
+        Prop("park/blossom_tree", 4020, Horizon),
+        Prop("park/fir", 4490, Horizon),
+        Prop("park/round_tree", 5480, Horizon),
+        Prop("park/blossom_tree", 7480, Horizon),
+        Prop("park/fir", 8780, Horizon),
+        Prop("park/blossom_tree", 9560, Horizon),
+        Prop("park/fir", 10860, Horizon),
+        Tiles("park/grass", 0, Horizon, Width, HouseDescription.Height - Horizon),
+        Tiles("park/fence", 0, 640, 2496, 150),
+        Tiles("park/hoarding", 2496, 680, 1920, 110),
+        Prop("park/bunting", 6060, 190),
+        Tiles("park/fence", 8768, 640, 1280, 150),
+        Prop("park/bush", 2480, 800),
+        Prop("park/bush", 4440, 800),
+        Prop("park/bush", 6240, 800),
+        Prop("park/bush", 8740, 800),
+        Prop("park/bush", 10080, 800),
+        Prop("park/bush", 10840, 810),
+    ];
+
+    static IEnumerable<SceneObject> Grounds() =>
+    [
+        Prop("park/soft_ground", 830, 930),
+        Prop("park/pitch", PitchX, 812),
+        Prop("park/court", HoopX, 822),
+        Prop("park/path", 6450, 925),
+        Prop("park/blanket", 8380, 990),
+        Prop("park/stepping_stones", 10480, 975),
+    ];
+
+    static IEnumerable<FurnitureDescription> Swings() =>
+    [
+        Furniture("park/spinner", 1500, 830).With(Playground.Spinner),
+        Playground.Swing(2110, 850),
+        Playground.Slide(560, 860),
+        Furniture("park/sandpit", 1690, 1030).With(
+            Surface(-200, 200, y: -40).Holding("sandcastle", "spade", "toy_truck"),
+            Seat(-150, 150, y: -50).Reaching(sides: 95, above: 260, below: 70)),
+    ];
+
+    static IEnumerable<FurnitureDescription> SportsGround() =>
+    [
+        Furniture("park/scoreboard", PitchX, 790).With(Sports.Scoreboard),
+        Furniture("park/team_bench", PitchX, 815).With(
+            Surface(-270, 270, y: -136).Holding(Put("whistle", -240), Put("medal", 170), Put("water_bottle", 260)),
+            Seat(-220, 220, y: -136).Posed(CharacterAnimations.SitSwinging).Reaching(95, above: 320, below: 100)),
+        Sports.RedGoal(PitchX - 620, 828),
+        Sports.BlueGoal(PitchX + 620, 828),
+        Sports.Pitch(PitchX, 812),
+        Furniture("park/hoop", HoopX, 830).With(Sports.Hoop),
+        Furniture("park/locker", 5290, 830).With(
+            Surface(-110, 110, y: -456).Holding("racket", "tennis_ball"),
+            Door("door", Hinge.Left).With(
+                Shelf(-50, 50, y: -232, headroom: 175).Named("upper")
+                    .Holding(Costume("outfits/goalkeeper"), Costume("outfits/footballer")),
+                Shelf(-50, 50, y: -48, headroom: 170).Named("lower")
+                    .Holding(Costume("hats/cap"), Costume("hats/helmet")))),
+    ];
+
+    static IEnumerable<FurnitureDescription> Fair() =>
+    [
+        Furniture("park/snack_cart", 7200, 850).With(
+            Surface(-150, 150, y: -288).Holding("candy_floss", "hot_dog", "popcorn", "pinwheel")),
+    ];
+
+    static IEnumerable<FurnitureDescription> PaintersCorner() =>
+    [
+        Furniture("park/easel", 7900, 880).With(Painting.Canvas).With(
+            Surface(-310, 310, y: -138).Holding([.. Painting.tools.Select(tool => Put(tool.id)), "palette"])),
+        Furniture("park/lamp_post", 8290, 800).With(Lamp()),
+        Furniture("park/bench", 8560, 830).With(
+            Surface(-220, 220, y: -142).Holding(Costume("hats/beret") with { x = -190 }),
+            Seat(-170, 170, y: -142).Occupied("grandpa_ravi")),
+    ];
+
+    static IEnumerable<FurnitureDescription> Garden() =>
+    [
+        Furniture("park/oak", 10480, 850).With(SecretDoor),
+        Furniture("park/shed", 9890, 830).With(
+            Door("door", Hinge.Left).Sounds("DoorOpen", "DoorClose").With(
+                Shelf(-56, 56, y: -226, headroom: 185).Named("upper").Holding("trowel", "seed_packet"),
+                Shelf(-56, 56, y: -34, headroom: 175).Named("lower")
+                    .Holding(Costume("outfits/bumblebee"), Costume("outfits/raincoat")))),
+        Furniture("park/flower_bed", 9250, 890).With(Gardening.FlowerBed).With(
+            Surface(-350, 350, y: -116).Holding(Put("butterfly", 370))),
+        Furniture("park/pond", 9990, 1060).With(
+            Surface(-190, 190, y: -56).Holding(Put("duckling", -70), Put("frog", 145))),
+    ];
+
+    static void SecretDoor(Piece oak)
+    {
+        var leaves = Door("door", Hinge.Left).Hang(oak);
+        var door = leaves.sceneObject;
+        door.Add(Zones.Touchable(oak.art.Part("door").bounds));
+        var button = door.Add(new SubEnvironmentButton
+        {
+            houseTemplateId = Treehouse.Id,
+            doorAnimator = leaves,
+            objectsToEnableOnDiscovery = [oak.AddPart("secret").sceneObject],
+            pointerClickDetector = door.Add<PointerClickDetector>(),
+        });
+        door.PlayOn(button.pointerClickDetector.onClick, "SecretDoor");
+        door.Add(ParkEffects.Twinkles().sceneObject.AtPixel(0, -180));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tervanholt.Gameplay;
+
+/// <summary>A door to another house. What gives a secret house away stays hidden until it is discovered.</summary>
+public sealed class SubEnvironmentButton : Component
+{
+    public string houseTemplateId = "";
+    public bool showConfirmationPopup = true;
+    public DoorAnimationController? doorAnimator;
+    public List<SceneObject> objectsToEnableOnDiscovery = [];
+    public required PointerClickDetector pointerClickDetector;
+
+    PlayerProfileTO player = null!;
+
+    public void Init(PlayerProfileTO profile)
+    {
+        player = profile;
+        UpdateLocationDiscoveredChangers();
+    }
+
+    public void UpdateLocationDiscoveredChangers()
+    {
+        var isSecret = Game.instance.configHandler.config!.GetHouseTemplate(houseTemplateId)!.isSubEnvironment;
+        var isDiscovered = player.IsHouseDiscovered(houseTemplateId);
+        doorAnimator.OrNull()?.SetOpen(isDiscovered, animate: false);
+        objectsToEnableOnDiscovery.SetAllActive(!isSecret || isDiscovered);
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!showConfirmationPopup)
+        {
+            LoadEnvironment();
+            return;
+        }
+
+        doorAnimator.OrNull()?.Open();
+        Game.instance.rootUI.ShowSecretLocationDialog(houseTemplateId, LoadEnvironment, null, doorAnimator);
+        UpdateLocationDiscoveredChangers();
+        PlayerSaveStore.UpdateSaveOnDisk();
+    }
+
+    public void LoadEnvironment() => Game.instance.levelLoadService.LoadHouseWithLoadingScreen(houseTemplateId);
+
+    public bool HasCollider() => Get<Collider>() is not null;
+
+    protected override void OnCreated()
+    {
+        pointerClickDetector.onClick.RemoveAllListeners();
+        pointerClickDetector.onClick.AddListener(OnPointerClick);
+    }
+}
