@@ -9,6 +9,7 @@ public static class Houses
         Home.Describe,
         Bakery.Describe,
         Club.Describe,
+        Park.Describe,
         Treehouse.Describe,
     ];
 
@@ -16,6 +17,7 @@ public static class Houses
     [
         .. HomeItems.all,
         .. ClubItems.all,
+        .. ParkItems.all,
         .. TreehouseItems.all,
         .. BakeryItems.all,
     ];

@@ -7,6 +7,7 @@ public sealed class FurnitureTests
     [InlineData("home", "block")]
     [InlineData("bakery", "mouse")]
     [InlineData("club", "yo_yo")]
+    [InlineData("park", "ladybird")]
     [InlineData("treehouse", "snail")]
     public void EverySurfaceAndShelfTakesWhatIsSetDownOnIt(string houseId, string smallThing)
     {
@@ -36,6 +37,7 @@ public sealed class FurnitureTests
     [InlineData("home", "nia")]
     [InlineData("bakery", "pia")]
     [InlineData("club", "rio")]
+    [InlineData("park", "suki")]
     [InlineData("treehouse", "kofi")]
     public void EverySeatTakesACharacterWhoIsSetDownOnIt(string houseId, string residentId)
     {
@@ -44,15 +46,18 @@ public sealed class FurnitureTests
         resident.SetActive(true);
         foreach (var seat in player.house.GetAllInChildren<CharacterItemContainer>())
         {
-            player.PutAt(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
+            player.CarryTo(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
+            player.Release();
             Assert.True(resident.IsWithin(seat.sceneObject), $"{seat.sceneObject} lost to {resident.parent}.");
             player.host.RunUntil(() => !player.Sees("blocker"));
+            player.AwaitLanding();
         }
     }
 
     [Theory]
     [InlineData("home")]
     [InlineData("club")]
+    [InlineData("park")]
     [InlineData("treehouse")]
     public void EveryDoorRevealsItsThingsAndShutsOnThemAgain(string houseId)
     {
@@ -75,6 +80,7 @@ public sealed class FurnitureTests
     [InlineData("home")]
     [InlineData("bakery")]
     [InlineData("club")]
+    [InlineData("park")]
     [InlineData("treehouse")]
     public void EveryLampSwitchesWithASoundAndBackAgain(string houseId)
     {

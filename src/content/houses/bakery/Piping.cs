@@ -9,7 +9,7 @@ static class Piping
 
     public static void Bag(Piece bag)
     {
-        var nozzle = bag.Add(HoverZone("nozzle", Pixels.Area(-62, -70, 90, 90)));
+        var nozzle = bag.Add(Zones.Hover("nozzle", Pixels.Area(-62, -70, 90, 90)));
         var handler = nozzle.Add(new DraggingItemHoverHandler
         {
             hoverHandlerType = HoverHandlerType.Pie,
@@ -47,7 +47,7 @@ static class Piping
             startSize = (0.8f, 2),
             gravity = 9,
         });
-        plate.Add(HoverZone("filling", Pixels.Area(-55, -170, 110, 170))).Add(new PieHoverReceiver
+        plate.Add(Zones.Hover("filling", Pixels.Area(-55, -170, 110, 170))).Add(new PieHoverReceiver
         {
             roomItemView = plate.view,
             creamImage = plate.AddMovingPart("cream", (0, -32)),
@@ -56,14 +56,4 @@ static class Piping
             particles = splash,
         });
     }
-
-    static SceneObject HoverZone(string name, Rect area) => new SceneObject(name)
-    {
-        new BoxCollider(area)
-        {
-            isTrigger = true,
-            receivesPointers = false,
-            meets = LayerMask.Of(PhysicsLayers.Hoverable),
-        },
-    }.OnLayer(PhysicsLayers.Hoverable);
 }

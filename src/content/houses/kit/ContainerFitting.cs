@@ -30,6 +30,12 @@ public abstract class ContainerFitting(string name, float from, float to, float 
         return this;
     }
 
+    public ContainerFitting Refuses(params ItemCategory[] categories)
+    {
+        filter = ItemFilter.AllBut(categories);
+        return this;
+    }
+
     public ContainerFitting Holding(params ItemPlacement[] items)
     {
         contents = items;

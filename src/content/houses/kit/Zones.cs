@@ -18,6 +18,17 @@ public static class Zones
     /// <summary>An area that takes taps and drags and stops no ball.</summary>
     public static BoxCollider Touchable(Rect area) => new(area) { isTrigger = true };
 
+    /// <summary>An object for a hover handler or a hover receiver, which meet nothing but each other.</summary>
+    public static SceneObject Hover(string name, Rect area) => new SceneObject(name)
+    {
+        new BoxCollider(area)
+        {
+            isTrigger = true,
+            receivesPointers = false,
+            meets = LayerMask.Of(PhysicsLayers.Hoverable),
+        },
+    }.OnLayer(PhysicsLayers.Hoverable);
+
     public static SceneObject OnLayer(this SceneObject sceneObject, int layer)
     {
         sceneObject.layer = layer;

@@ -3,7 +3,6 @@ namespace Tervanholt.Content;
 /// <summary>The flowers that grow under the watering can, and the puppy that loves its bone.</summary>
 static class Gardening
 {
-    const string Pouring = "pouring";
     const float SoilY = -120;
     const float FlowerSpacing = 150;
 
@@ -15,61 +14,49 @@ static class Gardening
     /// <summary>One area over the whole bed tips the can, so that it pours on from one flower to the next.</summary>
     public static void FlowerBed(Piece bed)
     {
-        bed.Add(HoverArea("air", Pixels.Area(-400, SoilY - Reach, 800, Reach + 60))).Add<HoverReceiver>();
+        bed.Add(Zones.Hover("air", Pixels.Area(-400, SoilY - Reach, 800, Reach + 60))).Add<HoverReceiver>();
         foreach (var (index, name) in Flowers.Index())
             Plant(bed, name, x: (index - Flowers.Length / 2) * FlowerSpacing);
     }
 
     public static void WateringCan(Piece can)
     {
-        var body = can.view.itemSpriteRenderer!.sceneObject;
-        var shower = ParkEffects.Shower();
-        body.Add(shower.sceneObject.AtPixel(104, -84).Turned(30));
-        var stream = can.Add(HoverArea("stream", Pixels.Area(20, -40, 150, 40))).Inactive();
+        var underRose = Pixels.Area(10, -40, 170, 40);
+        var stream = can.Add(Zones.Hover("stream", underRose)).Inactive();
         stream.Add(new HoverHandler { hoverHandlerType = HoverHandlerType.Water });
 
-        var tip = new AnimationClip(0.2f).Turn(body, Curve.Eased(0, -38)).Show(stream, Curve.Linear(0, 1));
-        var flow = (
-            animator: can.Add(new Animator { layers = [new SwitchLayer(Pouring, tip)] }),
-            shower,
-            sound: can.Add(Sound.Loop("Water")));
-
-        // A can that was put down in the bed does not pour.
-        var spout = can.Add(HoverArea("spout", Pixels.Area(20, -40, 150, 40))).Inactive();
+        // Only a can that is carried tips: one that was put down in the bed stays upright.
+        var spout = can.Add(Zones.Hover("spout", underRose)).Inactive().Add<HoverHandler>();
         var dragger = can.root.Require<SpriteDragger>();
-        dragger.onDraggingBegan.Bind(spout, static spout => spout.SetActive(true));
-        dragger.onDraggingEnded.Bind(spout, static spout => spout.SetActive(false));
+        dragger.onDraggingBegan.Bind(spout.sceneObject, static spout => spout.SetActive(true));
+        dragger.onDraggingEnded.Bind(spout.sceneObject, static spout => spout.SetActive(false));
 
-        var handler = spout.Add<HoverHandler>();
-        handler.onHoverStart.Bind(flow.animator, (flow.shower, flow.sound), static (animator, water) =>
-        {
-            animator.SetBool(Pouring, true);
-            water.shower.Play();
-            water.sound.Play();
-        });
-        handler.onHoverEnd.Bind(flow.animator, (flow.shower, flow.sound), static (animator, water) =>
-        {
-            animator.SetBool(Pouring, false);
-            water.shower.Stop();
-            water.sound.Stop();
-        });
+        var (body, shower) = (can.view.itemSpriteRenderer!.sceneObject, ParkEffects.Shower());
+        body.Add(shower.sceneObject.AtPixel(100, -80).Turned(30));
+        var tip = new AnimationClip(0.2f).Turn(body, Curve.Eased(0, -38)).Show(stream, Curve.Linear(0, 1));
+        Motions.Switches(can, spout.onHoverStart, spout.onHoverEnd, tip);
+        Motions.Flows(shower, spout.onHoverStart, spout.onHoverEnd);
+
+        var water = can.Add(Sound.Loop("Water"));
+        spout.onHoverStart.Bind(water, static water => water.Play());
+        spout.onHoverEnd.Bind(water, static water => water.Stop());
+        can.PlayOn(spout.onHoverStart, "Sprinkle");
     }
 
     public static void Pet(Piece pet) =>
-        pet.Add(HoverArea("nose", pet.bounds.Grown(Pixels.Length(30)))).Add(new HoverReceiver { roomItemView = pet.view });
+        pet.Add(Zones.Hover("nose", pet.bounds)).Add(new HoverReceiver { roomItemView = pet.view });
 
     /// <summary>Held out to a pet, it is answered with a bark and hearts.</summary>
     public static void Treat(Piece treat)
     {
-        var scent = treat.Add(HoverArea("scent", treat.bounds)).Add(new DraggingItemHoverHandler
+        var scent = treat.Add(Zones.Hover("scent", treat.bounds)).Add(new DraggingItemHoverHandler
         {
             spriteDragger = treat.root.Require<SpriteDragger>(),
             objectFilter = ItemFilter.Only(ItemCategory.Animal),
         });
         var hearts = treat.AddParticles(CharacterEffects.Rising("heart", ratePerSecond: 5), 0, -40);
         hearts.area = treat.bounds.size;
-        scent.onHoverStart.Bind(hearts, static hearts => hearts.Play());
-        scent.onHoverEnd.Bind(hearts, static hearts => hearts.Stop());
+        Motions.Flows(hearts, scent.onHoverStart, scent.onHoverEnd);
         treat.PlayOn(scent.onHoverStart, "Woof");
     }
 
@@ -77,17 +64,13 @@ static class Gardening
     {
         var flower = bed.AddMovingPart(name, (x, SoilY), PieceOrder.Back + 1);
         var above = Pixels.Area(x - FlowerSpacing / 2, SoilY - Reach, FlowerSpacing, Reach + 60);
-        var receiver = bed.Add(HoverArea($"over {name}", above))
+        var receiver = bed.Add(Zones.Hover($"over {name}", above))
             .Add(new FlowerHoverReceiver { flowerTransform = flower.Sways(2, period: 3 + x / 500), growthRate = 0.9f });
 
-        var sparkles = bed.AddParticles(CharacterEffects.Sparkles(), x, -Sprite.PixelsPerUnit * bed.art.Part(name).bounds.top);
+        var crownY = -Sprite.PixelsPerUnit * bed.art.Part(name).bounds.top;
+        var sparkles = bed.AddParticles(CharacterEffects.Sparkles(), x, crownY);
         sparkles.sortingLayer = SortingLayer.Foreground;
         receiver.onFullyGrown.Bind(sparkles, static sparkles => sparkles.Play());
         bed.PlayOn(receiver.onFullyGrown, "Bloom");
     }
-
-    static SceneObject HoverArea(string name, Rect area) => new SceneObject(name)
-    {
-        new BoxCollider(area) { isTrigger = true, receivesPointers = false, meets = LayerMask.Of(PhysicsLayers.Hoverable) },
-    }.OnLayer(PhysicsLayers.Hoverable);
 }

@@ -19,26 +19,27 @@ public static class Park
             Put("puppy", 2130, 1020),
             Put("bone", 2290, 1030),
             Put("football", PitchX, 1040),
-            Put("cone", 3000, 860),
-            Put("cone", 3920, 860),
+            Put("cone", 3820, 900),
+            Put("cone", 3930, 870),
             Put("basketball", HoopX - 150, 1040),
             Put("balloon", 6330, 1030),
             Put("picnic_hamper", 8470, 1000).Holding("apple", "juice_box"),
             Put("sandwich", 8310, 1020),
-            Put("flying_disc", 7600, 1020),
+            Put("flying_disc", 7560, 1020),
+            Costume("hats/beret", 7900, 1030),
             Put("watering_can", 8860, 1010),
-            Put("gnome", 9560, 930),
+            Put("gnome", 9560, 990),
             Put("ladybird", 9260, 1020),
             Put("hedgehog", 10760, 960).Flipped(),
             Put("acorn", 10640, 930))
         .Residents(
-            Resident("juno", "skin/sand", "hair/ponytail", "dye/black", "mouths/gappy", "outfits/dungarees")
+            Resident("suki", "skin/sand", "hair/ponytail", "dye/black", "mouths/gappy", "outfits/dungarees")
                 .At(190, 930),
-            Resident("kofi", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
-                .At(3150, 990),
+            Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
+                .At(3090, 1000),
             Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top")
                 .At(5700, 1030),
-            Resident("grandpa_ravi", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
+            Resident("ravi", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
 
     static IEnumerable<SceneObject> Sky() =>
@@ -48,7 +49,7 @@ public static class Park
             .AtPixel(1040, 160),
         Prop("park/rainbow", 8500, 500),
         Prop("park/air_balloon", 4300, 230).Bobs(Pixels.Length(20), period: 7),
-        Cloud("park/long_cloud", 1850, 130),
+        Cloud("park/long_cloud", 2000, 110),
         Cloud("park/cloud", 2680, 250),
         Cloud("park/long_cloud", 3990, 110),
         Cloud("park/cloud", 5380, 220),
@@ -64,7 +65,6 @@ public static class Park
     [
         Prop("park/round_tree", 130, Horizon),
         Prop("park/blossom_tree", 1130, Horizon),
-        Prop("park/fir", 1780, Horizon),
         Prop("park/round_tree", 2540, Horizon),
         Prop("park/fir", 2900, Horizon),
         Prop("park/blossom_tree", 4020, Horizon),
@@ -76,7 +76,7 @@ public static class Park
         Prop("park/fir", 10860, Horizon),
         Tiles("park/grass", 0, Horizon, Width, HouseDescription.Height - Horizon),
         Tiles("park/fence", 0, 640, 2496, 150),
-        Tiles("park/hoarding", 2496, 680, 1920, 110),
+        Tiles("park/hoarding", 2880, 680, 1152, 110),
         Prop("park/bunting", 6060, 190),
         Tiles("park/fence", 8768, 640, 1280, 150),
         Prop("park/bush", 2480, 800),
@@ -90,7 +90,6 @@ public static class Park
     static IEnumerable<SceneObject> Grounds() =>
     [
         Prop("park/soft_ground", 830, 930),
-        Prop("park/pitch", PitchX, 812),
         Prop("park/court", HoopX, 822),
         Prop("park/path", 6450, 925),
         Prop("park/blanket", 8380, 990),
@@ -109,13 +108,14 @@ public static class Park
 
     static IEnumerable<FurnitureDescription> SportsGround() =>
     [
+        Sports.Pitch(PitchX, 812),
         Furniture("park/scoreboard", PitchX, 790).With(Sports.Scoreboard),
         Furniture("park/team_bench", PitchX, 815).With(
-            Surface(-270, 270, y: -136).Holding(Put("whistle", -240), Put("medal", 170), Put("water_bottle", 260)),
+            Surface(-270, 270, y: -136).Refuses(ItemCategory.Ball)
+                .Holding(Put("whistle", -240), Put("medal", 170), Put("water_bottle", 260)),
             Seat(-220, 220, y: -136).Posed(CharacterAnimations.SitSwinging).Reaching(95, above: 320, below: 100)),
         Sports.RedGoal(PitchX - 620, 828),
         Sports.BlueGoal(PitchX + 620, 828),
-        Sports.Pitch(PitchX, 812),
         Furniture("park/hoop", HoopX, 830).With(Sports.Hoop),
         Furniture("park/locker", 5290, 830).With(
             Surface(-110, 110, y: -456).Holding("racket", "tennis_ball"),
@@ -123,7 +123,7 @@ public static class Park
                 Shelf(-50, 50, y: -232, headroom: 175).Named("upper")
                     .Holding(Costume("outfits/goalkeeper"), Costume("outfits/footballer")),
                 Shelf(-50, 50, y: -48, headroom: 170).Named("lower")
-                    .Holding(Costume("hats/cap"), Costume("hats/helmet")))),
+                    .Holding(Costume("outfits/hoodie"), Costume("outfits/superhero")))),
     ];
 
     static IEnumerable<FurnitureDescription> Fair() =>
@@ -135,11 +135,11 @@ public static class Park
     static IEnumerable<FurnitureDescription> PaintersCorner() =>
     [
         Furniture("park/easel", 7900, 880).With(Painting.Canvas).With(
-            Surface(-310, 310, y: -138).Holding([.. Painting.tools.Select(tool => Put(tool.id)), "palette"])),
+            Surface(-300, 300, y: -138).Holding([.. Painting.tools.Select(tool => Put(tool.id))])),
         Furniture("park/lamp_post", 8290, 800).With(Lamp()),
         Furniture("park/bench", 8560, 830).With(
-            Surface(-220, 220, y: -142).Holding(Costume("hats/beret") with { x = -190 }),
-            Seat(-170, 170, y: -142).Occupied("grandpa_ravi")),
+            Surface(-220, 220, y: -142).Holding(Put("palette", -190)),
+            Seat(-100, 170, y: -142).Occupied("ravi")),
     ];
 
     static IEnumerable<FurnitureDescription> Garden() =>

@@ -22,9 +22,10 @@ static class Playground
         .With(Seat(0, y: -160).Posed(CharacterAnimations.SitSwinging).Reaching(sides: 170, above: 340, below: 130))
         .With(swing =>
         {
-            var ropes = swing.AddMovingPart("seat", (0, -650));
-            swing.Seat<CharacterItemContainer>("seat").characterParentNode!.SetParent(ropes);
-            ropes.Named("ropes").Sways(degrees: 5, period: 2.6f);
+            var (seat, chains) = (swing.Seat<CharacterItemContainer>("seat"), swing.AddMovingPart("chains", (0, -650)));
+            chains.SetParent(seat.sceneObject);
+            seat.characterParentNode!.SetParent(chains);
+            chains.Sways(degrees: 5, period: 2.6f);
         });
 
     public static void Spinner(Piece spinner)

@@ -17,6 +17,10 @@ static class Sports
             (area.houseView, area.pitchEventNames) = (pitch.house, [RedGoalEvent, BlueGoalEvent, BasketEvent]);
             area.playerCelebrateAnim = CharacterAnimations.Celebrate;
             area.spectatorCelebrateAnim = CharacterAnimations.Applaud;
+
+            // The grass lies under all the furniture, but the players on it stand among everyone else.
+            area.sceneObject.SetParent(pitch.view.sceneObject);
+            area.sortingGroup!.sortingOrder = RoomOrder.Characters;
         });
 
     public static FurnitureDescription RedGoal(float x, float y) =>
@@ -83,14 +87,9 @@ static class Sports
         var net = piece.AddMovingPart("net", pivot, order: RoomOrder.Items + 1);
         net.SetParent(piece.view.sceneObject);
 
-        var wobble = new AnimationClip(0.7f)
+        goal.onScored.Animates(piece, new AnimationClip(0.7f)
             .Write(net, Wobble(bulge.X), static (net, x) => net.Scaled(x, net.localScale.Y))
-            .Write(net, Wobble(bulge.Y), static (net, y) => net.Scaled(net.localScale.X, y));
-        var animator = net.Add(new Animator
-        {
-            layers = [new StateLayer().State("rest").State("wobble", wobble).OnTrigger("hit", to: "wobble")],
-        });
-        goal.onScored.Bind(animator, static animator => animator.SetTrigger("hit"));
+            .Write(net, Wobble(bulge.Y), static (net, y) => net.Scaled(net.localScale.X, y)));
 
         static Curve Wobble(float reach) => Curve.Eased(1, 1 + reach, 1 - reach / 3, 1 + reach / 4, 1);
     }

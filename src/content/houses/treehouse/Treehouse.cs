@@ -5,11 +5,13 @@ namespace Tervanholt.Content;
 /// <summary>The secret place behind the park's hidden door: a den, a deck and a treasure room.</summary>
 public static class Treehouse
 {
+    public const string Id = "treehouse";
+
     const float DeckX = 1536;
     const float TreasureRoomX = 3072;
     const float Width = 4224;
 
-    public static HouseDescription Describe() => House("treehouse", Width)
+    public static HouseDescription Describe() => House(Id, Width)
         .Secret()
         .Music("Treehouse")
         .StartAt(2100)

@@ -3,8 +3,8 @@ namespace Tervanholt.Gameplay;
 /// <summary>Sends a character who is put at the top of a slide down it, and lets it go at the bottom.</summary>
 public sealed class CharacterSlide : Component
 {
-    const double SlidingTime = 0.5;
-    const double LandingTime = 0.3;
+    const float SlidingTime = 0.5f;
+    const float LandingTime = 0.3f;
 
     public required CharacterItemContainer characterItemContainer;
 

@@ -1,6 +1,6 @@
 namespace Tervanholt.Content;
 
-/// <summary>The small movements with which the bakery's machines answer a touch.</summary>
+/// <summary>The small movements with which machines and toys answer a touch.</summary>
 static class Motions
 {
     /// <summary>Squashes an object and lets it spring back.</summary>
