@@ -64,7 +64,7 @@ public sealed class GardenTests
 
         player.RestartAndReturn();
         Assert.True(player.Sees("oak/secret") && player.Sees("oak/door/open"));
-        player.Use("oak/door").Tap("SecretLocationEnterDialog/confirm");
+        player.Use("oak/door").Tap("ConfirmationDialog/confirm");
         player.WaitForHouse("treehouse");
     }
 

@@ -22,7 +22,8 @@ public static class Park
             Put("cone", 3820, 900),
             Put("cone", 3930, 870),
             Put("basketball", HoopX - 150, 1040),
-            Put("balloon", 6330, 1030),
+            Put("piping_bag", 6480, 1010),
+            Put("balloon", 7020, 1030),
             Put("picnic_hamper", 8470, 1000).Holding("apple", "juice_box"),
             Put("sandwich", 8310, 1020),
             Put("flying_disc", 7560, 1020),
@@ -37,8 +38,7 @@ public static class Park
                 .At(190, 930),
             Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
                 .At(3090, 1000),
-            Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top")
-                .At(5700, 1030),
+            Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top"),
             Resident("ravi", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
 
@@ -77,11 +77,11 @@ public static class Park
         Tiles("park/grass", 0, Horizon, Width, HouseDescription.Height - Horizon),
         Tiles("park/fence", 0, 640, 2496, 150),
         Tiles("park/hoarding", 2880, 680, 1152, 110),
-        Prop("park/bunting", 6060, 190),
+        Prop("park/bunting", 6080, 170),
         Tiles("park/fence", 8768, 640, 1280, 150),
         Prop("park/bush", 2480, 800),
         Prop("park/bush", 4440, 800),
-        Prop("park/bush", 6240, 800),
+        Prop("park/bush", 6330, 800),
         Prop("park/bush", 8740, 800),
         Prop("park/bush", 10080, 800),
         Prop("park/bush", 10840, 810),
@@ -128,7 +128,10 @@ public static class Park
 
     static IEnumerable<FurnitureDescription> Fair() =>
     [
-        Furniture("park/snack_cart", 7200, 850).With(
+        Furniture("park/pie_table", 5720, 870).With(
+            Surface(-150, 150, y: -208).Holding(Piping.FullPie, Piping.FullPie, Piping.FullPie)),
+        .. PieStall.Describe(spotX: 6110, stallX: 6740, thrower: "wren"),
+        Furniture("park/snack_cart", 7280, 850).With(
             Surface(-150, 150, y: -288).Holding("candy_floss", "hot_dog", "popcorn", "pinwheel")),
     ];
 
