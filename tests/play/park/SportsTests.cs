@@ -46,11 +46,11 @@ public sealed class SportsTests
 
         Assert.Same(CharacterAnimations.Celebrate, player.AnimationOf("tayo", CharacterTracks.Body));
         Assert.Same(CharacterAnimations.Applaud, player.AnimationOf("suki", CharacterTracks.Body));
-        Assert.Same(CharacterAnimations.Applaud, player.AnimationOf("ravi", CharacterAnimationManager.InteractIndicateTrack));
+        Assert.Same(CharacterAnimations.Applaud, player.AnimationOf("bertie", CharacterAnimationManager.InteractIndicateTrack));
 
         player.Wait(4);
         Assert.Same(CharacterAnimations.Idle, player.AnimationOf("tayo", CharacterTracks.Body));
-        Assert.Same(CharacterAnimations.Sit, player.AnimationOf("ravi", CharacterTracks.Body));
+        Assert.Same(CharacterAnimations.Sit, player.AnimationOf("bertie", CharacterTracks.Body));
     }
 
     [Theory]

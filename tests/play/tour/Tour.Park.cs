@@ -58,10 +58,4 @@ public sealed partial class Tour
         player.Choose("SecretLocationDiscoveredDialog/cancel");
         Shoot("park/door_open");
     }
-
-    static void ShootAfter(Player player, double seconds, string name)
-    {
-        player.Wait(seconds);
-        Shoot(name);
-    }
 }

@@ -30,4 +30,10 @@ public sealed partial class Tour
             Shoot(folder + name);
         }
     }
+
+    static void ShootAfter(Player player, double seconds, string name)
+    {
+        player.Wait(seconds);
+        Shoot(name);
+    }
 }

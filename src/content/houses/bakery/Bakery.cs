@@ -88,7 +88,7 @@ public static class Bakery
         Furniture("bakery/shelf", 5970, 280).Named("pie_shelf").With(
             Surface(-155, 155, y: 0).Holding(Put("honey_pot", -140), Put("cream_pie", -10), Put("flour_sack", 140))),
         Furniture("bakery/work_table", 5830, 860).With(
-            Surface(-20, 270, y: -244).Holding(Put("pie_plate", 20), Put("piping_bag", 230)),
+            Surface(-20, 270, y: -244).Holding(Put(Piping.EmptyPlate, 20), Put("piping_bag", 230)),
             Shelf(-190, 190, y: -50).Holding(Put("mixing_bowl", -130).Holding("strawberry"), Put("rolling_pin", 110))),
         Dispenser("pie_press", 5640, 618, trayY: -16),
         Furniture("bakery/bin", 6320, 870).With(Shelf(-36, 36, y: -196, headroom: 260).Named("mouth")).With(Bin),

@@ -43,7 +43,7 @@ public static class BakeryItems
         Item("juice_cup").Category(Cup).Uses(ItemUses.Drink).With(JuiceBar.Cup).Sounds("LiftGlass", "DropGlass"),
         Item("soda_flask").Category(Kitchen).Uses(ItemUses.Shake).With(JuiceBar.Flask).Sounds("LiftGlass", "DropGlass"),
         Item("piping_bag").Category(Kitchen).Uses(ItemUses.Pour).With(Piping.Bag).Sounds("LiftSoft", "DropSoft"),
-        Item("pie_plate").Category(PiePlate).With(Piping.Plate).Sounds("LiftMetal", "DropMetal"),
+        Item(Piping.EmptyPlate).Category(PiePlate).With(Piping.Plate).Sounds("LiftMetal", "DropMetal"),
         Item(Piping.FullPie).Category(Food, Pie).Sounds("LiftSoft", "DropFood"),
     ];
 }

@@ -9,7 +9,7 @@ static class Dispensers
     [
         Generator("doughnut_machine", "pink_doughnut", "bear_doughnut", "star_doughnut"),
         Generator("bread_oven", "croissant", "pretzel", "cinnamon_bun", "gingerbread"),
-        Generator("pie_press", "pie_plate"),
+        Generator("pie_press", Piping.EmptyPlate),
         Generator("cup_tower", "juice_cup"),
         Generator(CakeRobot.Name, [.. CakeRobot.cakes]),
     ];

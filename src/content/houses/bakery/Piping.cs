@@ -3,6 +3,7 @@ namespace Tervanholt.Content;
 /// <summary>The piping bag, and the pie plate that fills with cream while the bag is over it.</summary>
 static class Piping
 {
+    public const string EmptyPlate = "pie_plate";
     public const string FullPie = "cream_pie";
 
     static readonly Color[] Creams = [Palette.Cream, Color.Parse("#fbc4d4")];

@@ -39,7 +39,7 @@ public static class Park
             Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
                 .At(3090, 1000),
             Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top"),
-            Resident("ravi", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
+            Resident("bertie", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
 
     static IEnumerable<SceneObject> Sky() =>
@@ -142,7 +142,7 @@ public static class Park
         Furniture("park/lamp_post", 8290, 800).With(Lamp()),
         Furniture("park/bench", 8560, 830).With(
             Surface(-220, 220, y: -142).Holding(Put("palette", -190)),
-            Seat(-100, 170, y: -142).Occupied("ravi")),
+            Seat(-100, 170, y: -142).Occupied("bertie")),
     ];
 
     static IEnumerable<FurnitureDescription> Garden() =>

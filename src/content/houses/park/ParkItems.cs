@@ -35,8 +35,8 @@ public static class ParkItems
     static IEnumerable<ItemKind> picnic =>
     [
         Item("picnic_hamper").Holds(-36, 36, y: -36).Sounds("LiftWood", "DropWood"),
-        Item("sandwich").Category(Food).Sounds(drop: "DropFood"),
-        Item("hot_dog").Category(Food).Sounds(drop: "DropFood"),
+        Snack("sandwich"),
+        Snack("hot_dog"),
         Item("popcorn").Category(Food).Sounds("Rattle", "DropPaper"),
         Item("candy_floss").Category(Food).Sounds("LiftSoft", "DropSoft"),
         Item("bone").With(Gardening.Treat).Sounds("LiftWood", "DropWood"),
