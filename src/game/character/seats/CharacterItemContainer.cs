@@ -95,12 +95,7 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
     protected virtual void CharacterReceived(CharacterItemView view)
     {
         view.ContainteredEntered(this);
-        if (animationProvider is not null)
-        {
-            view.animationManager.AddProvider(animationProvider);
-            animationProvider.InvokeInteractionEvent();
-        }
-
+        OfferAnimations(view);
         containedCharacters.Add(view);
         onCharacterReceived.Invoke(view);
     }
@@ -139,5 +134,23 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
         if (sortingGroup.OrNull() is { } group)
             view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(group.sortingLayer, group.sortingOrder);
         PlayPose(view);
+        if (animationProvider is { resumesAfterLoad: true })
+            OfferAnimationsWhenReady(view).Forget();
+    }
+
+    async Task OfferAnimationsWhenReady(CharacterItemView view)
+    {
+        await Wait.Until(() => view.animationManager.isReady, view.destroyToken);
+        if (containedCharacters.Contains(view))
+            OfferAnimations(view);
+    }
+
+    void OfferAnimations(CharacterItemView view)
+    {
+        if (animationProvider is null)
+            return;
+
+        view.animationManager.AddProvider(animationProvider);
+        animationProvider.InvokeInteractionEvent();
     }
 }
