@@ -8,7 +8,6 @@ public sealed class CharacterItemDragger : Component
 {
     const SortingLayer DraggingSortingLayer = SortingLayer.TopLevel;
     const int DraggingSortingOrder = 1;
-    const float NearEnough = 0.001f;
 
     public CharacterItemView characterItemView = null!;
     public SortingLayerOverrider sortingLayerOverrider = null!;
@@ -175,7 +174,7 @@ public sealed class CharacterItemDragger : Component
         var seat = itemContainer as CharacterItemContainer;
         var place = sceneObject.parent?.ToLocal(seatPoint) ?? seatPoint;
         await Land(seatPoint);
-        while (seat.Exists() && itemContainer == seat && Vector3.Distance(sceneObject.localPosition, place) > NearEnough)
+        while (seat.Exists() && itemContainer == seat && !sceneObject.localPosition.IsNear(place))
         {
             var step = positionAnimator.speed * Time.deltaTime;
             sceneObject.localPosition = Maths.MoveTowards(sceneObject.localPosition, place, step);

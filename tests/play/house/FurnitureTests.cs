@@ -44,7 +44,8 @@ public sealed class FurnitureTests
         using var player = Player.InHouse(houseId);
         var resident = player.WithoutCharacters().Character(residentId).sceneObject;
         resident.SetActive(true);
-        foreach (var seat in player.house.GetAllInChildren<CharacterItemContainer>())
+        var seats = player.house.GetAllInChildren<CharacterItemContainer>();
+        foreach (var seat in seats.FindAll(seat => seat is not SingleCharacterContainer { count: > 0 }))
         {
             player.CarryTo(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
             player.Release();

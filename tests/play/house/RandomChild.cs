@@ -29,10 +29,15 @@ sealed partial class RandomChild(Player player, int seed)
         }
 
         CloseBars();
+        player.host.RunUntil(() => !player.house.GetAllCharacterViews().Any(IsThrowing));
         player.Wait(3);
         player.host.RunUntil(() => Scenes.FindAll<RoomItemDragger>().TrueForAll(IsAtRest));
         player.Wait(0.1);
     }
+
+    static bool IsThrowing(CharacterItemView character) =>
+        character.skeletonRig.animationState.GetCurrent(CharacterTracks.Container)?.animation is var act
+        && (act == CharacterAnimations.ThrowPie || act == CharacterAnimations.ThrowDart);
 
     static bool IsAtRest(RoomItemDragger item) =>
         item.Get<RigidBody>() is not { isKinematic: false, isSleeping: false };

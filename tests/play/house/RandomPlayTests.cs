@@ -72,7 +72,7 @@ public sealed class RandomPlayTests
     }
 
     static bool IsLasting(RoomItemView item) =>
-        string.IsNullOrEmpty(item.characterPartId) && item.GetInChildren<PieHoverReceiver>() is null;
+        string.IsNullOrEmpty(item.characterPartId) && item.name is not ("cream_pie" or "pie_plate");
 
     static Dictionary<string, Whereabouts> Inspect(Player player)
     {

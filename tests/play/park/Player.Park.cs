@@ -3,7 +3,7 @@ namespace Tervanholt.Play.Tests;
 // Playing with the toys of the park.
 public sealed partial class Player
 {
-    /// <summary>Draws a tool's tip through pixels measured from the middle of the paper, and lets the tool drop.</summary>
+    /// <summary>Draws a tool's tip through pixels measured from the middle of the paper and puts it back.</summary>
     public Player Paint(string tool, params Vector2[] stroke)
     {
         const float BesidePaper = 380;
@@ -13,13 +13,13 @@ public sealed partial class Player
         Carry(Find(tool), Aim.OriginOf(Find(tool)) - Vector2.UnitY * 40);
         var grip = Pointers.touches[0].position - Aim.OriginOf(tip);
 
-        // Round the paper and in from above, so that the way there leaves no mark below the stroke.
-        Vector2[] approach = [new(-BesidePaper, 260), new(-BesidePaper, -240), stroke[0] with { Y = -240 }];
+        // In from the left and out to the right, so that the way there and back leaves no mark.
+        Vector2[] approach = [new(-BesidePaper, 260), stroke[0] with { X = -BesidePaper }];
         Vector2[] retreat = [stroke[^1] with { X = BesidePaper }, new(BesidePaper, 260)];
         foreach (var point in (Vector2[])[.. approach, .. stroke, .. retreat])
         {
             MoveTo(OnScreen(middle + point) + grip);
-            Wait(0.2);
+            Wait(0.1);
         }
 
         MoveTo(home);

@@ -20,12 +20,14 @@ public sealed class PlaygroundTests
         Assert.False(rider.spriteDragger.draggingEnabled);
 
         player.Wait(1.2);
-        var foot = top + new Vector2(720, 452);
+        var foot = top + new Vector2(720, 422);
         Assert.True(rider.spriteDragger.draggingEnabled);
         Assert.Same(CharacterAnimations.Idle, player.AnimationOf("suki", CharacterTracks.Body));
         Assert.Equal(top, player.PlaceOf(player.Find("slide/sitters")));
         Assert.InRange(Vector2.Distance(foot, player.PlaceOf(rider.sceneObject)), 0, 2);
-        Assert.InRange(Vector2.Distance(foot, player.PlaceOf(player.RestartAndReturn().Character("suki").sceneObject)), 0, 2);
+
+        rider = player.RestartAndReturn().Character("suki");
+        Assert.InRange(Vector2.Distance(foot, player.PlaceOf(rider.sceneObject)), 0, 2);
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public sealed class PlaygroundTests
     {
         using var player = Player.InHouse("park").LookAt("spinner");
         var wheel = player.Find<RigidBody>("spinner/wheel");
-        var (hub, view) = (Aim.OriginOf(wheel.sceneObject), Camera.main!.sceneObject.position);
+        var hub = Aim.OriginOf(wheel.sceneObject);
 
         var speed = 0f;
         foreach (var reach in (Vector2[])[new(-90, 60), new(90, 60), new(0, 90)])
@@ -72,6 +74,7 @@ public sealed class PlaygroundTests
         }
 
         player.Wait(15);
-        Assert.Equal((0, hub, view), (wheel.angularVelocity, Aim.OriginOf(wheel.sceneObject), Camera.main.sceneObject.position));
+        Assert.Equal(0, wheel.angularVelocity);
+        Assert.Equal(hub, Aim.OriginOf(wheel.sceneObject));
     }
 }

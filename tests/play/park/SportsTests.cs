@@ -25,15 +25,15 @@ public sealed class SportsTests
     public void ABallCarriedOrDroppedInCountsButTakingItOutAndOtherThingsDoNot()
     {
         using var player = Player.InHouse("park").WithoutCharacters();
-        player.PutAt(player.Find("football"), new Vector2(PitchX - 820, 1030));
+        player.PutAt(player.Find("football"), new Vector2(PitchX - 710, 1030));
         Assert.Equal("01:00", ScoreOf(player));
 
-        player.PutAt(player.Find("football"), new Vector2(PitchX + 790, 400)).Wait(3);
-        player.PutAt(player.Find("cone"), new Vector2(PitchX + 820, 1030));
+        player.PutAt(player.Find("football"), new Vector2(PitchX + 680, 400)).Wait(3);
+        player.PutAt(player.Find("cone"), new Vector2(PitchX + 710, 1030));
         Assert.Equal("01:01", ScoreOf(player));
 
         player.RestartAndReturn().Wait(2);
-        Assert.True(player.PlaceOf(player.Find("football")).X > PitchX + 700);
+        Assert.True(player.PlaceOf(player.Find("football")).X > PitchX + 600);
         player.PutAt(player.Find("football"), new Vector2(PitchX, 1030));
         Assert.Equal("00:00", ScoreOf(player));
     }
@@ -42,11 +42,12 @@ public sealed class SportsTests
     public void AtAGoalPlayersJumpAndOnlookersClapWithoutLeavingTheirSeats()
     {
         using var player = Player.InHouse("park").Seat("tayo", "pitch/grass");
-        player.CarryTo(player.Find("football"), new Vector2(PitchX + 820, 1030));
+        player.CarryTo(player.Find("football"), new Vector2(PitchX + 710, 1030));
 
         Assert.Same(CharacterAnimations.Celebrate, player.AnimationOf("tayo", CharacterTracks.Body));
         Assert.Same(CharacterAnimations.Applaud, player.AnimationOf("suki", CharacterTracks.Body));
-        Assert.Same(CharacterAnimations.Applaud, player.AnimationOf("bertie", CharacterAnimationManager.InteractIndicateTrack));
+        Assert.Same(
+            CharacterAnimations.Applaud, player.AnimationOf("bertie", CharacterAnimationManager.InteractIndicateTrack));
 
         player.Wait(4);
         Assert.Same(CharacterAnimations.Idle, player.AnimationOf("tayo", CharacterTracks.Body));
@@ -61,7 +62,8 @@ public sealed class SportsTests
     public void ABallDroppedThroughTheHoopIsCheeredButIsNoGoal(float offCentre, int baskets)
     {
         using var player = Player.InHouse("park");
-        player.PutAt(player.Find("basketball"), new Vector2(player.PlaceOf(player.Find("hoop")).X + offCentre, 260)).Wait(3);
+        var overHoop = new Vector2(player.PlaceOf(player.Find("hoop")).X + offCentre, 260);
+        player.PutAt(player.Find("basketball"), overHoop).Wait(3);
 
         Assert.Equal(baskets, player.host.sound.played.Count(name => name.EndsWith("Swish")));
         Assert.Equal("00:00", ScoreOf(player));

@@ -42,10 +42,13 @@ public sealed partial class Tour
         ShootAfter(player, 0.45, "park/pie_splat");
         ShootAfter(player, 4.5, "park/pie_plate");
 
-        player.LookAt("easel")
-            .Paint("yellow_brush", new(-204, -140), new(-230, -114), new(-204, -90), new(-180, -114), new(-204, -120))
-            .Paint("green_brush", new(-285, 150), new(-100, 125), new(100, 140), new(280, 135))
-            .Paint("red_brush", new(45, -75), new(-40, 0), new(130, 0), new(45, -75), new(45, -20), new(140, 0));
+        player.LookAt("easel");
+        foreach (var (band, color) in ((string[])["red", "orange", "yellow", "green", "blue", "violet"]).Index())
+        {
+            var arc = Enumerable.Range(-6, 13).Select(i => new Vector2(55 * i, 5 * i * i + 26 * band - 170));
+            player.Paint($"{color}_brush", [.. arc]);
+        }
+
         Shoot("park/painting");
 
         player.HoldCanOver("tulip");

@@ -79,9 +79,10 @@ public static partial class CharacterAnimations
         .Arms(Swing(ArmRestAngle, 112, 0.6f), Swing(0, 24, 0.6f)).Eyes("squeezed").Mouth("laugh");
 
     /// <summary>Claps, for someone else's goal.</summary>
+    /// <summary>Leaves the hips and the legs alone, so that it also suits someone who sits.</summary>
     public static readonly SkeletonAnimation Applaud = Move("applaud", 1.8f)
         .Arms(Swing(ArmRestAngle, 8, 0.3f), Keys((0, 0), (0.15f, -132), (1.65f, -132), (1.8f, 0)))
-        .Lift(Hips, Swing(0, 10, 0.6f)).Turn(Head, Beats(0.45f, 0, 5, 0, -5)).Eyes("happy").Mouth("open");
+        .Turn(Head, Beats(0.45f, 0, 5, 0, -5)).Eyes("happy").Mouth("open");
 
     /// <summary>Whizzes down to the right, seated, with both arms up.</summary>
     public static readonly SkeletonAnimation Slide = Seated("slide", 0.5f)

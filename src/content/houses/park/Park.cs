@@ -16,18 +16,18 @@ public static class Park
         .Furnish([.. Swings(), .. SportsGround(), .. Fair(), .. PaintersCorner(), .. Garden()])
         .Scatter(
             Put("skateboard", 360, 1010),
-            Put("puppy", 2130, 1020),
-            Put("bone", 2290, 1030),
+            Put("puppy", 2200, 1020),
+            Put("bone", 2400, 1030),
             Put("football", PitchX, 1040),
-            Put("cone", 3820, 900),
-            Put("cone", 3930, 870),
+            Put("cone", 3740, 900),
+            Put("cone", 3850, 870),
             Put("basketball", HoopX - 150, 1040),
             Put("piping_bag", 6480, 1010),
-            Put("balloon", 7020, 1030),
+            Put("balloon", 7000, 1000),
             Put("picnic_hamper", 8470, 1000).Holding("apple", "juice_box"),
             Put("sandwich", 8310, 1020),
             Put("flying_disc", 7560, 1020),
-            Costume("hats/beret", 7900, 1030),
+            Costume("hats/beret", 7900, 980),
             Put("watering_can", 8860, 1010),
             Put("gnome", 9560, 990),
             Put("ladybird", 9260, 1020),
@@ -37,7 +37,7 @@ public static class Park
             Resident("suki", "skin/sand", "hair/ponytail", "dye/black", "mouths/gappy", "outfits/dungarees")
                 .At(190, 930),
             Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
-                .At(3090, 1000),
+                .At(3130, 1000),
             Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top"),
             Resident("bertie", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
@@ -101,7 +101,7 @@ public static class Park
         Furniture("park/spinner", 1500, 830).With(Playground.Spinner),
         Playground.Swing(2110, 850),
         Playground.Slide(560, 860),
-        Furniture("park/sandpit", 1690, 1030).With(
+        Furniture("park/sandpit", 1440, 1030).With(
             Surface(-200, 200, y: -40).Holding("sandcastle", "spade", "toy_truck"),
             Seat(-150, 150, y: -50).Reaching(sides: 95, above: 260, below: 70)),
     ];
@@ -114,8 +114,8 @@ public static class Park
             Surface(-270, 270, y: -136).Refuses(ItemCategory.Ball)
                 .Holding(Put("whistle", -240), Put("medal", 170), Put("water_bottle", 260)),
             Seat(-220, 220, y: -136).Posed(CharacterAnimations.SitSwinging).Reaching(95, above: 320, below: 100)),
-        Sports.RedGoal(PitchX - 620, 828),
-        Sports.BlueGoal(PitchX + 620, 828),
+        Sports.RedGoal(PitchX - 510, 828),
+        Sports.BlueGoal(PitchX + 510, 828),
         Furniture("park/hoop", HoopX, 830).With(Sports.Hoop),
         Furniture("park/locker", 5290, 830).With(
             Surface(-110, 110, y: -456).Holding("racket", "tennis_ball"),

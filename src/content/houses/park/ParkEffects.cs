@@ -52,7 +52,7 @@ static class ParkEffects
         fadeOut = 0.6f,
     });
 
-    /// <summary>Adds particles at a pixel of a piece, outside its drawing so that they can fly over other things.</summary>
+    /// <summary>Adds particles at a pixel of a piece, outside its drawing so that they fly over others.</summary>
     public static ParticleSystem AddParticles(this Piece piece, ParticleSystem particles, float x, float y)
     {
         piece.view.sceneObject.Add(particles.sceneObject.AtPixel(x, y));

@@ -6,6 +6,7 @@ namespace Tervanholt.Content;
 static class PieStall
 {
     const float FaceY = -396;
+    const float Scatter = 65;
 
     public static IEnumerable<FurnitureDescription> Describe(float spotX, float stallX, string thrower)
     {
@@ -14,7 +15,6 @@ static class PieStall
             animationSet = new CharacterAnimationSet(CharacterActs.Act(CharacterAnimations.ThrowPie)),
             categoryFilter = ItemFilter.Only(ItemCategory.Pie),
             piePlateId = Piping.EmptyPlate,
-            targetOffset = Pixels.Point(0, FaceY + 50).WithZ(0),
             animDuration = 0.5f,
             animateRotation = true,
             zRotationCurve = Curve.Linear(0, -360),
@@ -29,6 +29,9 @@ static class PieStall
         ];
     }
 
+    static Vector3 AnywhereOnTheFace() =>
+        Pixels.Point(Rng.Range(-Scatter, Scatter), FaceY + Rng.Range(0, Scatter)).WithZ(0);
+
     static void FitClown(Piece stall, PieThrowingAnimationProvider throwing)
     {
         throwing.targetContainer = stall.Container<RoomItemContainer>("target");
@@ -40,6 +43,9 @@ static class PieStall
             .Turn(clown, Curve.Through((0, 0), (0.03f, -12), (0.08f, 8), (0.14f, -4), (0.2f, 0)))
             .Show(cream, Curve.Linear(1, 0))
             .Scale(cream, Curve.Through((0, 0.4f), (0.03f, 1.15f), (0.06f, 1), (0.9f, 1), (1, 0))));
+
+        // Each pie lands a little elsewhere, so that no plate quite hides another.
+        throwing.onDartThrown.Bind(throwing, static throwing => throwing.targetOffset = AnywhereOnTheFace());
         stall.PlayOn(throwing.onDartThrown, "Throw");
         stall.PlayOn(throwing.onDartLanded, "Splat");
         stall.PlayOn(throwing.onDartLanded, "Giggle1", "Giggle2", "Giggle3");

@@ -7,11 +7,11 @@ static class Playground
 {
     const float RideTime = 0.9f;
 
-    /// <summary>Where a rider is at each second: over the lip, down the chute and off its end on to the ground.</summary>
+    /// <summary>Where a rider is at each second: over the lip, down the chute and on to the ground.</summary>
     static readonly (float time, float x, float y)[] Ride =
     [
         (0, 0, -402), (0.04f, 0, -402), (0.17f, 110, -404), (0.27f, 215, -362), (0.35f, 300, -245),
-        (0.43f, 400, -116), (0.5f, 540, -66), (0.62f, 660, -30), (0.76f, 720, 50), (RideTime, 720, 50),
+        (0.43f, 400, -116), (0.5f, 540, -66), (0.62f, 660, -40), (0.76f, 720, 20), (RideTime, 720, 20),
     ];
 
     public static FurnitureDescription Slide(float x, float y) => Furniture("park/slide", x, y)

@@ -10,7 +10,7 @@ static class Sports
     const string BasketEvent = "basket";
 
     public static FurnitureDescription Pitch(float x, float y) => Furniture("park/pitch", x, y)
-        .With(StandingRoom(-820, 30, 1640, 200).Named("grass").Of<SportsArea>())
+        .With(StandingRoom(-700, 30, 1400, 200).Named("grass").Of<SportsArea>())
         .With(pitch =>
         {
             var area = pitch.Seat<SportsArea>("grass");

@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>A painting tool: while it is carried, its tip leaves a trail on every surface that it passes over.</summary>
+/// <summary>A painting tool: while it is carried, its tip leaves a trail on every surface under it.</summary>
 public sealed class RoomItemPainter : Component
 {
     static readonly ContactFilter Surfaces = new(LayerMask.Of(PaintableSprite.PaintableLayerId));
