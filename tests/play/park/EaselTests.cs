@@ -33,7 +33,7 @@ public sealed class EaselTests
 
         Assert.Equal(Palette.Red, SeenAt(player, 270, -170));
         Assert.Equal(Palette.Red, SeenAt(player, 270, 60));
-        Assert.Equal((Blank, Blank), (SeenAt(player, 292, -20), SeenAt(player, -294, -170)));
+        Assert.Equal((Blank, Blank), (SeenAt(player, 292, -20), SeenAt(player, -294, 60)));
 
         Assert.Equal(Blank, SeenAt(player.RestartAndReturn().LookAt("easel"), 270, -170));
         Assert.Contains("red_brush", player.ContentsOf("easel"));

@@ -38,4 +38,15 @@ public sealed class PieStallTests
         player.Seat("wren", "pie_spot/spot").Wait(4);
         Assert.Equal(["pie_plate"], player.ContentsOf("pie_stall"));
     }
+
+    [Fact]
+    public void APieThatIsTastedDuringTheWindUpIsStillThrown()
+    {
+        using var player = Player.InHouse("park").Hand("cream_pie", to: "wren");
+        player.Character("wren").animationManager.SetChoice(CharacterAnimationCategory.Item, 0);
+        Assert.True(player.Character("wren").IsCharacterHoldingItem(inRightHand: false));
+
+        player.Wait(3);
+        Assert.Equal(["pie_plate"], player.ContentsOf("pie_stall"));
+    }
 }

@@ -87,6 +87,10 @@ public class DartsAnimationProvider : ContainerAnimationProvider
     {
         var firingTime = DelayForDartFiringMS / MillisecondsPerSecond;
         await Wait.Seconds(firingTime, cancellation);
+
+        // Using the item meanwhile, as by tasting a pie, has moved it to the left hand.
+        if (!thrower.IsCharacterHoldingItem(inRightHand: true, categoryFilter))
+            thrower.SwapHandContainers();
         ThrowHeldDart().Forget();
         await Wait.Seconds(GetAnimation(defaultAnimation)!.mainAnimation!.duration - firingTime, cancellation);
 

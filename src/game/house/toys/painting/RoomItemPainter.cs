@@ -13,7 +13,7 @@ public sealed class RoomItemPainter : Component
     /// <summary>Without one the tool never paints.</summary>
     public SpriteDragger? spriteDragger;
 
-    
+
     public AuthoredEvent onStrokeBegan = new();
 
     readonly List<Collider> underTip = [];
