@@ -78,12 +78,12 @@ public static class Park
         Tiles("park/fence", 0, 640, 2496, 150),
         Tiles("park/hoarding", 2880, 680, 1152, 110),
         Prop("park/bunting", 6080, 170),
-        Tiles("park/fence", 8768, 640, 1280, 150),
+        Tiles("park/fence", 9664, 640, 640, 150),
         Prop("park/bush", 2480, 800),
         Prop("park/bush", 4440, 800),
         Prop("park/bush", 6330, 800),
-        Prop("park/bush", 8740, 800),
-        Prop("park/bush", 10080, 800),
+        Prop("park/bush", 8680, 800),
+        Prop("park/bush", 10180, 800),
         Prop("park/bush", 10840, 810),
     ];
 
@@ -92,7 +92,6 @@ public static class Park
         Prop("park/soft_ground", 830, 930),
         Prop("park/court", HoopX, 822),
         Prop("park/path", 6450, 925),
-        Prop("park/blanket", 8380, 990),
         Prop("park/stepping_stones", 10480, 975),
     ];
 
@@ -143,6 +142,8 @@ public static class Park
         Furniture("park/bench", 8560, 830).With(
             Surface(-220, 220, y: -142).Holding(Put("palette", -190)),
             Seat(-100, 170, y: -142).Occupied("bertie")),
+        Furniture("park/blanket", 8380, 1000).Flat().With(
+            Seat(-190, 190, y: 0).Posed(CharacterAnimations.SitRelaxed).Reaching(sides: 70, above: 150, below: 80)),
     ];
 
     static IEnumerable<FurnitureDescription> Garden() =>
