@@ -66,6 +66,19 @@ public sealed class OtherGamesTests : IDisposable
     }
 
     [Fact]
+    public void ALongListIsDraggedByItsBannersWithoutOpeningOne()
+    {
+        foreach (var letter in "abcde")
+            server.Offer("Game", $"{letter}.jpg", RedPicture);
+        using var player = Player.AtTitle(server.Name).WaitForPromotion().OpenMoreGames(banners: 5);
+        var banners = player.FindAll($"{Player.GamesPopup}/banner").ToList();
+        player.Drag(Aim.CenterOf(banners[2]), Aim.CenterOf(banners[0]));
+        player.Settle().Tap(banners[^1]);
+
+        Assert.Equal([new Uri("https://store.example/6")], player.host.openedAddresses);
+    }
+
+    [Fact]
     public void OnePlaceCanShowAPictureAndAVideoInTurn()
     {
         var (still, clip) = (server.Offer("A", "a.jpg", RedPicture), server.Offer("B", "b.avi", GreenAndBlueClip));

@@ -27,7 +27,7 @@ public sealed class CpsSettingsMenuItem : CpsComponent
             Hide();
     }
 
-    /// <summary>Bound to the buttons by the template. What is typed leaves the device, so it takes a grown-up.</summary>
+    /// <summary>Bound to the buttons by the template. It takes a grown-up: what is typed is sent away.</summary>
     public async Task OpenDetails(bool requestEmail)
     {
         var rootUI = Game.instance.rootUI;
