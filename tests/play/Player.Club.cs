@@ -11,11 +11,12 @@ public sealed partial class Player
         return this;
     }
 
-    /// <summary>Flicks a ball at the nearest pocket until it is on its way in, unless another has knocked it in.</summary>
+    /// <summary>Flicks a ball at the nearest pocket until it is on its way in, if it is not down yet.</summary>
     public Player Pot(string name)
     {
         const int MostFlicks = 20;
-        for (var flicks = 0; FindAll(name).FirstOrDefault()?.Get<PoolBall>() is { enteringPocket: false } ball; flicks++)
+        var ball = Scenes.FindAll<PoolBall>(includeInactive: true).Single(ball => ball.name == name);
+        for (var flicks = 0; ball is { enteringPocket: false, isInPocket: false }; flicks++)
         {
             Assert.True(flicks < MostFlicks, $"{name} does not go down.");
             var way = Scenes.FindAll<PoolTablePocket>()

@@ -4,7 +4,8 @@ public sealed partial class Tour
 {
     [Fact]
     public void TheClub() => ShootRooms(
-        "club", ("pool", 0), ("darts", 2450), ("board_games", 4000), ("snack_bar", 5100), ("outfits", 6700), ("disco", 8832));
+        "club",
+        ("pool", 0), ("darts", 2450), ("board_games", 4000), ("snack_bar", 5100), ("outfits", 6700), ("disco", 8832));
 
     [Fact]
     public void TheClubsPoolAndDarts()

@@ -98,7 +98,7 @@ public static class Club
             eventReporter = board.house.eventReporter,
         });
 
-        TextRenderer Digits(string name, float x) => board.Add(new SceneObject(name).AtPixel(x, 28)).Add(new TextRenderer
+        TextRenderer Digits(string name, float x) => board.AddAt(name, x, 28, new TextRenderer
         {
             color = Palette.Yellow,
             style = new TextStyle(fontSize: 84, wraps: false),
@@ -128,7 +128,8 @@ public static class Club
             Surface(-340, 340, y: -268).Holding(
                 Put("milkshake", -300), Put("snack_tray", -20).Holding("burger", "chips"), Put("milkshake", 310))),
         Furniture("club/plant", 5800, 850),
-        Furniture("club/beanbag", 3880, 905).With(Seat(0, y: -92).Posed(CharacterAnimations.SitRelaxed).Occupied("ezra")),
+        Furniture("club/beanbag", 3880, 905).With(
+            Seat(0, y: -92).Posed(CharacterAnimations.SitRelaxed).Occupied("ezra")),
         Furniture("club/chess_table", 4190, 920).With(Surface(-95, 95, y: -182).Holding("chess_king", "chess_knight")),
         Furniture("club/pouffe", 4450, 915).With(Surface(-40, 40, y: -104), Seat(0, y: -104)),
         Stool("left_stool", 4790),

@@ -48,7 +48,8 @@ static class Disco
     public static void AddMusic(HouseView house)
     {
         var seats = house.GetAllInChildren<CharacterItemContainer>();
-        var (dancers, booth) = (seats.Single(seat => seat.name == DancersSeat), seats.Single(seat => seat.name == BoothSeat));
+        var dancers = seats.Single(seat => seat.name == DancersSeat);
+        var booth = seats.Single(seat => seat.name == BoothSeat);
         var music = house.sceneObject.Add(new DiscoMusicOverrider
         {
             overrideMusic = Sound.Music("DanceFloor"),
@@ -57,7 +58,7 @@ static class Disco
         });
 
         AudioClip[] records = [Sound.Music("Booth"), Sound.Music("Boogie")];
-        booth.onCharacterReceived.Bind(music, records, static (music, records) => music.overrideMusic = Rng.Pick(records));
+        booth.onCharacterReceived.Bind(music, records, static (music, tunes) => music.overrideMusic = Rng.Pick(tunes));
         booth.onContainerEmpty.Bind(music, music.overrideMusic, static (music, tune) => music.overrideMusic = tune);
         foreach (var seat in new[] { dancers, booth })
         {

@@ -8,7 +8,7 @@ static class OutfitMachine
 {
     const float ShowTime = DiscoRandomOutfitChanger.TimeBeforeChange + DiscoRandomOutfitChanger.TimeAfterChange;
     const float ChangeMoment = DiscoRandomOutfitChanger.TimeBeforeChange / ShowTime;
-    const float GatheredWidth = 0.2f;
+    const float GatheredWidth = 0.12f;
     const int CurtainOrder = PieceOrder.Front - 1;
 
     static readonly string[] Outfits =
@@ -42,14 +42,15 @@ static class OutfitMachine
         var seat = piece.Seat<CharacterItemContainer>("spot");
         seat.onCharacterReceived.Bind(arrow, static arrow => arrow.SetActive(false));
         seat.onContainerEmpty.Bind(arrow, static arrow => arrow.SetActive(true));
-        changer.outfitChanger = piece.Add(new CharacterOutfitChanger { availableOutfits = [.. Outfits], charContainer = seat });
+        changer.outfitChanger =
+            piece.Add(new CharacterOutfitChanger { availableOutfits = [.. Outfits], charContainer = seat });
         changer.machineAnimator = AddShow(piece);
         changer.clothingApplyParticles = ClubEffects.Confetti();
         piece.Add(changer.clothingApplyParticles.sceneObject.AtPixel(0, -330));
 
         // A finger meets whatever is drawn foremost, so the blocker belongs to the lights.
-        lights.sceneObject.Add(new SceneObject("blocker") { Zones.Touchable(piece.bounds).As(out var blocker) }.Inactive());
-        changer.interactionBlocker = blocker;
+        changer.interactionBlocker = Zones.Touchable(piece.bounds);
+        lights.sceneObject.Add(new SceneObject("blocker") { changer.interactionBlocker }.Inactive());
     }
 
     static SceneObject Invitation() => new SceneObject("arrow")
@@ -60,7 +61,8 @@ static class OutfitMachine
     static Animator AddShow(Piece piece)
     {
         var drawing = Curve.Through(
-            (0, GatheredWidth), (0.3f, GatheredWidth), (0.44f, 1), (ChangeMoment, 1), (0.7f, GatheredWidth), (1, GatheredWidth));
+            (0, GatheredWidth), (0.3f, GatheredWidth), (0.44f, 1),
+            (ChangeMoment, 1), (0.7f, GatheredWidth), (1, GatheredWidth));
         var show = new AnimationClip(ShowTime)
             .Call(0, piece.Add(Sound.Player("OutfitMachine")), static sound => sound.PlaySound())
             .Call(ChangeMoment, piece.Add(Sound.Player("Poof")), static sound => sound.PlaySound());

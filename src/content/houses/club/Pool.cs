@@ -114,10 +114,14 @@ static class Pool
         {
             new RigidBody { gravityScale = 0, linearDamping = 0.8f, freezeRotation = true }.As(out var body),
             new CircleCollider { radius = radius, bounciness = 0.9f, friction = 0, meets = OnlyPool },
-            new SceneObject("grip") { new CircleCollider { radius = Pixels.Length(FingerReach), meets = LayerMask.None } },
+            new SceneObject("grip")
+            {
+                new CircleCollider { radius = Pixels.Length(FingerReach), meets = LayerMask.None },
+            },
             new SceneObject("size")
             {
-                new ScaleAnimator { alternateScale = new Vector3(0.2f, 0.2f, 1), scaleTime = 0.25f }.As(out var shrinking),
+                new ScaleAnimator { alternateScale = new Vector3(0.2f, 0.2f, 1), scaleTime = 0.25f }
+                    .As(out var shrinking),
                 new SceneObject("drawing")
                 {
                     new SpriteRenderer { sprite = $"club/pool_balls/{name}", sortingOrder = PieceOrder.Contents }

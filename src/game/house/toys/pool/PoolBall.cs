@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>A ball of a pool table. A drag pushes it, and a pocket draws it in until the table brings it back.</summary>
+/// <summary>A pool ball. A drag pushes it, and a pocket draws it in until the table brings it back.</summary>
 public sealed class PoolBall : Component, IDragHandler
 {
     const float LongestGlide = 5;

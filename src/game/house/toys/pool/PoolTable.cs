@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Lines pocketed balls up in a rack, and sets up a new game when all are down. Nothing of it is saved.</summary>
+/// <summary>Lines pocketed balls up in a rack, and sets up a new game when all are down. Nothing is saved.</summary>
 public sealed class PoolTable : Component, IRoomItemBehaviour
 {
     public List<PoolBall> poolBalls = [];
@@ -31,7 +31,8 @@ public sealed class PoolTable : Component, IRoomItemBehaviour
             ResetTable().Forget();
     }
 
-    public bool AreAllBallsInPocket() => poolBalls.TrueForAll(ball => ball.isInPocket || instantRespawnBalls.Contains(ball));
+    public bool AreAllBallsInPocket() =>
+        poolBalls.TrueForAll(ball => ball.isInPocket || instantRespawnBalls.Contains(ball));
 
     public PoolBallPocketIndicator? GetNextBallIndicator() => pocketedBallIndicators.Find(slot => !slot.visible);
 
