@@ -45,7 +45,7 @@ public sealed partial class Tour
         player.LookAt("easel");
         foreach (var (band, color) in ((string[])["red", "orange", "yellow", "green", "blue", "violet"]).Index())
         {
-            var arc = Enumerable.Range(-6, 13).Select(i => new Vector2(55 * i, 5 * i * i + 26 * band - 170));
+            var arc = Enumerable.Range(-6, 13).Select(i => new Vector2(55 * i, 5 * i * i + 19 * band - 170));
             player.Paint($"{color}_brush", [.. arc]);
         }
 

@@ -39,7 +39,7 @@ static class Painting
         .With(brush =>
         {
             brush.AddPart("paint", PieceOrder.Back - 1).color = color;
-            FitTip(brush, y: -118, new BrushAsset { id = name, color = color, radius = 10 });
+            FitTip(brush, y: -118, new BrushAsset { id = name, color = color, radius = 8 });
         });
 
     static void FitTip(Piece tool, float y, BrushAsset brush)

@@ -38,7 +38,7 @@ public static class Park
                 .At(190, 930),
             Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
                 .At(3130, 1000),
-            Resident("wren", "skin/ivory", "hair/braids", "dye/auburn", "iris/green", "outfits/sailor_top"),
+            Resident("wren", "skin/peach", "hair/ringlets", "dye/blond", "iris/blue", "outfits/sailor_top"),
             Resident("bertie", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
 
