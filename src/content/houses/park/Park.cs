@@ -78,7 +78,6 @@ public static class Park
         Tiles("park/fence", 0, 640, 2496, 150),
         Tiles("park/hoarding", 2880, 680, 1152, 110),
         Prop("park/bunting", 6080, 170),
-        Tiles("park/fence", 9664, 640, 640, 150),
         Prop("park/bush", 2480, 800),
         Prop("park/bush", 4440, 800),
         Prop("park/bush", 6330, 800),
