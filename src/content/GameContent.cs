@@ -18,5 +18,6 @@ public static class GameContent
         HouseDialogs.Register();
         PromotionContent.Register();
         ShellContent.Register();
+        WheelContent.Register();
     }
 }

@@ -14,7 +14,7 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
     readonly FramePacer pacer = new();
     bool isClosing;
 
-    public void Run(IPlatform platform)
+    public void Run(DesktopPlatform platform)
     {
         window.ReportSize();
         Runtime.Start(platform);
@@ -24,6 +24,7 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
         var draw = () => window.Show(ScenePainter.Paint);
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
         {
+            platform.notifications.DeliverDue();
             if (Runtime.isPaused)
             {
                 SDL_WaitEventTimeout(null, IdleMilliseconds);

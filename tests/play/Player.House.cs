@@ -19,6 +19,7 @@ public sealed partial class Player
     /// <summary>Taps the house on the map. One that is not on the map is entered as its door would do it.</summary>
     public Player Enter(string houseId)
     {
+        DismissWheelReminder();
         if (Scenes.FindAll<HouseSelectionButton>().Find(button => button.houseTemplateId == houseId) is { } building)
             Tap(building.sceneObject);
         else
@@ -36,7 +37,7 @@ public sealed partial class Player
     {
         Tap("HouseDialog/back");
         WaitFor(nameof(MapDialog));
-        return Settle();
+        return Settle().DismissWheelReminder();
     }
 
     /// <summary>Kills the game, starts it again and comes back to the same house.</summary>

@@ -54,7 +54,7 @@ public sealed partial class Player : Driver, IDisposable
     {
         Tap("title/play");
         WaitFor(nameof(MapDialog));
-        return Settle();
+        return Settle().DismissWheelReminder();
     }
 
     /// <summary>Taps something that opens or closes a dialog, and waits for the dialog to come to rest.</summary>
@@ -87,6 +87,9 @@ public sealed partial class Player : Driver, IDisposable
     Player Boot()
     {
         GameContent.Register();
+        // As on the desktop, unless the test has brought a provider of its own.
+        host.services.RemoveAll(static service => service is CartoonAds);
+        host.services.Add(new CartoonAds());
         host.Await(Scenes.Load(0).task);
         return this;
     }

@@ -13,6 +13,7 @@ public static class BuiltInConfig
         AddCurrencies(config);
         CharacterConfig.AddTo(config);
         Houses.AddTo(config);
+        WheelConfig.AddTo(config);
         return config;
     }
 

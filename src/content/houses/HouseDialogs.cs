@@ -19,6 +19,7 @@ static class HouseDialogs
             SafeArea(
                 Sheet("top",
                     RoundButton("back", "back", Palette.Blue, out var back, "Back").InCorner(Anchor.TopLeft),
+                    WheelInvitations.Button(out var wheel).InCorner(Anchor.TopRight, 1),
                     RecordingControls.RecordButton(out var record).InCorner(Anchor.TopRight)).As(out var top),
                 Sheet("right", RecordingControls.TimeBar(out var info).InCorner(Anchor.TopRight)).As(out var right),
                 RecordingControls.Countdown(out var countdown),
@@ -35,6 +36,7 @@ static class HouseDialogs
             exitToMapButton = back,
             characterBarButton = characters,
             costumeBarButton = customise,
+            unlockWheelButton = wheel,
             resetButtonParent = resetButtons,
             characterAnimationBarUI = bar,
             characterAnimationUIButton = opener,

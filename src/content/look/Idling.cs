@@ -76,13 +76,13 @@ public static class Idling
             drifter.anchoredPosition = drifter.anchoredPosition with { X = Maths.Repeat(x, Span) - Span / 2 }));
     }
 
+    public static AnimationClip Fade(this AnimationClip clip, SceneObject target, Curve alpha) =>
+        clip.Write(target.GetOrAdd<CanvasGroup>(), alpha, static (group, value) => group.alpha = value);
+
     static AnimationClip Loop(float period) => new(period, loops: true);
 
     static Curve Wave(float middle, float reach) => Curve.Eased(middle - reach, middle + reach, middle - reach);
 
     static SceneObject Stretches(this SceneObject target, Curve height, float period) => target.Plays(
         Loop(period).Write(target, height, static (stretched, y) => stretched.Scaled(stretched.localScale.X, y)));
-
-    static AnimationClip Fade(AnimationClip clip, SceneObject target, Curve alpha) =>
-        clip.Write(target.GetOrAdd<CanvasGroup>(), alpha, static (group, value) => group.alpha = value);
 }

@@ -18,6 +18,7 @@ static class GameScene
                 musicPlayer = music.Require<MultiTrackMusicPlayer>(),
                 audioMixer = GameAudio.mixer,
                 hapticReceiver = root.Add(new Haptics { enabled = false }),
+                timedNotificationScheduler = root.Add<TimedNotificationScheduler>(),
             },
             new InternetChecker { noInternetBlocker = offline });
     }

@@ -71,9 +71,6 @@ static class MenuScene
             head.At(neck.X, neck.Y).Sways(3, period)).Breathes(0.01f, period / 1.5f);
     }
 
-    static SceneObject Puppy() => Group("puppy",
-        Art("title/puppy#tail").Sways(14, 0.4f), Art("title/puppy#body"), Art("title/puppy#head").Sways(7, 2.6f));
-
     static SceneObject Terms()
     {
         var terms = Sheet("terms", Shade(), Frame(1100, 500,

@@ -42,6 +42,10 @@ static class Scenery
     public static SceneObject Sheep(float period) =>
         Group("sheep", Art("scenery/sheep#body"), Art("scenery/sheep#head").Turned(-10).Sways(12, period));
 
+    public static SceneObject Puppy(bool hasShadow = true) => Group("puppy",
+        Art("title/puppy#shadow", hasShadow ? Color.White : Color.Clear),
+        Art("title/puppy#tail").Sways(14, 0.4f), Art("title/puppy#body"), Art("title/puppy#head").Sways(7, 2.6f));
+
     static SceneObject Band(string sprite, float scale)
     {
         var band = Tiled(sprite, scale);

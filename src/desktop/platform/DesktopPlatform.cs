@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
+using Tervanholt.Gameplay;
 
 namespace Tervanholt.Desktop;
 
@@ -10,7 +11,8 @@ sealed class DesktopPlatform(string dataFolder) : IPlatform
     public CultureInfo systemLanguage { get; } = CultureInfo.CurrentUICulture;
     public DateTime utcNow => DateTime.UtcNow;
     public bool isNetworkAvailable => NetworkInterface.GetIsNetworkAvailable();
-    public IEnumerable<object> services => [];
+    public StoredNotifications notifications => field ??= new StoredNotifications(this, DesktopNotifier.Show);
+    public IEnumerable<object> services => field ??= [new CartoonAds(), notifications];
 
     // The system's opener gets the escaped address as a single argument; no shell sees it.
     public bool Open(Uri address) => SDL_OpenURL(address.AbsoluteUri);

@@ -13,6 +13,7 @@ public sealed class Game : Component
     public MultiTrackMusicPlayer? musicPlayer;
     public AudioMixer audioMixer = null!;
     public Haptics hapticReceiver = null!;
+    public TimedNotificationScheduler timedNotificationScheduler = null!;
     public List<BonusCurrencies> bonusCurrencies = [];
 
     readonly ConcurrentQueue<Action> mainThreadActionQueue = new();
@@ -38,7 +39,12 @@ public sealed class Game : Component
 
     public LevelLoadService levelLoadService { get; private set; } = null!;
 
+    public NotificationService notificationService { get; private set; } = null!;
+
     public CharacterService characterService { get; private set; } = null!;
+
+    public UnlockWheelService unlockWheelService { get; private set; } = null!;
+
     /// <summary>None when the configuration does not enable recording.</summary>
     public ScreenRecorder? screenRecorder { get; private set; }
 
@@ -115,7 +121,11 @@ public sealed class Game : Component
             action();
     }
 
-    protected override void OnPauseChanged(bool isPaused) => PlayerSaveStore.UpdateSaveOnDisk();
+    protected override void OnPauseChanged(bool isPaused)
+    {
+        PlayerSaveStore.UpdateSaveOnDisk();
+        AdsService.SetPaused(isPaused);
+    }
 
     protected override void OnFocusChanged(bool hasFocus) => PlayerSaveStore.UpdateSaveOnDisk();
 
@@ -171,9 +181,16 @@ public sealed class Game : Component
     void StartServices(UIContext uiContext)
     {
         levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
+        notificationService = new NotificationService();
+        notificationService.Init(configHandler.config, localisationHandler);
+        timedNotificationScheduler.InitDependencies(localTime);
+        timedNotificationScheduler.ScheduleTimedNotification();
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
+        AdsService.Init(acceptedAds: true, isProductionEnv: true);
 
         characterService = new CharacterService(configHandler);
+        unlockWheelService = new UnlockWheelService(
+            configHandler.config, uiContext.playerTO, localTime, levelLoadService, notificationService);
         CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
 
         Analytics.Init();

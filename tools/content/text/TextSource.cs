@@ -26,7 +26,7 @@ public sealed partial class TextSource
 
     public IReadOnlyDictionary<string, string> texts => m_Texts;
 
-    [GeneratedRegex(@"^(?<id>@?[\w.-]+)(\[(?<min>-?\d+)(?<range>\.\.(?<max>-?\d+)?)?\])?\s*=\s*(?<text>.+)$")]
+    [GeneratedRegex(@"^(?<id>@?[\w/.-]+)(\[(?<min>-?\d+)(?<range>\.\.(?<max>-?\d+)?)?\])?\s*=\s*(?<text>.+)$")]
     private static partial Regex entry { get; }
 
     /// <summary>Returns what is wrong with the line, or null.</summary>

@@ -10,6 +10,7 @@ static class MapHud
             Group("characters",
                 RoundButton("customise", "friends", Palette.Teal, out var customise).WithNewBadge(out var badge))
                 .Scaled(1.25f).Pinned(Anchor.BottomRight, -118, 118),
+            WheelInvitations.Button(out var wheel).Scaled(1.25f).Pinned(Anchor.BottomLeft, 118, 118),
             RoundButton("settings", "settings", Palette.Orange, out var settings).InCorner(Anchor.TopRight)))
         .With(new MapDialog
         {
@@ -17,5 +18,6 @@ static class MapHud
             settingsButton = settings,
             customizeButton = customise,
             newItemNotification = badge,
+            unlockWheelDialogButton = wheel,
         });
 }

@@ -4,6 +4,7 @@ namespace Tervanholt.Gameplay;
 public sealed partial class HouseDialog : UIDialog
 {
     public CustomButton exitToMapButton = null!;
+    public UnlockWheelButton unlockWheelButton = null!;
 
     string houseId = "";
 
@@ -26,7 +27,12 @@ public sealed partial class HouseDialog : UIDialog
         SetupCharacterBar(components.characterBarDialog);
         SetupAnimationBar(components.characterAnimationUIBridge);
         SetupRecording(recorder);
+        unlockWheelButton.Init(Game.instance.unlockWheelService);
+        unlockWheelButton.OnClick += OpenWheel;
     }
+
+    void OpenWheel() => rootUI.ShowUnlockWheelDialog().Closed +=
+        _ => houseComponents.characterBarDialog.OrNull()?.UpdateNewItemNotification();
 
     void ExitToMap(Action exitLevelAction)
     {

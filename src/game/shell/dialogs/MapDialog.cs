@@ -7,11 +7,13 @@ public sealed class MapDialog : UIDialog
 {
     const float NewVersionCheckDelay = 0.1f;
     const float HouseUpdateCheckDelay = 0.25f;
+    const long WheelReminderInterval = TimeSpan.MillisecondsPerDay;
 
     public CustomButton customizeButton = null!;
     public NewItemNotification newItemNotification = null!;
     public CustomButton settingsButton = null!;
     public CustomButton backButton = null!;
+    public UnlockWheelButton unlockWheelDialogButton = null!;
 
     readonly CancellationTokenSource closing = new();
     UIContext uiContext = null!;
@@ -30,9 +32,13 @@ public sealed class MapDialog : UIDialog
         newItemNotification.Init(context.playerTO);
         settingsButton.onClick.SetListener(OpenSettings);
         backButton.onClick.SetListener(() => GoBackToMenu().Forget());
+        unlockWheelDialogButton.Init(Game.instance.unlockWheelService);
+        unlockWheelDialogButton.OnClick += OpenWheel;
 
         if (++Game.MapVisits == 1)
             ShowFirstOpenPopups().Forget();
+        else
+            TryShowWheelReminder();
     }
 
     public void UpdateNewItemNotification() => newItemNotification.TryShowNotification();
@@ -64,6 +70,20 @@ public sealed class MapDialog : UIDialog
         MapName, CustomiseName, rootUI.ShowCharacterSelectionDialog(houseView: null));
 
     void OpenSettings() => Game.instance.analyticsHelper.LogVisit(MapName, SettingsName, rootUI.ShowSettingsDialog());
+
+    void OpenWheel() => rootUI.ShowUnlockWheelDialog().Closed += _ => houseSelectionManager.OrNull()?.Refresh();
+
+    void TryShowWheelReminder()
+    {
+        var (profile, now) = (uiContext.playerTO.profile, uiContext.clockTime.GetCurrentTimeLongMs());
+        if (Game.instance.unlockWheelService is not { IsEnabled: true, CanSpin: true }
+            || profile.lastUnlockWheelReminderMS + WheelReminderInterval >= now)
+            return;
+
+        profile.lastUnlockWheelReminderMS = now;
+        rootUI.ShowUnlockWheelInfoDialog();
+        PlayerSaveStore.UpdateSaveOnDisk();
+    }
 
     async Task GoBackToMenu()
     {

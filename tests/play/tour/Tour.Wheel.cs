@@ -1,0 +1,50 @@
+namespace Tervanholt.Play.Tests;
+
+public sealed partial class Tour
+{
+    [Fact]
+    public void ASpinOfTheWheel()
+    {
+        using var player = Player.OnMap().OpenWheel();
+        ShootInEveryShape(player, "wheel/ready");
+
+        player.Tap("hub/spin");
+        foreach (var (seconds, scene) in new[] { (1.2, "roll"), (1.1, "somersault"), (1.15, "landing") })
+        {
+            player.Wait(seconds);
+            Shoot($"wheel/cartoon_{scene}");
+        }
+
+        player.Wait(1.1);
+        ShootInEveryShape(player, "wheel/cartoon_bow");
+        player.Wait(3.5);
+        Shoot("wheel/spinning");
+        player.WaitFor("wheel/winner");
+        Shoot("wheel/stopped");
+        player.Wait(0.75);
+        Shoot("wheel/prize_flying");
+        player.Wait(0.85);
+        Shoot("wheel/prize_landed");
+        player.Wait(3);
+        ShootInEveryShape(player, "wheel/prize");
+    }
+
+    [Fact]
+    public void TheWheelReadyAndResting()
+    {
+        using var player = Player.OnMap();
+        player.rootUI.ShowUnlockWheelInfoDialog();
+        ShootInEveryShape(player.Settle(), "wheel/reminder");
+        player.Choose("UnlockWheelInfoDialog/answer").Settle().WatchAndSpin().AcceptPrize();
+        player.OpenWheel().WatchAndSpin().AcceptPrize();
+
+        player.host.utcNow += TimeSpan.FromMinutes(6);
+        player.Settle();
+        Shoot("wheel/button_charging");
+        player.OpenWheel();
+        Shoot("wheel/resting");
+        player.Choose("UnlockWheelDialog/close").rootUI.ShowUnlockWheelInfoDialog();
+        player.Settle();
+        Shoot("wheel/reminder_charging");
+    }
+}
