@@ -12,6 +12,7 @@ public static class Club
 
     public static HouseDescription Describe() => House("club", Width)
         .Music("Club")
+        .StartAt(1060)
         .Walls("club/wall_left", "club/wall_right", WallFoot)
         .Backdrop([
             .. Room("club/wall_games", "club/floor_games", 0, SnackBarX),
@@ -150,7 +151,7 @@ public static class Club
             Surface(-135, 135, y: 0).Holding("record", "glow_wand", "record")),
         Disco.Speaker(7030, 835).Named("left_speaker").With(Surface(-40, 40, y: -380).Holding("maracas")),
         Disco.Speaker(7930, 835).Named("right_speaker").With(Surface(-40, 40, y: -380).Holding("keyboard")),
-        OutfitMachine.At(6650, 885),
+        OutfitMachine.At(6640, 885),
         Disco.Booth(8320, 880).With(Surface(-200, 200, y: -204).Holding(Put("microphone", 200))),
         Disco.DanceFloor(DanceFloorX, 1025),
     ];

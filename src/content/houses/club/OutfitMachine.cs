@@ -45,8 +45,7 @@ static class OutfitMachine
         changer.outfitChanger =
             piece.Add(new CharacterOutfitChanger { availableOutfits = [.. Outfits], charContainer = seat });
         changer.machineAnimator = AddShow(piece);
-        changer.clothingApplyParticles = ClubEffects.Confetti();
-        piece.Add(changer.clothingApplyParticles.sceneObject.AtPixel(0, -330));
+        changer.clothingApplyParticles = piece.AddParticles(ToyEffects.Confetti(), 0, -500);
 
         // A finger meets whatever is drawn foremost, so the blocker belongs to the lights.
         changer.interactionBlocker = Zones.Touchable(piece.bounds);
@@ -66,7 +65,7 @@ static class OutfitMachine
         var show = new AnimationClip(ShowTime)
             .Call(0, piece.Add(Sound.Player("OutfitMachine")), static sound => sound.PlaySound())
             .Call(ChangeMoment, piece.Add(Sound.Player("Poof")), static sound => sound.PlaySound());
-        foreach (var (part, x) in new[] { ("curtain_left", -150), ("curtain_right", 150) })
+        foreach (var (part, x) in new[] { ("curtain_left", -186), ("curtain_right", 186) })
         {
             var curtain = piece.AddPart(part, CurtainOrder).sceneObject.AtPixel(x, -560).Scaled(GatheredWidth, 1);
             show.Write(curtain, drawing, static (curtain, width) => curtain.Scaled(width, 1));

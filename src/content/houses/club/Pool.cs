@@ -47,8 +47,8 @@ static class Pool
             resetSpawnDelayTime = 1.6f,
         }.As(out var table));
 
-        var (fanfare, confetti) = (piece.Add(Sound.Player("TaDa")), ClubEffects.Confetti());
-        piece.Add(confetti.sceneObject.AtPixel(0, MiddleY));
+        var fanfare = piece.Add(Sound.Player("TaDa"));
+        var confetti = piece.AddParticles(ToyEffects.Confetti(), 0, MiddleY);
         foreach (var ball in table.poolBalls.Except(table.instantRespawnBalls))
             ball.onEnteredPocket.Bind(table, (fanfare, confetti), static (table, prize) => Celebrate(table, prize));
     }

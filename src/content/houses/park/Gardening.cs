@@ -31,7 +31,7 @@ static class Gardening
         dragger.onDraggingBegan.Bind(spout.sceneObject, static spout => spout.SetActive(true));
         dragger.onDraggingEnded.Bind(spout.sceneObject, static spout => spout.SetActive(false));
 
-        var (body, shower) = (can.view.itemSpriteRenderer!.sceneObject, ParkEffects.Shower());
+        var (body, shower) = (can.view.itemSpriteRenderer!.sceneObject, ToyEffects.Shower());
         body.Add(shower.sceneObject.AtPixel(100, -80).Turned(30));
         var tip = new AnimationClip(0.2f).Turn(body, Curve.Eased(0, -38)).Show(stream, Curve.Linear(0, 1));
         Motions.Switches(can, spout.onHoverStart, spout.onHoverEnd, tip);

@@ -172,6 +172,6 @@ public static class Park
             pointerClickDetector = door.Add<PointerClickDetector>(),
         });
         door.PlayOn(button.pointerClickDetector.onClick, "SecretDoor");
-        door.Add(ParkEffects.Twinkles().sceneObject.AtPixel(0, -180));
+        door.Add(ToyEffects.Twinkles().sceneObject.AtPixel(0, -180));
     }
 }

@@ -102,7 +102,7 @@ static class Sports
 
     static void Celebrate(Piece piece, Goal goal, string sound, float x, float y)
     {
-        goal.onScored.Bind(piece.AddParticles(ParkEffects.Confetti(), x, y), static confetti => confetti.Play());
+        goal.onScored.Bind(piece.AddParticles(ToyEffects.Confetti(), x, y), static confetti => confetti.Play());
         piece.PlayOn(goal.onScored, sound);
         piece.PlayOn(goal.onScored, "Cheer");
     }

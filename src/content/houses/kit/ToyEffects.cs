@@ -1,7 +1,7 @@
 namespace Tervanholt.Content;
 
-/// <summary>The particles of the park's toys, each on an object of its own.</summary>
-static class ParkEffects
+/// <summary>The particles of the houses' toys, each on an object of its own.</summary>
+static class ToyEffects
 {
     public static ParticleSystem Confetti() => OnTop("confetti", new ParticleSystem
     {
