@@ -36,7 +36,7 @@ public sealed partial class CharacterItemView
     }
 
     // The customise dialog stores an outfit under its own category, and a costume under the top one.
-    CustomizationSelection? FindSavedChoice(CustomizationCategoryTemplate top) => top.childCategoryIds.Prepend(top.id)
+    CustomizationSelection? FindSavedChoice(CustomizationCategoryTemplate top) => CustomizationHelper.FamilyOf(top)
         .Select(id => characterTO.customizations.GetValueOrDefault(id))
         .FirstOrDefault(choice => choice is { templateType: not CategoryDisplayType.Color });
 

@@ -186,7 +186,8 @@ public static class CustomizationHelper
         selections.Values.Select(choice => config.GetCharacterPartTemplate(choice.templateId))
             .OfType<CharacterPartTemplate>();
 
-    static IEnumerable<string> FamilyOf(CustomizationCategoryTemplate? category) =>
+    /// <summary>The id of a category, and then those of its children.</summary>
+    public static IEnumerable<string> FamilyOf(CustomizationCategoryTemplate? category) =>
         category is null ? [] : category.childCategoryIds.Prepend(category.id);
 
     static CustomizationSelection? FindEditedSelection(SkeletonCharacterCachedData look, string categoryId) =>

@@ -20,10 +20,7 @@ public sealed class HouseCreationService(PlayerTO playerTO)
             connection.connectedItemIds = connection.connectedItemIds.ConvertAll(id => newIds[id]);
 
         foreach (var resident in template.defaultHouseCharacters)
-        {
-            profile.npcCharacters.TryAdd(resident.characterId, resident.Clone());
-            house.characterIds.Add(resident.characterId);
-        }
+            MoveIn(resident, house);
 
         return house;
     }
@@ -52,5 +49,25 @@ public sealed class HouseCreationService(PlayerTO playerTO)
         }
 
         return newIds;
+    }
+
+    // A resident who is known already, as after a house update, keeps its look and what it holds.
+    void MoveIn(CharacterTO resident, HouseTO house)
+    {
+        var id = resident.characterId;
+        house.characterIds.Add(id);
+        if (profile.npcCharacters.TryAdd(id, resident.Clone()))
+            return;
+
+        if (profile.inventoryCharacters.Contains(id) || HouseHelper.IsInAnyHouse(profile, id))
+        {
+            HouseHelper.RemoveCharacter(profile, house, id);
+            return;
+        }
+
+        // Its saved position was measured from a floor or a seat of the old house.
+        var known = profile.npcCharacters[id];
+        (known.xPosition, known.yPosition) = (resident.xPosition, resident.yPosition);
+        house.itemIds.AddRange(HouseHelper.CarriedItemIds(profile, known));
     }
 }

@@ -15,8 +15,7 @@ public sealed class HouseEventReporter : Component
     {
         if (!eventListeners.TryGetValue(eventName, out var listeners))
             eventListeners[eventName] = listeners = [];
-        if (!listeners.Contains(listener))
-            listeners.Add(listener);
+        listeners.AddOnce(listener);
     }
 
     public void RemoveListener(string eventName, IHouseEventListener listener) =>

@@ -45,8 +45,7 @@ public sealed partial class HouseView
         foreach (var item in ItemsCarriedBy(character))
         {
             roomItemViewRepository.Add(item);
-            if (!houseTO.itemIds.Contains(item.roomItemId))
-                houseTO.itemIds.Add(item.roomItemId);
+            houseTO.itemIds.AddOnce(item.roomItemId);
         }
     }
 
@@ -80,14 +79,22 @@ public sealed partial class HouseView
         if (playerTO.profile.GetRoomItem(id) is not { } record || config.GetRoomItemTemplate(record.templateId) is null)
             return null;
 
-        // A hand's record lists the item itself.
-        var contentIds = record.connections.Values.SelectMany(held => held.connectedItemIds).Except([id]).ToList();
-        foreach (var contentId in contentIds)
+        foreach (var contentId in HouseHelper.ContentIds(record))
             await CreateCarriedItem(contentId, parent);
 
         var view = await CreateRoomItem(record, parent);
         view.Get<RotationAnimator>()?.SetStoredRoation(SavedPlacement.FromStored(record.rotation));
         return view;
+    }
+
+    /// <summary>Takes in an item whose holder is gone, with its contents. It falls in the middle of the view.</summary>
+    public async Task AdoptCarriedItem(ulong id)
+    {
+        houseTO.itemIds.AddRange(HouseHelper.WithContents(playerTO.profile, id));
+        if (await CreateCarriedItem(id, roomItemParent) is not { } view)
+            return;
+        view.sceneObject.position = Camera.main!.visibleRect.center.WithZ(view.sceneObject.position.Z);
+        SetDownIfAbandoned(view);
     }
 
     /// <summary>Adds a costume item for a character part to the house. Whoever places it saves.</summary>
@@ -103,18 +110,14 @@ public sealed partial class HouseView
         character.GetAllInChildren<RoomItemView>(includeInactive: true);
 
     // An item whose record lists itself is in a hand. With the holder gone, its saved position means nothing.
-    void SetDownAbandonedItems(List<RoomItemTO> roomItems)
+    static void SetDownIfAbandoned(RoomItemView? view)
     {
-        foreach (var item in roomItems)
+        if (view is not { itemContainer: null, roomItem: { } item })
+            return;
+        foreach (var hand in item.connections.Values)
         {
-            if (roomItemViewRepository.GetRoomItemViewByID(item.id) is not { itemContainer: null } view)
-                continue;
-
-            foreach (var hand in item.connections.Values)
-            {
-                if (hand.connectedItemIds.Remove(item.id))
-                    view.Get<RoomItemDragger>()?.PutInto(null);
-            }
+            if (hand.connectedItemIds.Remove(item.id))
+                view.Get<RoomItemDragger>()?.PutInto(null);
         }
     }
 

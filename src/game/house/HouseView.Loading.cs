@@ -52,7 +52,8 @@ public sealed partial class HouseView
 
         LoadCharacters(characters);
         InitContainers(roomItems);
-        SetDownAbandonedItems(roomItems);
+        foreach (var item in roomItems)
+            SetDownIfAbandoned(roomItemViewRepository.GetRoomItemViewByID(item.id));
         if (errors.Length > 0)
             Log.Error($"Errors while loading house contents for '{houseTO.templateId}':\n{errors}");
     }

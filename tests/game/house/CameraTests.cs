@@ -89,6 +89,36 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void AGroupAndWhatCopiesItAreOnTopOnlyWhileTheCameraPans()
+    {
+        var (teddy, shadow, glow) = (house.Find("teddy"), new SpriteRenderer(), new SortingGroup { sortingOrder = 3 });
+        var group = teddy.Require<SortingGroup>();
+        new SceneObject
+        {
+            new CameraControlBlockingSwitch
+            {
+                cameraControls = controls,
+                sortingOverrider = teddy.Require<SortingLayerOverrider>(),
+                minMovementAmount = 0.01f,
+            },
+            new SceneObject { shadow, new SortingLayerCopier { sourceSortingGroup = group } },
+            new SceneObject { glow, new SortingLayerGroupCopier { sourceSortingGroup = group, copySortOrder = false } },
+        }.Place();
+
+        house.Fling(new Vector2(900, 700), new Vector2(700, 700));
+        AssertOn(SortingLayer.TopLevel, order: 0);
+
+        house.Wait(2);
+        AssertOn(SortingLayer.Default, RoomOrder.Items);
+
+        void AssertOn(SortingLayer layer, int order)
+        {
+            Assert.Equal((layer, order), (shadow.sortingLayer, shadow.sortingOrder));
+            Assert.Equal((layer, 3), (glow.sortingLayer, glow.sortingOrder));
+        }
+    }
+
+    [Fact]
     public void TheDollyRunsOnceAndACameraIsResetWhenAnotherTakesOverFromIt()
     {
         camera.sceneObject.Add<CameraRig>();

@@ -8,7 +8,7 @@ public sealed class HouseRulesTests
     public void ANewHouseGetsFreshIdsAndSharesNoRecordWithItsTemplate()
     {
         var template = Template(heldByTable: 7);
-        save.profile.npcCharacters["gran"] = new CharacterTO { characterId = "gran", xPosition = 5 };
+        save.profile.npcCharacters["gran"] = new CharacterTO { characterId = "gran", lastModifyTime = 5 };
 
         var house = new HouseCreationService(save).CreateHouseTO(template);
         save.profile.npcCharacters["kid"].xPosition = 9;
@@ -17,7 +17,7 @@ public sealed class HouseRulesTests
         Assert.Equal([42ul], save.profile.roomItems[41].connections[0].connectedItemIds);
         Assert.Equal([41ul], house.fixedRoomItemTOs[7].connections[0].connectedItemIds);
         Assert.Equal(["gran", "kid"], house.characterIds);
-        Assert.Equal(5, save.profile.npcCharacters["gran"].xPosition);
+        Assert.Equal(5, save.profile.npcCharacters["gran"].lastModifyTime);
         Assert.Equal(Template(heldByTable: 7), template);
     }
 
@@ -44,20 +44,6 @@ public sealed class HouseRulesTests
             bus.ReportEvent(name, new SceneObject());
 
         Assert.Equal(["leaver", "stayer", "stayer"], heard);
-    }
-
-    [Theory]
-    [InlineData(1, 2, 5, 2.1f, 5)]
-    [InlineData(1, 2, -15, 2.2f, -10)]
-    [InlineData(0, 2, 0.5f, 2.2f, 10)]
-    [InlineData(2, -4, 5, -4.1f, 2.5f)]
-    public void PerspectivePushesAPointOutwardsWithItsHeight(float curve, float x, float y, float bentX, float bentY)
-    {
-        var settings = new PerspectiveSettings { curve = curve };
-
-        var bent = PerspectiveHelper.CalculateVertexPositionWorldSpace(settings, new Vector3(x, y, 3));
-
-        Assert.True(bent.IsNear(new Vector3(bentX, bentY, 0)), bent.ToString());
     }
 
     static HouseTemplate Template(ulong heldByTable) => new()

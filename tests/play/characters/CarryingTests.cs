@@ -5,6 +5,8 @@ namespace Tervanholt.Play.Tests;
 /// <summary>Carrying characters about, and seating them.</summary>
 public sealed class CarryingTests
 {
+    const string Chair = "left_chair/seat";
+
     [Fact]
     public void ACarriedCharacterSwingsWithTheFingerAndFallsToTheFloorInFrontOfTheTable()
     {
@@ -59,6 +61,22 @@ public sealed class CarryingTests
 
         AssertAt(player, "characters/dad", 3350, 729);
         AssertAt(player, "characters/mum", 2300, 890, tolerance: 30);
+    }
+
+    [Fact]
+    public void ASeatBehindADoorTakesNobodyWhileThatIsShut()
+    {
+        using var player = Player.InHouse("home");
+        var (door, chair) = (player.Find<ContainerDoor>("oven/door"), player.Find<CharacterItemContainer>(Chair));
+        door.characterItemContainers = [chair];
+        door.RefreshRoomItemContainers();
+
+        player.Seat("nia", onto: Chair);
+        Assert.Equal(0, chair.count);
+
+        door.ToggleOpen();
+        player.Seat("nia", onto: Chair);
+        Assert.Equal(1, chair.count);
     }
 
     [Fact]

@@ -73,6 +73,23 @@ public sealed class HandTests
     }
 
     [Fact]
+    public void ADanceThatNeedsBothArmsLowersAHeldThingUntilTheDancerLeaves()
+    {
+        using var player = Player.InHouse("club");
+        player.Find<ContainerAnimationProvider>("dance_floor/dancers").hideHandAnimations = true;
+        player.Hand("maracas", to: "lola").Seat("lola", onto: "dance_floor/dancers");
+        Assert.Null(player.AnimationOf("lola", CharacterTracks.LeftHand));
+
+        var dance = player.AnimationOf("lola", CharacterTracks.Container);
+        player.Character("lola").skeletonRig.animationState.SetEmptyAnimation(CharacterTracks.Container);
+        player.Character("lola").animationManager.UpdateAllAnimations(CharacterAnimationCategory.Emoji);
+        Assert.Same(dance, player.AnimationOf("lola", CharacterTracks.Container));
+
+        player.PutAt(player.Find("lola"), new Vector2(6300, 1030));
+        Assert.Same(HoldLeft, player.AnimationOf("lola", CharacterTracks.LeftHand));
+    }
+
+    [Fact]
     public void AFullBowlGoesAwayWithItsHolderAndComesBackOnceHoweverOftenTheHolderIsSetUp()
     {
         using var player = Player.InHouse("home");

@@ -81,4 +81,42 @@ public sealed class CarouselTests
         var item = player.Restart().Enter("home").AwaitLanding().items.Single(view => view.roomItemId == apple);
         Assert.InRange(player.PlaceOf(item.sceneObject).Y, 800, HouseDescription.Height);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatACharacterHoldsInTheBarComesBackToTheHouseWhenItIsReset(bool fromInsideTheHouse)
+    {
+        using var player = Player.InHouse("treehouse").Leave().Enter("home");
+        var everything = player.house.houseTO.itemIds.Order().ToList();
+        player.OpenCharacterBar().TakeOut("amara").Hand("fruit_bowl", to: "amara");
+        player.PutAway(player.Character("amara").sceneObject);
+        if (fromInsideTheHouse)
+            player.Choose("character bar/friends");
+        else
+            player.Leave().Choose("MapDialog/customise");
+
+        player.Hold(Reset, seconds: 0.6);
+        player.Choose("SelectionDialog/back");
+
+        Assert.Equal(fromInsideTheHouse, player.Sees("items/fruit_bowl"));
+        player.Restart().Enter("home").AwaitLanding();
+        Assert.Equal(everything, player.items.Select(item => item.roomItemId).Order());
+        Assert.Equal(["pear", "orange"], player.ContentsOf("fruit_bowl"));
+        Assert.InRange(player.PlaceOf(player.Find("fruit_bowl")).Y, 800, HouseDescription.Height);
+    }
+
+    [Fact]
+    public void OpenersLeadToTheCarouselAndToANewCharacter()
+    {
+        using var player = Player.OnMap();
+        var button = player.Find<Button>("MapDialog/customise");
+
+        button.sceneObject.Add(new SelectionDialogOpener { button = button });
+        player.Settle().Choose("MapDialog/customise").Choose("SelectionDialog/back");
+        button.sceneObject.Add(new CustomizeDialogOpener { button = button, rootUI = player.rootUI });
+        player.Settle().Choose("MapDialog/customise").Choose("CustomizeDialog/done");
+
+        Assert.Contains("player0", player.profile.characters.Keys);
+    }
 }

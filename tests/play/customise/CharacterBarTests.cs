@@ -130,6 +130,22 @@ public sealed class CharacterBarTests
     }
 
     [Fact]
+    public void AnOpenerSlidesTheBarInAndAFilterListsOneBody()
+    {
+        using var player = Player.InHouse("home");
+        var bar = Scenes.Find<HouseComponents>()!.characterBarDialog;
+        var button = player.Find<Button>("HouseDialog/characters");
+        button.sceneObject.Add(new CharacterBarDialogOpener { characterBarDialog = bar, button = button });
+        button.onClick.Bind(bar, static bar => bar.Show());
+        player.profile.characters["otto"].customizations[CharacterCategory.Body].templateId = "elder";
+        Assert.Equal(3, Listed(player.Settle().OpenCharacterBar()).Count);
+
+        bar.ShowTabGroup("elder");
+
+        Assert.Equal(["otto"], Listed(player.Settle()));
+    }
+
+    [Fact]
     public void TheCustomiseButtonDressesTheTappedCharacterUpToTheOpenPagesPick()
     {
         using var player = Player.InHouse("home").OpenCharacterBar().TakeOut("otto").Choose($"{Bar}/close");

@@ -57,6 +57,58 @@ public sealed class HouseLoadingTests
     }
 
     [Fact]
+    public void AnUpdateLosesNobodyAndPutsTheResidentsBackInTheirPlacesWithWhatTheyHold()
+    {
+        using var player = Player.InHouse("treehouse").OpenCharacterBar();
+        player.PutAway(player.Character("kofi").sceneObject).Leave().Enter("home");
+        var (nia, dad) = (player.PlaceOf(player.Find("nia")), player.PlaceOf(player.Find("dad")));
+        player.Hand("apple", to: "nia").Seat("nia", onto: "left_chair/seat");
+        player.PutAt(player.Find("dad"), new Vector2(3000, 1000)).OpenCharacterBar().TakeOut("kofi");
+        player.PutAway(player.Character("mum").sceneObject).Leave().profile.houses["home"].version--;
+
+        player.Enter("home");
+
+        Assert.Equal(0, Vector2.Distance(nia, player.PlaceOf(player.Find("nia"))), tolerance: 1);
+        Assert.Equal(0, Vector2.Distance(dad, player.PlaceOf(player.Find("dad"))), tolerance: 1);
+        Assert.Contains(player.Character("nia").leftHand.GetHeldItem(), player.items);
+        Assert.Equal(["mum", "kofi"], player.profile.inventoryCharacters);
+    }
+
+    [Fact]
+    public void APreviewShowsATemplatesFirstContentsAndLeavesTheSaveAlone()
+    {
+        using var player = Player.OnMap();
+        var (template, before) = (config.houses["home"], player.profile.Clone());
+        var house = player.host.Await(Scenes.Load(template.sceneName).task).Require<HouseComponents>().houseView;
+        house.Init(Game.instance.configHandler, PlayerSaveStore.Save, musicPlayer: null);
+
+        player.host.Await(house.LoadHouse(template));
+
+        Assert.Equal(["pear", "orange"], player.Settle().ContentsOf("fruit_bowl"));
+        Assert.True(player.Sees("sofa/dad"));
+        before.lastLogoutTime = player.profile.lastLogoutTime;
+        Assert.Equal(before, player.profile);
+    }
+
+    [Fact]
+    public void TheCurrentLevelsMusicIsTheHousesInsideAndTheGamesOutside()
+    {
+        using var player = Player.InHouse("home");
+        Game.instance.musicPlayer!.PlayGameMusic();
+        Assert.Equal(["Home"], PlayLevelMusic());
+
+        player.Leave();
+        Assert.Equal(["Game"], PlayLevelMusic());
+
+        IEnumerable<string> PlayLevelMusic()
+        {
+            loader.PlayCurrentLevelMusic();
+            player.Wait(3);
+            return player.host.sound.playing;
+        }
+    }
+
+    [Fact]
     public void AnUpdateOfferThatIsClosedBeforeItsPictureArrivesStillAnswers()
     {
         using var player = Player.OnMap();

@@ -58,8 +58,10 @@ public sealed class GardenTests
         using var player = Player.InHouse("park");
         Assert.False(player.Sees("oak/secret") || player.Sees("oak/door/open"));
 
-        player.Use("oak/door");
+        player.LookAt("oak/door").Tap("oak/door");
         Assert.True(player.Sees("oak/secret"));
+        Assert.True(player.Sees("oak/door/shut"), "The door should swing open, not jump.");
+        player.AwaitLanding();
         player.Choose("SecretLocationDiscoveredDialog/cancel");
 
         player.RestartAndReturn();

@@ -61,7 +61,7 @@ public static partial class CharacterAnimations
         .Arm(Left, 102, 60).Arm(Right, Swing(34, 46, Beat / 2), Swing(-50, -10, Beat / 2))
         .Turn(Head, Swing(3, 9, Beat)).Lift(Face, Swing(2, -5, Beat)).Eyes("closed");
 
-    /// <summary>Spins on the spot, as in the outfit machine. It flips in an instant, never to be seen edge on.</summary>
+    /// <summary>Spins on the spot. It flips in an instant, never to be seen edge on.</summary>
     public static readonly SkeletonAnimation Twirl = Move("twirl", 0.8f)
         .Scale(Hips,
             Keys((0, 1), (0.209f, 0.7f), (0.21f, -0.7f), (0.4f, -1), (0.609f, -0.7f), (0.61f, 0.7f), (0.8f, 1)), 1)

@@ -57,8 +57,7 @@ sealed class HouseRecord
             var resident = template.defaultHouseCharacters.Find(record => record.characterId == id)
                 ?? throw new InvalidOperationException($"\"{id}\" does not live in \"{template.id}\".");
             resident.SetLocalPosition(seat.PlaceOf(place));
-            owner.connections.TryAdd(index, new ObjectConnectionTO { id = index });
-            owner.connections[index].connectedCharacterIds.Add(id);
+            owner.ConnectionAt(index).connectedCharacterIds.Add(id);
         }
     }
 
@@ -80,11 +79,7 @@ sealed class HouseRecord
 
     void Fill(RoomItemTO owner, int index, ContainerFitting container, ItemPlacement[] items)
     {
-        if (items.Length == 0)
-            return;
-
-        var connection = owner.connections[index] = new ObjectConnectionTO { id = index };
         foreach (var (place, item) in items.Index())
-            connection.connectedItemIds.Add(AddItem(item, container.PlaceOf(item, place, items.Length)));
+            owner.ConnectionAt(index).connectedItemIds.Add(AddItem(item, container.PlaceOf(item, place, items.Length)));
     }
 }

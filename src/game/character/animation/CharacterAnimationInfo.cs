@@ -38,9 +38,3 @@ public sealed class CharacterAnimationInfo : Asset
         state.AddAnimation(track, mainAnimation!, loop: true, introAnimation.duration);
     }
 }
-
-/// <summary>The animations that one provider offers, in the order of the bar.</summary>
-public sealed class CharacterAnimationSet(params IReadOnlyList<CharacterAnimationInfo> animations) : Asset
-{
-    public IReadOnlyList<CharacterAnimationInfo> characterAnimations { get; } = animations;
-}

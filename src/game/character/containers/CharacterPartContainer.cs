@@ -113,11 +113,8 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
 
     void Record(RoomItemView view)
     {
-        var item = view.roomItem!;
-        item.connections.TryAdd(containerIndex, new ObjectConnectionTO { id = containerIndex });
-        var connection = item.connections[containerIndex];
-        if (!connection.connectedItemIds.Contains(item.id))
-            connection.connectedItemIds.Add(item.id);
+        var connection = view.roomItem!.ConnectionAt(containerIndex);
+        connection.connectedItemIds.AddOnce(view.roomItemId);
         character!.connections.TryAdd(containerIndex, connection);
     }
 
@@ -152,18 +149,11 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
         foreach (var id in first.connections.GetValueOrDefault(containerIndex)?.connectedItemIds ?? [])
         {
             if (profile.GetRoomItem(id) is null)
-            {
                 QZLogger.Error(0, $"Character Part room item did not exist in player room items: ID: {id}.");
-            }
             else if (repository.GetRoomItemViewByID(id) is { } view)
-            {
                 PutBack(view);
-            }
             else
-            {
-                QZLogger.Error(0, "Could not find Room item inside container. "
-                    + $"Container: {first.id} {first.templateId}. Contained Room Item: {id}");
-            }
+                Connections.ReportMissingItem(first, id);
         }
     }
 

@@ -77,10 +77,7 @@ public sealed class SkeletonCharacterUICustomizer : Component
         var family = CustomizationHelper.FindCategory(config, categoryId);
         if (family is { displayType: not CategoryDisplayType.Color, parentCategoryId.Length: > 0 })
             family = CustomizationHelper.FindCategory(config, family.parentCategoryId);
-        if (family is null)
-            return;
-
-        foreach (var id in family.childCategoryIds.Prepend(family.id))
+        foreach (var id in CustomizationHelper.FamilyOf(family))
             SkeletonSkinDecorator.ApplyColourChange(config, skeleton, characterCachedData, id, color);
     }
 

@@ -1,5 +1,6 @@
 namespace Tervanholt.Gameplay;
 
+// The animations that fit worn parts to each other.
 public static partial class SkeletonSkinDecorator
 {
     public static List<AdjustAnimationInfo> UpdateAdjustmentAnimationForSkins(

@@ -1,5 +1,6 @@
 namespace Tervanholt.Gameplay;
 
+// A body: its scale, and the parts that it allows, brings and forces.
 public static partial class SkeletonSkinDecorator
 {
     const int BaseAnimationTrack = 1;

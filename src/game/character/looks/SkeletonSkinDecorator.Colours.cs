@@ -1,5 +1,6 @@
 namespace Tervanholt.Gameplay;
 
+// Tinting slots. Their setup colours are shared by all characters, so every look applies its own anew.
 public static partial class SkeletonSkinDecorator
 {
     /// <summary>

@@ -108,7 +108,7 @@ public static partial class SkeletonSkinDecorator
             var anchor = CustomizationHelper.FindParentOfSameType(
                 config, category.parentCategoryId, category.displayType) ?? category;
             var part = config.GetCharacterPartTemplate(partId);
-            hidden.UnionWith([anchor.id, .. anchor.childCategoryIds, .. part?.hideCategories ?? []]);
+            hidden.UnionWith([.. CustomizationHelper.FamilyOf(anchor), .. part?.hideCategories ?? []]);
             if (part?.skinPath is { } skinPath && skeleton.data.FindSkin(skinPath) is { } skin)
                 combined.AddSkin(skin);
 
@@ -181,7 +181,7 @@ public static partial class SkeletonSkinDecorator
         if (CustomizationHelper.FindCategory(config, categoryId) is not { } category)
             return;
 
-        var lister = category.childCategoryIds.Prepend(categoryId).FirstOrDefault(
+        var lister = CustomizationHelper.FamilyOf(category).FirstOrDefault(
             id => CustomizationHelper.FindCategory(config, id)?.templateIds.Contains(partId) ?? false);
         Equip(config, skeleton, look, lister ?? categoryId, partId);
     }

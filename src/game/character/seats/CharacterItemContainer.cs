@@ -7,10 +7,10 @@ namespace Tervanholt.Gameplay;
 public class CharacterItemContainer : Component, ICharacterItemReceiver
 {
     /// <summary>Raised for a drop, but not for those who are seated again when the house loads.</summary>
-    public AuthoredEvent<CharacterItemView> onCharacterReceived = new();
+    public readonly AuthoredEvent<CharacterItemView> onCharacterReceived = new();
 
-    public AuthoredEvent<CharacterItemView> onCharacterReleased = new();
-    public AuthoredEvent onContainerEmpty = new();
+    public readonly AuthoredEvent<CharacterItemView> onCharacterReleased = new();
+    public readonly AuthoredEvent onContainerEmpty = new();
 
     /// <summary>The layer and order that seated characters are given.</summary>
     public SortingGroup? sortingGroup;
@@ -70,7 +70,7 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
         var result = new ReceiveRoomItemResult(
             sortingGroup?.sortingLayer, sortingGroup?.sortingOrder ?? 0, PlaceFor(view), characterParentNode);
         PlayPose(view);
-        Record(view.characterTO.characterId);
+        roomItemTO?.ConnectionAt(containerIndex).connectedCharacterIds.AddOnce(view.characterTO.characterId);
         CharacterReceived(view);
         return result;
     }
@@ -115,13 +115,6 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
     {
         if (characterAnimationToPlay is not null)
             view.PlayAnimation(characterAnimationToPlay, applyHoldingAnims: true, looping, queueIdle: false);
-    }
-
-    void Record(string characterId)
-    {
-        roomItemTO?.connections.TryAdd(containerIndex, new ObjectConnectionTO { id = containerIndex });
-        if (seatedIds is { } ids && !ids.Contains(characterId))
-            ids.Add(characterId);
     }
 
     void Restore(CharacterItemView view)

@@ -89,7 +89,7 @@ public sealed class CharacterBarTabHandler()
     {
         var id = characterItemView.characterTO.characterId;
         foreach (var house in profile.houses.Values.Where(house => house != currentHouse))
-            MoveOutOf(house, characterItemView);
+            MoveOutOf(house, characterItemView.characterTO);
         profile.inventoryCharacters.Remove(id);
         currentHouse.characterIds.Add(id);
         houseView.AddCharacterToHouse(characterItemView);
@@ -113,12 +113,9 @@ public sealed class CharacterBarTabHandler()
     }
 
     // A character has one saved position and one pair of hands, so it can only be in one house at a time.
-    void MoveOutOf(HouseTO house, CharacterItemView view)
+    void MoveOutOf(HouseTO house, CharacterTO character)
     {
-        if (!HouseHelper.RemoveCharacter(profile, house, view.characterTO.characterId))
-            return;
-
-        foreach (var carried in view.GetAllInChildren<RoomItemView>(includeInactive: true))
-            house.itemIds.Remove(carried.roomItemId);
+        if (HouseHelper.RemoveCharacter(profile, house, character.characterId))
+            house.itemIds.RemoveAll(HouseHelper.CarriedItemIds(profile, character).Contains);
     }
 }

@@ -47,7 +47,7 @@ public sealed class CustomizationNavBarButton : NavBarButton
         if (!setFromParent || category is null || choice is null)
             return;
 
-        foreach (var id in category.childCategoryIds.Append(category.id))
+        foreach (var id in CustomizationHelper.FamilyOf(category))
             getNavButton(id)?.SetIconColor(iconColor);
     }
 

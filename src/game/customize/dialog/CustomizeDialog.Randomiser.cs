@@ -27,15 +27,16 @@ public sealed partial class CustomizeDialog
         if (isLeftOff || !string.IsNullOrEmpty(category.parentCategoryId))
             return;
 
-        var family = FamilyOf(category).Where(member => member.displayType != CategoryDisplayType.Color);
+        var family = WithDescendants(category).Where(member => member.displayType != CategoryDisplayType.Color);
         foreach (var alike in family.GroupBy(member => member.displayType))
             RandomizePartOf(Rng.Pick([.. alike]));
     }
 
-    IEnumerable<CustomizationCategoryTemplate> FamilyOf(CustomizationCategoryTemplate top) => top.childCategoryIds
-        .SelectMany(childId => config.customizationCategories[childId].childCategoryIds.Append(childId))
-        .Select(id => config.customizationCategories[id])
-        .Prepend(top);
+    IEnumerable<CustomizationCategoryTemplate> WithDescendants(CustomizationCategoryTemplate top) =>
+        top.childCategoryIds
+            .SelectMany(childId => config.customizationCategories[childId].childCategoryIds.Append(childId))
+            .Select(id => config.customizationCategories[id])
+            .Prepend(top);
 
     void RandomizePartOf(CustomizationCategoryTemplate category)
     {

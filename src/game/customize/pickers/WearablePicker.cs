@@ -43,6 +43,3 @@ public abstract class WearablePicker(CategoryDisplayType storedAs) : Customizati
         customizer.SaveEquipSetting(view.categoryId, view.templateId, storedAs);
     }
 }
-
-/// <summary>Picks features and outfits, each shown on the character.</summary>
-public sealed class PartCustomizationPicker() : WearablePicker(CategoryDisplayType.Part);

@@ -3,10 +3,6 @@ namespace Tervanholt.Gameplay;
 /// <summary>The carousel of the player's characters, which ends in a place for a new one.</summary>
 public sealed partial class SelectionDialog : UIDialog
 {
-    public const string ResetButtonVisibleBool = "ResetButtonVisible";
-
-    const float ResetHoldTime = 0.5f;
-
     public CustomButton backButton = null!;
     public CustomButton newCharacterButton = null!;
     public CustomButton customizeButton = null!;
@@ -17,13 +13,9 @@ public sealed partial class SelectionDialog : UIDialog
     public CustomButton prevCharButton = null!;
     public CustomButton nextCharButton = null!;
     public NewItemNotification newItemNotification = null!;
-    public TimerHoldButton resetButton = null!;
-    public Image resetButtonRadialImage = null!;
-    public Animator animatior = null!;
     public SelectionCharacterView selectionViewTemplate = null!;
     public SceneObject selectionCharacterViewParent = null!;
     public AudioClip? bgMusicClip;
-    public AudioClip? resetSound;
 
     readonly List<SelectionCharacterView> characterViews = [];
     RootUI rootUI = null!;
@@ -44,6 +36,7 @@ public sealed partial class SelectionDialog : UIDialog
         (config, playerTO, rootUI, musicPlayer, houseView) = (configHandler.config, player, root, music, house);
         newItemNotification.Init(player);
         BindButtons();
+        BindReset();
         BindScrolling();
         PopulateCharacterViews();
         AddNewCharacterView();
@@ -79,40 +72,6 @@ public sealed partial class SelectionDialog : UIDialog
 
     public bool IsSelectedView(SelectionCharacterView view) => view == selectedView;
 
-    /// <summary>
-    /// Removes the chosen character and empties its slot. The save is written when the dialog closes.
-    /// </summary>
-    public async Task ResetCurrentCharacter()
-    {
-        if (!this.Exists())
-            return;
-
-        if (selectedView is { characterTO: { } character } view)
-        {
-            RemoveCharacter(character.characterId);
-            view.Init(view.index, config, character: null, CreateCharacter);
-            if (resetSound is not null)
-                AudioService.instance.PlaySoundEffect(resetSound);
-            await view.Select();
-        }
-
-        if (!this.Exists())
-            return;
-
-        ShowButtonsFor(selectedView);
-        resetButton.ResetTimer();
-    }
-
-    public void ShowResetButtonIfApplicable(SelectionCharacterView view)
-    {
-        if (view.characterTO is { } character && !Game.instance.characterService.IsCharacterSameAsDefault(character))
-            ShowResetButton();
-    }
-
-    public void ShowResetButton() => animatior.SetBool(ResetButtonVisibleBool, true);
-
-    public void HideResetButton() => animatior.SetBool(ResetButtonVisibleBool, false);
-
     protected override void OnClosed()
     {
         Game.instance.UnmuteMiscMusic();
@@ -123,8 +82,6 @@ public sealed partial class SelectionDialog : UIDialog
     void BindButtons()
     {
         backButton.onClick.SetListener(Close);
-        resetButton.SetTimer(ResetHoldTime, resetButtonRadialImage, newUndoTimer: true);
-        resetButton.onTimerFinished += () => ResetCurrentCharacter().Forget();
         createCharacterButton.onClick.SetListener(CreateCharacter);
         customizeButton.onClick.SetListener(CustomizeSelectedCharacter);
         prevCharButton.onClick.SetListener(() => ScrollToCharacterByIndex(selectedView.index - 1, instant: false));
@@ -138,19 +95,9 @@ public sealed partial class SelectionDialog : UIDialog
 
     void CreateCharacter() => CustomizeCharacter(null);
 
-    void RemoveCharacter(string characterId)
-    {
-        var profile = playerTO.profile;
-        houseView.OrNull()?.DismissCharacter(characterId);
-        foreach (var house in profile.houses.Values)
-            HouseHelper.RemoveCharacter(profile, house, characterId);
-        profile.inventoryCharacters.Remove(characterId);
-        profile.characters.Remove(characterId);
-    }
-
     void PopulateCharacterViews()
     {
-        foreach (var character in playerTO.profile.characters.Values)
+        foreach (var character in profile.characters.Values)
             CreateCharacterView(character);
     }
 

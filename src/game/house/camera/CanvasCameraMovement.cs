@@ -25,7 +25,7 @@ public sealed partial class CanvasCameraMovement : Component
 
     public float moveToPositionTime = 0.5f;
     public InterpolationMode moveToPositionInterpolationMode;
-    public AuthoredEvent onCameraMoved = new();
+    public readonly AuthoredEvent onCameraMoved = new();
 
     Routine? moveRoutine;
     float sizeBeforeFocus;

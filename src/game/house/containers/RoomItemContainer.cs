@@ -62,13 +62,9 @@ public class RoomItemContainer : Component, IRoomItemReceiver, IClothingViewRece
         foreach (var id in connection?.connectedItemIds ?? [])
         {
             if (playerTO?.profile.GetRoomItem(id) is { } record && repository.GetRoomItemViewByID(id) is { } view)
-            {
                 Restore(view, record);
-                continue;
-            }
-
-            QZLogger.Error(0, "Could not find Room item inside container. "
-                + $"Container: {roomItemTO.id} {roomItemTO.templateId}. Contained Room Item: {id}");
+            else
+                Connections.ReportMissingItem(roomItemTO, id);
         }
 
         UpdateContainedObjectSorting();
@@ -80,9 +76,8 @@ public class RoomItemContainer : Component, IRoomItemReceiver, IClothingViewRece
             return new ReceiveRoomItemResult();
 
         var result = PlaceFor(roomItemView);
-        Record(roomItemView.roomItemId);
-        if (!containedRoomItems.Contains(roomItemView))
-            containedRoomItems.Add(roomItemView);
+        roomItemTO?.ConnectionAt(containerIndex).connectedItemIds.AddOnce(roomItemView.roomItemId);
+        containedRoomItems.AddOnce(roomItemView);
         OnRoomItemReceived(roomItemView);
         return result;
     }
@@ -176,13 +171,6 @@ public class RoomItemContainer : Component, IRoomItemReceiver, IClothingViewRece
         if (containerDirectionBehaviour != DirectionBehaviour.Any)
             result.SetDirection(GetContainerDirection());
         return result;
-    }
-
-    void Record(ulong itemId)
-    {
-        roomItemTO?.connections.TryAdd(containerIndex, new ObjectConnectionTO { id = containerIndex });
-        if (connection is { connectedItemIds: var ids } && !ids.Contains(itemId))
-            ids.Add(itemId);
     }
 
     void Restore(RoomItemView view, RoomItemTO record)

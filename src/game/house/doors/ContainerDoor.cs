@@ -1,9 +1,10 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>A door that a tap opens and closes. While it is closed, the containers behind it are unusable.</summary>
+/// <summary>A door that a tap opens and closes. While it is shut, the containers and seats behind it are unusable.</summary>
 public sealed class ContainerDoor : Component
 {
     public RoomItemContainer[] roomItemContainers = [];
+    public CharacterItemContainer[] characterItemContainers = [];
     public DoorAnimationController doorAnimationController = null!;
 
     /// <summary>Enabled while the door is closed.</summary>
@@ -32,6 +33,8 @@ public sealed class ContainerDoor : Component
     {
         foreach (var container in roomItemContainers)
             container.usable = open;
+        foreach (var seat in characterItemContainers)
+            seat.usable = open;
     }
 
     protected override void Start()

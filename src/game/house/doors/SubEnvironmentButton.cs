@@ -11,6 +11,8 @@ public sealed class SubEnvironmentButton : Component
 
     PlayerProfileTO player = null!;
 
+    bool isDiscovered => player.IsHouseDiscovered(houseTemplateId);
+
     public void Init(PlayerProfileTO profile)
     {
         player = profile;
@@ -19,10 +21,8 @@ public sealed class SubEnvironmentButton : Component
 
     public void UpdateLocationDiscoveredChangers()
     {
-        var isSecret = Game.instance.configHandler.config!.GetHouseTemplate(houseTemplateId)!.isSubEnvironment;
-        var isDiscovered = player.IsHouseDiscovered(houseTemplateId);
         doorAnimator.OrNull()?.SetOpen(isDiscovered, animate: false);
-        objectsToEnableOnDiscovery.SetAllActive(!isSecret || isDiscovered);
+        ShowGiveaways();
     }
 
     public void OnPointerClick(PointerEvent pointer)
@@ -35,7 +35,9 @@ public sealed class SubEnvironmentButton : Component
 
         doorAnimator.OrNull()?.Open();
         Game.instance.rootUI.ShowSecretLocationDialog(houseTemplateId, LoadEnvironment, null, doorAnimator);
-        UpdateLocationDiscoveredChangers();
+
+        // The door is left to its swing, which putting it open at once would cut short.
+        ShowGiveaways();
         PlayerSaveStore.UpdateSaveOnDisk();
     }
 
@@ -47,5 +49,11 @@ public sealed class SubEnvironmentButton : Component
     {
         pointerClickDetector.onClick.RemoveAllListeners();
         pointerClickDetector.onClick.AddListener(OnPointerClick);
+    }
+
+    void ShowGiveaways()
+    {
+        var isSecret = Game.instance.configHandler.config!.GetHouseTemplate(houseTemplateId)!.isSubEnvironment;
+        objectsToEnableOnDiscovery.SetAllActive(!isSecret || isDiscovered);
     }
 }

@@ -3,8 +3,8 @@ namespace Tervanholt.Gameplay;
 /// <summary>Counts the things being dragged in a house.</summary>
 public sealed class DragCounter : Component
 {
-    public AuthoredEvent onFirstDragBegan = new();
-    public AuthoredEvent onLastDragEnded = new();
+    public readonly AuthoredEvent onFirstDragBegan = new();
+    public readonly AuthoredEvent onLastDragEnded = new();
 
     public int totalNumDrags { get; private set; }
     public bool anyObjectsBeingDragged => totalNumDrags > 0;

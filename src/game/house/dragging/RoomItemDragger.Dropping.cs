@@ -3,21 +3,6 @@ namespace Tervanholt.Gameplay;
 // Finding out where an item that was let go belongs.
 public sealed partial class RoomItemDragger
 {
-    /// <summary>The highest floor among the hits, in front of any furniture there and inside the house.</summary>
-    public Vector3 FindFloorContactPoint(ReadOnlySpan<RayHit> hits)
-    {
-        var floor = floorLayerMaskParam.layerMask;
-        float? highest = null;
-        foreach (var hit in hits)
-        {
-            if (floor.Contains(hit.sceneObject.layer))
-                highest = MathF.Max(hit.point.Y, highest ?? float.MinValue);
-        }
-
-        var y = DropRay.ClearOfObstacles(hits, floor, highest ?? sceneObject.position.Y, floorDropObstacleClearance);
-        return PullInside(sceneObject.position with { Y = y });
-    }
-
     /// <summary>Keeps an item whose pivot is off its middle in place when a container turns it.</summary>
     public Vector3 CalculatePositionOffsetForRotation(float rotation)
     {
@@ -37,7 +22,7 @@ public sealed partial class RoomItemDragger
         if (!isFlung && TryDropIntoReceiver())
             return;
 
-        if (itemBounds.Exists() && !itemBounds.Contains(sceneObject.position))
+        if (isOutOfBounds)
         {
             await ReturnIntoBounds();
             if (!isFlung && TryDropIntoReceiver())
@@ -66,7 +51,7 @@ public sealed partial class RoomItemDragger
     {
         var origin =
             useColliderCenter && itemCollider.Exists() ? itemCollider.bounds.center : roomItemView.worldPosition;
-        foreach (var receiver in ray.FindReceivers<IRoomItemReceiver>(sceneObject, origin, containerContactFilterParam))
+        foreach (var receiver in FindReceivers<IRoomItemReceiver>(origin))
         {
             if (receiver.TryReceiveRoomItem(roomItemView) is not { received: true } result)
                 continue;
@@ -92,7 +77,7 @@ public sealed partial class RoomItemDragger
 
         roomItemView.itemContainer = receiver;
         var glide = GlideWithinParent(result.newWorldPosition + AlignWith(result));
-        roomItem?.SetLocalPosition(result.newLocalPosition.XY());
+        Record(result.newLocalPosition.XY());
         PlayerSaveStore.UpdateSaveOnDisk();
         return glide;
     }
@@ -117,8 +102,7 @@ public sealed partial class RoomItemDragger
             return;
         }
 
-        RememberPosition(contact);
-        PlayerSaveStore.UpdateSaveOnDisk();
+        SavePosition(contact);
         if (rigidbody is null)
         {
             AnnounceLanding(AnimateToFloor(contact)).Forget();
@@ -129,13 +113,6 @@ public sealed partial class RoomItemDragger
         SetRigidbodyVelocity(step);
         ResetSortingLayer();
     }
-
-    // The second pull is for bounds so small that the first one pushed the item out at the other side.
-    Vector3? FindLandingPoint() => ray.Cast(roomItemView.worldPosition, dropContactFilterParam) is { Length: > 0 } hits
-        ? PullInside(FindFloorContactPoint(hits))
-        : null;
-
-    Vector3 PullInside(Vector3 point) => itemBounds.OrNull()?.PullInside(point, sceneObject, itemCollider) ?? point;
 
     async Task AnnounceLanding(Task journey)
     {

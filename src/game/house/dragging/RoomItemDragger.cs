@@ -4,59 +4,37 @@ namespace Tervanholt.Gameplay;
 /// What a room item does when it is picked up and let go: it leaves whatever held it, and ends up in a receiver or on
 /// the floor, inside the house, with its new place saved.
 /// </summary>
-public sealed partial class RoomItemDragger : Component
+public sealed partial class RoomItemDragger : HouseDragger
 {
-    const SortingLayer DraggingSortingLayer = SortingLayer.TopLevel;
     const float DragVelocityMultiplier = 1000;
     const float VelocityMagnitudeMax = 30;
     const float MaxContainerDropVelocityMag = 5;
 
     public RoomItemView roomItemView = null!;
-    public SortingLayerOverrider sortingLayerOverrider = null!;
-    public SpriteDragger spriteDragger = null!;
-    public PositionAnimator positionAnimator = null!;
     public ScaleAnimator? scaleAnimator;
     public RotationAnimator? rotationAnimator;
-    public LayerMaskParameter floorLayerMaskParam = null!;
-    public ContactFilter2DParameter dropContactFilterParam = null!;
-    public ContactFilter2DParameter containerContactFilterParam = null!;
-    public float floorDropObstacleClearance = 0.2f;
 
     /// <summary>The item has a rigid body, and is thrown instead of being set down.</summary>
     public bool usePhysics;
 
-    public Collider? itemCollider;
-
     /// <summary>Receivers are looked for at the middle of the item instead of at its pivot.</summary>
     public bool useColliderCenter;
 
-    /// <summary>Raised when an item that was let go arrives on the floor or in a receiver.</summary>
-    public AuthoredEvent onLanded = new();
-
-    readonly DropRay ray = new();
     RoomItemTO? roomItem;
-    SceneObject? roomItemParent;
-    HouseItemBounds? itemBounds;
     RigidBody? rigidbody;
     bool isRolling;
 
     /// <summary>May be called again, as when a bar hands its item over to the house.</summary>
     public void Init(HouseItemBounds? bounds, DragCounter? dragCounter, SceneObject roomItemParent, RoomItemTO roomItem)
     {
-        (itemBounds, this.roomItemParent, this.roomItem) = (bounds, roomItemParent, roomItem);
+        this.roomItem = roomItem;
         PositionHelper.SetTransformPositionLocal(sceneObject, roomItem.x, roomItem.y);
-        if (spriteDragger.Exists())
-        {
-            dragCounter?.Watch(spriteDragger);
-            spriteDragger.onDraggingBegan.AddListenerOnce(DraggingBegan);
-            spriteDragger.onDraggingEnded.AddListenerOnce(OnRelease);
-        }
-
+        JoinHouse(bounds, dragCounter, roomItemParent);
         if (usePhysics)
             InitPhysics();
     }
 
-    public void DraggingBegan(DragInfo drag)
+    public override void DraggingBegan(DragInfo drag)
     {
         StopMotion();
         rotationAnimator?.ResetRotation(animate: true);
@@ -66,7 +44,7 @@ public sealed partial class RoomItemDragger : Component
         rigidbody?.Freeze();
     }
 
-    public void OnRelease(DragInfo drag)
+    public override void OnRelease(DragInfo drag)
     {
         if (sceneObject.activeInTree)
             Release(drag.pointer.delta / Screen.size).Forget();
@@ -109,6 +87,10 @@ public sealed partial class RoomItemDragger : Component
     public void SetRigidbodyVelocity(Vector2 newVelocity) =>
         rigidbody?.velocity = (newVelocity * DragVelocityMultiplier).LimitedTo(VelocityMagnitudeMax);
 
+    protected override float ChooseFloor(float first, float second) => MathF.Max(first, second);
+
+    protected override void Record(Vector2 localPosition) => roomItem?.SetLocalPosition(localPosition);
+
     // A thrown item comes to rest a long way from where it was let go, and another ball may knock it on.
     protected override void LateUpdate()
     {
@@ -142,19 +124,11 @@ public sealed partial class RoomItemDragger : Component
 
     void LeaveReceiver()
     {
-        sceneObject.SetParent(roomItemParent);
-        sceneObject.SetAsLastSibling();
-        sceneObject.localPosition = sceneObject.localPosition with { Z = 0 };
+        ComeFree();
         if (roomItemView.itemContainer is not { } receiver)
             return;
-
         receiver.ReleaseRoomItem(roomItemView);
         roomItemView.itemContainer = null;
-
-        // The saved position was in the receiver's space, and the game may be saved before the item is let go.
-        RememberPosition(FindLandingPoint() ?? sceneObject.position);
+        RememberPlaceBelow();
     }
-
-    void RememberPosition(Vector3 worldPosition) =>
-        roomItem?.SetLocalPosition(sceneObject.parent?.ToLocal(worldPosition.XY()) ?? worldPosition.XY());
 }

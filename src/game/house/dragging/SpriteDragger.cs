@@ -9,15 +9,15 @@ public sealed class SpriteDragger : Component, IBeginDragHandler, IDragHandler, 
     const float SmoothingTime = 0.05f;
 
     /// <summary>Raised at every attempt, also one that is refused.</summary>
-    public SpriteDraggerEvent onDraggingPreBegin = new();
+    public readonly SpriteDraggerEvent onDraggingPreBegin = new();
 
-    public SpriteDraggerEvent onDraggingBegan = new();
-    public SpriteDraggerEvent onDrag = new();
+    public readonly SpriteDraggerEvent onDraggingBegan = new();
+    public readonly SpriteDraggerEvent onDrag = new();
 
     /// <summary>Raised just before the end, for whatever must move the object before it is dropped.</summary>
-    public SpriteDraggerEvent onDraggingPreEnd = new();
+    public readonly SpriteDraggerEvent onDraggingPreEnd = new();
 
-    public SpriteDraggerEvent onDraggingEnded = new();
+    public readonly SpriteDraggerEvent onDraggingEnded = new();
     public Vector2Parameter? draggingOffset;
 
     /// <summary>The object's origin goes to the pointer, instead of the grabbed point staying under it.</summary>

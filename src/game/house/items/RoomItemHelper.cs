@@ -1,5 +1,6 @@
 namespace Tervanholt.Gameplay;
 
+/// <summary>The axis along which something is longest.</summary>
 public enum ContainerDirection
 {
     Horizontal,

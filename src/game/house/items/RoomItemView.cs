@@ -83,11 +83,7 @@ public class RoomItemView : Component
 
     public IReadOnlyList<CharacterItemContainer> GetCharacterItemContainers() => characterContainers;
 
-    public void AddCharacterContainer(CharacterItemContainer seat)
-    {
-        if (!characterContainers.Contains(seat))
-            characterContainers.Add(seat);
-    }
+    public void AddCharacterContainer(CharacterItemContainer seat) => characterContainers.AddOnce(seat);
 
     public void OnRemoveFromContainer() => itemAnimationProvider?.OnRemoveFromContainer();
 
@@ -100,6 +96,10 @@ public class RoomItemView : Component
         if (itemSpriteRenderer.Exists())
             sceneObject.localScale = sceneObject.localScale with { X = flipped ? 1 : -1 };
     }
+
+    /// <summary>The template of another kind of item, such as the one that this item is about to become.</summary>
+    public RoomItemTemplate RequireTemplate(string templateId) => configHandler?.config.GetRoomItemTemplate(templateId)
+        ?? throw new InvalidOperationException($"Could not find '{templateId}' roomItem template in config");
 
     /// <summary>Replaces this item by a new one of another kind, in the same place.</summary>
     public async Task<RoomItemView> SwapRoomItemIntoNew(RoomItemTemplate template)

@@ -141,7 +141,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
     {
         houseTemplateId = template.id;
         if (profile.houses.TryGetValue(template.id, out var saved) && IsOutdated(saved))
-            HouseHelper.UpdatePlayerHouse(uiContext.playerTO, template.id);
+            HouseHelper.UpdatePlayerHouse(uiContext.configHandler, uiContext.playerTO, template.id);
 
         rootUI.CloseAll();
         var loadingScreen = rootUI.ShowLoadingScreen();

@@ -18,19 +18,3 @@ public abstract class SortingCopier : Component
             target.sortingOrder = sourceSortingGroup.sortingOrder;
     }
 }
-
-/// <summary>Makes a sprite follow a sorting group.</summary>
-public sealed class SortingLayerCopier : SortingCopier
-{
-    public SpriteRenderer? targetSpriteRenderer;
-
-    protected override Sortable? target => targetSpriteRenderer;
-}
-
-/// <summary>Makes one sorting group follow another.</summary>
-public sealed class SortingLayerGroupCopier : SortingCopier
-{
-    public SortingGroup? targetSortingGroup;
-
-    protected override Sortable? target => targetSortingGroup;
-}

@@ -30,9 +30,3 @@ public class ContainerAnimationProvider()
             manager.characterItemView.ShowHandAnimations = true;
     }
 }
-
-/// <summary>A seat's provider that starts each character on another of its animations.</summary>
-public sealed class ContainerRandomAnimationProvider : ContainerAnimationProvider
-{
-    public override int? defaultAnimationIndex => Rng.Range(0, GetAnimations().Count);
-}

@@ -22,9 +22,9 @@ public class DartsAnimationProvider : ContainerAnimationProvider
     public Curve? zRotationCurve;
 
     /// <summary>Raised as the hand opens, while <see cref="targetOffset"/> can still be changed.</summary>
-    public AuthoredEvent onDartThrown = new();
+    public readonly AuthoredEvent onDartThrown = new();
 
-    public AuthoredEvent onDartLanded = new();
+    public readonly AuthoredEvent onDartLanded = new();
 
     CharacterAnimationManager characterAnimationManager = null!;
     CancellationTokenSource? fireCancellation;

@@ -9,11 +9,9 @@ public sealed class PieThrowingAnimationProvider : DartsAnimationProvider
 
     async Task TurnIntoPlate(RoomItemView pie)
     {
-        var template = pie.configHandler?.config.GetRoomItemTemplate(piePlateId)
-            ?? throw new InvalidOperationException($"Could not find '{piePlateId}' roomItem template in config");
         var restingRotation = pie.Get<RotationAnimator>()?.GetStoredRotation() ?? 0;
 
-        var plate = await pie.SwapRoomItemIntoNew(template);
+        var plate = await pie.SwapRoomItemIntoNew(pie.RequireTemplate(piePlateId));
         plate.Get<RotationAnimator>()?.SetStoredRoation(restingRotation);
         plate.GetInChildren<PieHoverReceiver>()?.PlayParticles();
     }

@@ -5,7 +5,7 @@ public sealed class Goal : Component
 {
     public string eventName = "";
     public required RoomItemEntryDetector roomItemEntryDetector;
-    public AuthoredEvent onScored = new();
+    public readonly AuthoredEvent onScored = new();
 
     public HouseEventReporter? eventReporter { get; set; }
 

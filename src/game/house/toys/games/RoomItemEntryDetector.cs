@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Notices a fitting item that moves through its trigger the right way and fast enough, once per pass.</summary>
+/// <summary>Notices each pass of a fitting item through its trigger, the right way and fast enough.</summary>
 public class RoomItemEntryDetector : Component, IRoomItemBehaviour, ITriggerHandler
 {
     public Vector2 detectDirection;
@@ -55,7 +55,8 @@ public class RoomItemEntryDetector : Component, IRoomItemBehaviour, ITriggerHand
     bool IsEntry(Vector2 moved)
     {
         var angle = detectDirection == Vector2.Zero ? 0 : Maths.DeltaAngle(moved.Angle(), detectDirection.Angle());
-        return moved != Vector2.Zero && moved.LengthSquared() >= detectMinSpeed && MathF.Abs(angle) < directionTolerance;
+        return moved != Vector2.Zero && moved.LengthSquared() >= detectMinSpeed
+            && MathF.Abs(angle) < directionTolerance;
     }
 
     sealed class ContainedRoomItemInfo

@@ -51,6 +51,8 @@ public class Scoreboard : Component, IHouseEventListener
         AddListeners();
     }
 
+    protected override void OnDestroyed() => RemoveListeners();
+
     void ShowScores()
     {
         leftScoreText.text = leftScore.ToString("d2", CultureInfo.InvariantCulture);

@@ -6,7 +6,7 @@ public abstract class GrowingHoverReceiver(HoverHandlerType fedBy) : HoverReceiv
     /// <summary>Share of the full size per second.</summary>
     public float growthRate = 1;
 
-    public AuthoredEvent onFullyGrown = new();
+    public readonly AuthoredEvent onFullyGrown = new();
 
     bool isBeingFed;
     float currentScale;

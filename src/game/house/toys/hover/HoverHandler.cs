@@ -1,5 +1,6 @@
 namespace Tervanholt.Gameplay;
 
+/// <summary>What a handler brings, which decides the receivers that react to it.</summary>
 public enum HoverHandlerType
 {
     Any,
@@ -7,7 +8,7 @@ public enum HoverHandlerType
     Pie,
 }
 
-/// <summary>The moving half of a hover, such as a can's stream. It needs an object of its own on the hoverable layer.</summary>
+/// <summary>The moving half of a hover, such as a can's stream, on a hoverable object of its own.</summary>
 public class HoverHandler : Component
 {
     public readonly AuthoredEvent onHoverStart = new();

@@ -16,9 +16,7 @@ public sealed class PieHoverReceiver() : GrowingHoverReceiver(HoverHandlerType.P
     public void ChangeIntoFullPie()
     {
         var pie = roomItemView ?? throw new InvalidOperationException($"{this} has no room item to replace.");
-        var template = pie.configHandler?.config.GetRoomItemTemplate(fullPieId)
-            ?? throw new InvalidOperationException($"Could not find '{fullPieId}' roomItem template in config");
-        pie.SwapRoomItemIntoNew(template).Forget();
+        pie.SwapRoomItemIntoNew(pie.RequireTemplate(fullPieId)).Forget();
         pie.Get<RotationAnimator>()?.StoreRotation();
     }
 

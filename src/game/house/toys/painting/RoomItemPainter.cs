@@ -14,7 +14,7 @@ public sealed class RoomItemPainter : Component
     public SpriteDragger? spriteDragger;
 
 
-    public AuthoredEvent onStrokeBegan = new();
+    public readonly AuthoredEvent onStrokeBegan = new();
 
     readonly List<Collider> underTip = [];
     PaintableSprite targetPaintable = null!;
