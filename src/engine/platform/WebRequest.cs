@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tervanholt.Engine;
@@ -46,7 +45,7 @@ public sealed class WebRequest
     public static WebRequest Post(string? url, HttpContent content, float timeoutSeconds) =>
         new(HttpMethod.Post, url, content, timeoutSeconds);
 
-    public TaskAwaiter GetAwaiter() => exchange.GetAwaiter();
+    public Wait GetAwaiter() => Wait.Until(() => isDone);
 
     async Task Run(HttpRequestMessage request, float timeoutSeconds)
     {

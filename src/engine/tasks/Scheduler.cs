@@ -38,6 +38,9 @@ static class Scheduler
         waiters.Add(new Waiter(wait, resume, Time.frameCount, now + wait.seconds - Tolerance));
     }
 
+    /// <summary>Runs an action in the next frame, from any thread.</summary>
+    public static void Post(Action action) => context?.Post(_ => action(), null);
+
     public static void ResumeAfterUpdate()
     {
         context?.RunPosted();
@@ -54,7 +57,7 @@ static class Scheduler
         failure?.Throw();
     }
 
-    static void AddFromAnotherThread(Wait wait, Action resume) => context?.Post(_ => Add(wait, resume), null);
+    static void AddFromAnotherThread(Wait wait, Action resume) => Post(() => Add(wait, resume));
 
     static void ResumeDue(List<Waiter> waiters)
     {

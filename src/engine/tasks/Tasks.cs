@@ -12,11 +12,16 @@ public static class Tasks
         TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
         TaskScheduler.Default);
 
-    /// <summary>Runs short work, such as a file write, off the main thread. The game does not end before it has.</summary>
+    /// <summary>
+    /// Runs short work, such as a file write, off the main thread; the game does not end before it has. The task ends
+    /// in a frame, so the main thread must never block on it.
+    /// </summary>
     public static Task InBackground(Action work)
     {
         var done = new TaskCompletionSource();
-        var running = Task.Run(work).ContinueWith(done.SetFromTask, TaskScheduler.Default);
+        // Ending it in a frame lets its awaiters go straight on, whatever context the host had put up around them.
+        var running = Task.Run(work).ContinueWith(
+            ended => Scheduler.Post(() => done.SetFromTask(ended)), TaskScheduler.Default);
         lock (background)
         {
             background.RemoveWhere(static task => task.IsCompleted);

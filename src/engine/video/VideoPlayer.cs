@@ -103,7 +103,11 @@ public sealed class VideoPlayer : Component
                 work = Tasks.InBackground(DecodeDue);
         }
 
-        public void Close() => work.ContinueWith(_ => file?.Dispose(), TaskContinuationOptions.ExecuteSynchronously);
+        public void Close()
+        {
+            Tasks.FinishBackgroundWork();
+            file?.Dispose();
+        }
 
         void DecodeDue() => reader!.Decode(decoded, pixels);
     }

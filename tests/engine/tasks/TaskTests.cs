@@ -79,6 +79,17 @@ public sealed class TaskTests : IDisposable
         }
     }
 
+    // The runner waits for whatever is posted to the context that it puts up around a test, and runs no frames.
+    [Fact]
+    public void BackgroundWorkThatNoFrameFollowsDoesNotHoldUpTheTestRunner()
+    {
+        var waiter = AfterBackgroundWork();
+        Tasks.FinishBackgroundWork();
+        Assert.False(waiter.IsCompleted);
+
+        static async Task AfterBackgroundWork() => await Tasks.InBackground(() => Thread.Sleep(20));
+    }
+
     async Task NoteAfterEach(params Wait[] waits)
     {
         foreach (var wait in waits)
