@@ -1,6 +1,8 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Sprite sheets by name, and their sprites by name. The tables are the pool's; the sprites are shared.</summary>
+/// <summary>
+/// Sprite sheets by name, and their sprites by name. The tables are the pool's; the sprites are shared.
+/// </summary>
 public sealed class SpritesheetPool
 {
     Dictionary<string, Dictionary<string, Sprite>> spritesheets = [];

@@ -60,7 +60,7 @@ public static class PlayerSaveStore
         Log.Info(file.Delete() ? "Player save deleted." : "Player save was not found, not deleted.");
 
     public static void UpdateLastLogoutTime() =>
-        Save?.profile.lastLogoutTime = new DateTimeOffset(Time.utcNow).ToUnixTimeMilliseconds();
+        Save?.profile.lastLogoutTime = DateUtils.DateTimeToUnixMs(Time.utcNow);
 
     /// <summary>Until the result is disposed, calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
     public static IDisposable GatherWrites() => new Gathering();
@@ -198,6 +198,7 @@ public static class PlayerSaveStore
         (m_File, currentConfig, showStorageFull) = (null, null, null);
     }
 
+    /// <summary>Holds writes back for as long as it lives.</summary>
     sealed class Gathering : IDisposable
     {
         readonly Gathering? outer = gathering;

@@ -101,7 +101,7 @@ public sealed class RemoteConfigLoad : Component
         canvasGroup.blocksPointers = false;
         for (var lerp = 0f; lerp < 1;)
         {
-            lerp += Time.deltaTime / OpacityLerpTime;
+            lerp = Time.Progress(lerp, OpacityLerpTime);
             canvasGroup.alpha = Interpolator.Interpolate(1, 0, lerp, InterpolationMode.EaseOut);
             await Wait.NextFrame(destroyToken);
         }

@@ -17,7 +17,8 @@ public sealed class FloatAnimationTrack : AnimationTrack<float>
 
     public override bool HasKeys() => base.HasKeys() && animationCurve.hasKeys;
 
-    public override float Evaluate(float time, float animationLength) => animationCurve.Evaluate(time / animationLength);
+    public override float Evaluate(float time, float animationLength) =>
+        animationCurve.Evaluate(time / animationLength);
 }
 
 /// <summary>A track of a curve per axis. Once any has keys, an axis without keys is held at 0.</summary>

@@ -25,6 +25,7 @@ public enum WrapMode
     ClampForever = 8,
 }
 
+/// <summary>The arithmetic of the wrap modes.</summary>
 static class WrapModeExtensions
 {
     /// <summary>Maps a time into a clip's length; the modes that simply end leave it as it is.</summary>

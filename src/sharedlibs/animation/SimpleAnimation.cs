@@ -1,6 +1,8 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Plays one curve clip at a time on its own object, and puts the object back as it was when the clip stops.</summary>
+/// <summary>
+/// Plays one curve clip at a time on its own object, and puts the object back as it was when the clip stops.
+/// </summary>
 public sealed class SimpleAnimation : Component, IAnimationSystem
 {
     public List<SimpleAnimationClip?> clips = [];
@@ -95,7 +97,9 @@ public sealed class SimpleAnimation : Component, IAnimationSystem
     public void StoreOriginalTransform() => original =
         (sceneObject.anchoredPosition, sceneObject.localRotation, sceneObject.localScale, canvasGroup?.alpha ?? 1);
 
-    /// <summary>The position is put back only if a clip moved it, since other code may be carrying the object.</summary>
+    /// <summary>
+    /// The position is put back only if a clip moved it, since other code may be carrying the object.
+    /// </summary>
     public void RestoreOriginalTransform()
     {
         if (original is not var (position, rotation, scale, alpha))

@@ -7,7 +7,9 @@ public interface IAnimationClip
     float length { get; }
 }
 
-/// <summary>A flip book: sprites shown in turn, with an optional hold before the first change and after the last.</summary>
+/// <summary>
+/// A flip book: sprites shown in turn, with an optional hold before the first change and after the last.
+/// </summary>
 [Authored]
 public sealed class SpriteAnimationClip : IAnimationClip
 {
@@ -16,6 +18,7 @@ public sealed class SpriteAnimationClip : IAnimationClip
     public WrapMode wrapMode = WrapMode.ClampForever;
     public Sprite[] sprites = [];
 
+    /// <summary>Which of the two settings times the frames.</summary>
     public enum FrameChangeMode
     {
         Framerate,

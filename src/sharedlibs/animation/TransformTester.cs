@@ -5,7 +5,9 @@ public sealed class TransformTester : Component
 {
     public int testCount = 10_000;
 
-    /// <summary>Asks the component for its object at every read, instead of using <see cref="thisTransform"/>.</summary>
+    /// <summary>
+    /// Asks the component for its object at every read, instead of using <see cref="thisTransform"/>.
+    /// </summary>
     public bool useCache;
 
     public SceneObject? thisTransform;

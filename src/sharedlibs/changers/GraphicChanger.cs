@@ -1,6 +1,8 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Switches a view between its active and its normal look. Nothing is applied before the first switch.</summary>
+/// <summary>
+/// Switches a view between its active and its normal look. Nothing is applied before the first switch.
+/// </summary>
 public sealed class GraphicChanger : Component
 {
     public List<Graphic> graphicsOnWhenActive = [];

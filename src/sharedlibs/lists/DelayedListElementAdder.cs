@@ -6,7 +6,7 @@ namespace Tervanholt.Toolkit;
 /// </summary>
 public class DelayedListElementAdder<T> where T : Component
 {
-    const float timeBetweenAddingElements = 0.1f;
+    const float TimeBetweenAddingElements = 0.1f;
     const float DefaultElementSize = 100;
 
     readonly T elementTemplate;
@@ -93,7 +93,7 @@ public class DelayedListElementAdder<T> where T : Component
         var lastAddition = 0.0;
         while (!allElementsAdded && listElementParent.Exists())
         {
-            if (Time.time >= lastAddition + timeBetweenAddingElements && SpaceToAddElement())
+            if (Time.time >= lastAddition + TimeBetweenAddingElements && SpaceToAddElement())
             {
                 for (var added = 0; added < Math.Min(numElementsToAdd, numToAddPerCycle); added++)
                     AddElement();

@@ -10,8 +10,11 @@ public sealed class ScrollItemManager<T> where T : Component
     public ScrollItemManager(Func<T> createObject) => (m_Items, m_ActiveItems, constructor) = ([], [], createObject);
 
     /// <summary>Takes over a list of authored items; more are copies of the last.</summary>
-    public ScrollItemManager(List<T> items) =>
-        (m_Items, m_ActiveItems, constructor) = (items, [.. items], () => items[^1].Instantiate(items[^1].sceneObject.parent));
+    public ScrollItemManager(List<T> items)
+    {
+        (m_Items, m_ActiveItems) = (items, [.. items]);
+        constructor = () => items[^1].Instantiate(items[^1].sceneObject.parent);
+    }
 
     public IReadOnlyList<T> activeItems => m_ActiveItems;
     public int numActiveItems => m_ActiveItems.Count;

@@ -59,7 +59,9 @@ public static class QZLogger
     public static string GetStringOf(params object?[] objects) =>
         string.Join(' ', objects.Select(item => item?.ToString()));
 
-    /// <summary>A nine-digit code that is the same in every run. Texts that begin alike share digits two to four.</summary>
+    /// <summary>
+    /// A nine-digit code that is the same in every run. Texts that begin alike share digits two to four.
+    /// </summary>
     public static int CreateErrorHash(string? text)
     {
         if (text is null)

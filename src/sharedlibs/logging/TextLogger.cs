@@ -18,7 +18,8 @@ public abstract class TextLogger : Loggable
     public void ErrorCh(string channel, int errorCode, params object?[] objects) =>
         Write(LogLevel.Error, channel, objects);
 
-    public void FatalCh(string channel, int errorCode, params object?[] objects) => ErrorCh(channel, errorCode, objects);
+    public void FatalCh(string channel, int errorCode, params object?[] objects) =>
+        ErrorCh(channel, errorCode, objects);
 
     protected abstract void Write(LogLevel level, string? channel, object?[] objects);
 

@@ -1,5 +1,6 @@
 namespace Tervanholt.Toolkit;
 
+/// <summary>The easing curves of the <see cref="Interpolator"/>.</summary>
 public enum InterpolationMode
 {
     Linear,

@@ -1,6 +1,8 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Grows a list entry into place and shrinks it away, so that its neighbours slide instead of jumping.</summary>
+/// <summary>
+/// Grows a list entry into place and shrinks it away, so that its neighbours slide instead of jumping.
+/// </summary>
 public sealed class ListItemAnimator : Component
 {
     public InterpolationMode growEaseMode;
@@ -10,6 +12,7 @@ public sealed class ListItemAnimator : Component
 
     float originalSize;
 
+    /// <summary>The side of the entry that is animated.</summary>
     public enum ResizeMode
     {
         Width,
@@ -127,7 +130,8 @@ public sealed class ListItemAnimator : Component
         for (var progress = 0f; progress < 1;)
         {
             progress = Time.Progress(progress, resizeTime);
-            layoutElementPreferredSize = progress < 1 ? Interpolator.Interpolate(start, target, progress, mode) : target;
+            layoutElementPreferredSize =
+                progress < 1 ? Interpolator.Interpolate(start, target, progress, mode) : target;
             yield return Wait.NextFrame();
         }
     }

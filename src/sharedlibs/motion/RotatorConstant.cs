@@ -1,5 +1,6 @@
 namespace Tervanholt.Toolkit;
 
+/// <summary>Whose axes a turn is measured in.</summary>
 public enum RotationSpace
 {
     World,

@@ -75,11 +75,12 @@ public sealed class UIPositionAnimator : Component
     {
         onAnimationComplete = onComplete;
         var sideways = SidewaysOf(ends().end - ends().start);
+        var hold = MathF.Min(holdAtStartTime, duration);
         var startTime = Time.time;
         for (var progress = 0f; progress < 1;)
         {
             var elapsed = (float)(Time.time - startTime);
-            progress = elapsed >= duration ? 1 : Maths.InverseLerp(MathF.Min(holdAtStartTime, duration), duration, elapsed);
+            progress = elapsed >= duration ? 1 : Maths.InverseLerp(hold, duration, elapsed);
             place(PointAt(ends(), sideways, progress));
             if (scaleAnimationCurve.hasKeys)
                 sceneObject.localScale = new Vector3(scaleAnimationCurve.Evaluate(progress));

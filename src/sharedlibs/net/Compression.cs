@@ -27,7 +27,8 @@ public static class Compression
     /// <exception cref="InvalidDataException">The stream is malformed or incomplete.</exception>
     public static byte[] Decompress(byte[] gzip)
     {
-        using var reader = new GZipStream(new MemoryStream([.. gzip, .. CompressedEndMark]), CompressionMode.Decompress);
+        using var packed = new MemoryStream([.. gzip, .. CompressedEndMark]);
+        using var reader = new GZipStream(packed, CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
         reader.CopyTo(unpacked);
         var bytes = unpacked.GetBuffer().AsSpan(0, (int)unpacked.Length);

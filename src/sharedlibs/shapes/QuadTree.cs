@@ -1,7 +1,10 @@
 namespace Tervanholt.Toolkit.Shapes;
 
-/// <summary>One node of a region tree that finds the items whose rectangles meet a shape, deepest nodes first.</summary>
-public sealed class QuadTree<T>(int level, Shape bounds, int maxObjectsBeforeSpliting, int maxLevelsOfDepth, int capacity)
+/// <summary>
+/// One node of a region tree that finds the items whose rectangles meet a shape, deepest nodes first.
+/// </summary>
+public sealed class QuadTree<T>(
+    int level, Shape bounds, int maxObjectsBeforeSpliting, int maxLevelsOfDepth, int capacity)
     where T : QuadTreeItem<T>
 {
     public const int NoChild = -1;
@@ -40,7 +43,9 @@ public sealed class QuadTree<T>(int level, Shape bounds, int maxObjectsBeforeSpl
         Child(bounds.minX, bounds.minY, midX, midY),
     ];
 
-    /// <summary>The child that holds all of a shape, or <see cref="NoChild"/> when it straddles a centre line.</summary>
+    /// <summary>
+    /// The child that holds all of a shape, or <see cref="NoChild"/> when it straddles a centre line.
+    /// </summary>
     public int GetIndex(Shape shape)
     {
         var (isLeft, isUpper) = (shape.maxX <= midX, shape.minY >= midY);

@@ -1,6 +1,8 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>Follows a server's clock by the offset learned from its fastest answer, which had the least delay in it.</summary>
+/// <summary>
+/// Follows a server's clock by the offset learned from its fastest answer, which had the least delay in it.
+/// </summary>
 public sealed class ServerTime : ClockTime
 {
     /// <summary>The log channel of the time code.</summary>

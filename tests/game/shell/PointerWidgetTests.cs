@@ -29,7 +29,8 @@ public sealed class PointerWidgetTests : IDisposable
     [Fact]
     public void APressSwipesAtMostOnceAndOnlyWhenItMovesFast()
     {
-        Show(new PointerSwipeDetector { swipeThreshold = 15 }).onSwipe.AddListener(report => reports += Math.Sign(report.swipe.X));
+        Show(new PointerSwipeDetector { swipeThreshold = 15 })
+            .onSwipe.AddListener(report => reports += Math.Sign(report.swipe.X));
 
         hand.Drag(middle, middle + new Vector2(120, 0));
         Assert.Equal(0, reports);

@@ -29,7 +29,8 @@ public sealed class SmallAnimatorTests : IDisposable
     [InlineData(1, 1)]
     public void ScalingKeepsTheMirrorAndAlwaysArrives(float alternate, float scaleTime)
     {
-        var animator = toy.Scaled(-1, 1).Add(new ScaleAnimator { alternateScale = new(alternate), scaleTime = scaleTime });
+        var animator = toy.Scaled(-1, 1)
+            .Add(new ScaleAnimator { alternateScale = new(alternate), scaleTime = scaleTime });
 
         animator.ToggleScale();
         host.Run(1.1);
@@ -78,7 +79,8 @@ public sealed class SmallAnimatorTests : IDisposable
     [Fact]
     public void SlowMotionEasesInAndOutAgain()
     {
-        var routine = toy.Add<SceneObjectActiveToggler>().StartRoutine(TimeController.PlaySlowMotionForSeconds_Routine(4));
+        var routine = toy.Add<SceneObjectActiveToggler>()
+            .StartRoutine(TimeController.PlaySlowMotionForSeconds_Routine(4));
 
         host.RunUntil(() => Time.timeScale <= TimeController.slowmotionTimeScale + 1e-6f);
         Assert.Equal(1, Time.time, tolerance: 0.05);

@@ -25,7 +25,8 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(ends, ended);
 
         player.Stop();
-        Assert.Equal((Vector3.One, new Vector3(4, 5, 0), 1), (player.sceneObject.localScale, player.sceneObject.position, ended));
+        Assert.Equal(
+            (Vector3.One, new Vector3(4, 5, 0), 1), (player.sceneObject.localScale, player.sceneObject.position, ended));
     }
 
     [Fact]
@@ -42,8 +43,12 @@ public sealed class ClipPlayerTests : IDisposable
     [InlineData(0.25f, 1)]
     [InlineData(0.59f, 9)]
     [InlineData(7, 9)]
-    public void AFlipBookShowsTheFrameOfItsTime(float elapsed, int frame) =>
-        Assert.Same(frames[frame], new SpriteAnimationClip { sprites = frames, holdOnStartTime = 0.2f }.GetSpriteAtTime(elapsed));
+    public void AFlipBookShowsTheFrameOfItsTime(float elapsed, int frame)
+    {
+        var clip = new SpriteAnimationClip { sprites = frames, holdOnStartTime = 0.2f };
+
+        Assert.Same(frames[frame], clip.GetSpriteAtTime(elapsed));
+    }
 
     [Fact]
     public void TheQueueFollowsTheDefaultClipAndNeverRunsBesideIt()

@@ -32,7 +32,8 @@ public sealed class ChangerTests : IDisposable
 
         changer.SetUsingButtonState(ButtonSelectionState.DisabledPressed);
         host.Step(2);
-        Assert.Equal((Grey, dull, padlock, true), (image.color, image.material, image.overrideSprite, chain.activeSelf));
+        Assert.Equal(
+            (Grey, dull, padlock, true), (image.color, image.material, image.overrideSprite, chain.activeSelf));
 
         changer.SetUsingButtonState(ButtonSelectionState.Pressed);
         Assert.Equal((Red, plain, null, false), (image.color, image.material, image.overrideSprite, chain.activeSelf));

@@ -74,8 +74,12 @@ public sealed class ListTests : IDisposable
             new SceneObject("stop") { UIRect.Sized(200, 200), new HitArea(), new Button().As(out var button) },
             new SceneObject("option") { new UIRect(), new AdMultiplierDisplayOption().As(out var option) },
             new SceneObject("indicator").As(out var indicator),
-            new AdMultiplierDisplay { confirmButton = button, indicatorTransform = indicator, displayOptions = [option] }
-                .As(out var display),
+            new AdMultiplierDisplay
+            {
+                confirmButton = button,
+                indicatorTransform = indicator,
+                displayOptions = [option],
+            }.As(out var display),
         }.Place();
         var reports = new List<(float, float)>();
         display.OnSelectedOption.AddListener(reports.Add);

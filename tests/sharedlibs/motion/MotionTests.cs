@@ -80,7 +80,8 @@ public sealed class MotionTests : IDisposable
         var mover = new SceneObject { new UIRect() }.Place().Add(new UIPositionAnimator { holdAtStartTime = 0.3f });
         var target = new SceneObject { UIRect.Sized(30, 40) }.At(-50, 0).Place().rect!;
 
-        mover.AnimatePosition(new Vector2(100, 20), () => mover.AnimateSizeAndPosition(target, null), localPosition: true);
+        mover.AnimatePosition(
+            new Vector2(100, 20), () => mover.AnimateSizeAndPosition(target, null), localPosition: true);
         host.Run(0.28);
         Assert.Equal(Vector2.Zero, mover.rectTransform.anchoredPosition);
         host.Run(0.9);
@@ -93,8 +94,14 @@ public sealed class MotionTests : IDisposable
     public void RotatorsTurnSteadilyOrInTicks()
     {
         var (fan, hand) = (SceneObject.Spawn("fan"), SceneObject.Spawn("hand"));
-        fan.Add(new RotatorConstant { degreesPerSecond = 10, randomizeOnEnable = false, resetRotationOnDisable = true });
-        hand.Add(new RotatorConstantInterval { timeBetweenRotation = 1, rotationIntervalDegrees = 90, randomizeOnEnable = false });
+        fan.Add(
+            new RotatorConstant { degreesPerSecond = 10, randomizeOnEnable = false, resetRotationOnDisable = true });
+        hand.Add(new RotatorConstantInterval
+        {
+            timeBetweenRotation = 1,
+            rotationIntervalDegrees = 90,
+            randomizeOnEnable = false,
+        });
 
         host.Run(5.5);
         Assert.Equal((55, -90), (MathF.Round(fan.rotation), hand.rotation));

@@ -10,7 +10,8 @@ public sealed class FramingTests
     [InlineData("0000000301", "receive error")]
     [InlineData("FFFFFFFF01", "receive error")]
     [InlineData("7FFFFFF001", "receive error")]
-    public async Task AStreamEndsWithAnEmptyPayloadOrOneErrorAndIsNeverTakenAtItsWord(string hex, params string[] reports)
+    public async Task AStreamEndsWithAnEmptyPayloadOrOneErrorAndIsNeverTakenAtItsWord(
+        string hex, params string[] reports)
     {
         var listener = new RecordingListener();
         var allocated = GC.GetTotalAllocatedBytes();

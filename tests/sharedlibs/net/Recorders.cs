@@ -10,8 +10,8 @@ sealed class RecordingListener : ConnectionListener, StreamReadListener
 
     public bool isSilent => !reports.TryTake(out _, millisecondsTimeout: 50);
 
-    public void Expect(params string[] expected) =>
-        Assert.Equal(expected, expected.Select(_ => reports.TryTake(out var report, 20_000) ? report : "nothing").ToList());
+    public void Expect(params string[] expected) => Assert.Equal(
+        expected, expected.Select(_ => reports.TryTake(out var report, 20_000) ? report : "nothing").ToList());
 
     public void OnConnectingFailure(ConnectingFailure failure) => reports.Add($"{failure}");
     public void OnConnected() => reports.Add("connected");

@@ -44,7 +44,8 @@ public sealed class RpcServiceTests : IDisposable
         Assert.True(service.SendRpcRequest(command));
         Assert.False(service.SendRpcRequest(new RecordingCommand()));
         var (header, request) = server.ReadRequest();
-        Assert.Equal(("toys", "1", "ticket", "user"), (header.service, header.tokenid, header.authentication, header.userId));
+        Assert.Equal(
+            ("toys", "1", "ticket", "user"), (header.service, header.tokenid, header.authentication, header.userId));
         Assert.Equal((1, RecordingCommand.Type, 42), (request.id, request.requestType, request.requestBody[0]));
 
         server.Answer(new RpcResponse { id = 1, requestType = 99 });
@@ -119,7 +120,8 @@ public sealed class RpcServiceTests : IDisposable
         Accept();
 
         var attempts = 0;
-        service.OnSignalNetworkIssueEvent += signal => attempts += signal == NetworkIssueSignalType.Reconnecting ? 1 : 0;
+        service.OnSignalNetworkIssueEvent +=
+            signal => attempts += signal == NetworkIssueSignalType.Reconnecting ? 1 : 0;
         server.Reset();
         server.Dispose();
         host.RunUntil(() => attempts > 2);

@@ -50,7 +50,8 @@ public sealed class TcpConnectionTests : IDisposable
         (server.config.host, server.config.backupHost) = ("::1", "127.0.0.1");
         Connect();
 
-        var lonely = new NetworkTcpConnection(new() { host = "::1", backupHost = "", port = server.config.port }, listener);
+        var lonely = new NetworkTcpConnection(
+            new() { host = "::1", backupHost = "", port = server.config.port }, listener);
         lonely.Connect();
         lonely.Connect();
         lonely.Send([1]);

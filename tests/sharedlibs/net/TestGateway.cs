@@ -79,7 +79,8 @@ sealed class TestGateway : IDisposable
         {
             stream.CopyTo(Stream.Null);
         }
-        catch (IOException ended) when (ended.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
+        catch (IOException ended)
+            when (ended.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
         {
             // A reset is a hang-up too.
         }

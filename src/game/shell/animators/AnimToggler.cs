@@ -7,7 +7,9 @@ public class AnimToggler : Component
     public List<ParticleSystem> particlesToToggle = [];
     public List<SimpleAnimation> simpleAnimationsToToggle = [];
 
-    /// <summary>Whether <see cref="sceneObjectsToChange"/> are shown, or else hidden, while the toggler is on.</summary>
+    /// <summary>
+    /// Whether <see cref="sceneObjectsToChange"/> are shown, or else hidden, while the toggler is on.
+    /// </summary>
     public bool enabledSceneObjectState = true;
 
     public List<SceneObject> sceneObjectsToChange = [];

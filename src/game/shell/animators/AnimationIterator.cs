@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Goes on to a player's next clip when asked during one, and repeats the current clip when asked after it.</summary>
+/// <summary>
+/// Goes on to a player's next clip when asked during one, and repeats the current clip when asked after it.
+/// </summary>
 public sealed class AnimationIterator : Component
 {
     public required TransformAnimationPlayer animationPlayer;

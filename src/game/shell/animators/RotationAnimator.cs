@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Remembers an object's angle in the world, and turns the object to that or any other the short way.</summary>
+/// <summary>
+/// Remembers an object's angle in the world, and turns the object to that or any other the short way.
+/// </summary>
 public sealed class RotationAnimator : Component
 {
     /// <summary>Angles closer than this count as the same.</summary>

@@ -85,8 +85,8 @@ public sealed class AnimatedCurrencyDisplay : Component
 
         for (var progress = 0f; progress < 1;)
         {
-            progress += Time.deltaTime / duration;
-            ShowAmount((int)Math.Round(double.Lerp(start, target, Maths.Clamp01(progress))));
+            progress = Time.Progress(progress, duration);
+            ShowAmount((int)Math.Round(double.Lerp(start, target, progress)));
             yield return Wait.NextFrame();
         }
 

@@ -8,6 +8,7 @@ public sealed class SplashScreen : Component
 
     Phase phase;
 
+    /// <summary>The steps of start-up, in the order of their weights on the bar.</summary>
     enum Phase
     {
         Configuration,

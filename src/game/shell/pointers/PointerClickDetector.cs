@@ -1,6 +1,8 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Reports a clean tap: pressed and released by one pointer that neither dragged nor left in between.</summary>
+/// <summary>
+/// Reports a clean tap: pressed and released by one pointer that neither dragged nor left in between.
+/// </summary>
 public sealed class PointerClickDetector : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public readonly AuthoredEvent<PointerEvent> onClick = new();

@@ -122,10 +122,10 @@ public sealed class ItemLayoutAnimator : UIComponent
     IEnumerable<Wait> AnimateWidth(float target, InterpolationMode ease)
     {
         var start = layoutElementPreferredSize;
-        for (var timer = 0f; timer < resizeTime;)
+        for (var progress = 0f; progress < 1;)
         {
-            timer += Time.deltaTime;
-            layoutElementPreferredSize = Interpolator.Interpolate(start, target, timer / resizeTime, ease);
+            progress = Time.Progress(progress, resizeTime);
+            layoutElementPreferredSize = Interpolator.Interpolate(start, target, progress, ease);
             yield return Wait.NextFrame();
         }
 

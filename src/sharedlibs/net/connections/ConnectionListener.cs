@@ -1,5 +1,6 @@
 namespace Tervanholt.Net;
 
+/// <summary>Why a connection did not come about.</summary>
 public enum ConnectingFailure
 {
     /// <summary>No attempt connected, whether it timed out or was refused.</summary>
@@ -18,7 +19,9 @@ public interface NetworkListener
     void OnConnected() { }
 }
 
-/// <summary>Hears everything that happens to a connection, on any thread, and never under one of the stack's locks.</summary>
+/// <summary>
+/// Hears everything that happens to a connection, on any thread, and never under one of the stack's locks.
+/// </summary>
 public interface ConnectionListener : NetworkListener
 {
     void OnDisconnected() { }

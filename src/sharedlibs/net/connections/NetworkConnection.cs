@@ -1,5 +1,6 @@
 namespace Tervanholt.Net;
 
+/// <summary>The stages of one connection, in order.</summary>
 public enum NetworkState
 {
     NotConnected,
@@ -21,7 +22,9 @@ public interface NetworkConnection
 
     void Connect();
 
-    /// <summary>With <paramref name="invokeCallback"/> the listener hears of it; nothing else is reported afterwards.</summary>
+    /// <summary>
+    /// With <paramref name="invokeCallback"/> the listener hears of it; nothing else is reported afterwards.
+    /// </summary>
     void Close(bool invokeCallback);
 
     void Send(byte[] payload);

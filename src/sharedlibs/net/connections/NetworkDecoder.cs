@@ -1,6 +1,8 @@
 namespace Tervanholt.Net;
 
-/// <summary>Cuts one stream into payloads. An end of the stream between frames arrives as one last empty payload.</summary>
+/// <summary>
+/// Cuts one stream into payloads. An end of the stream between frames arrives as one last empty payload.
+/// </summary>
 public sealed class NetworkDecoder(Stream stream, StreamReadListener listener, int frameLengthSize)
 {
     const int FirstBufferSize = 16 * 1024;

@@ -4,7 +4,9 @@ using System.Threading.Channels;
 
 namespace Tervanholt.Net;
 
-/// <summary>One TCP connection, optionally under TLS, that carries frames. All its waiting is done on other threads.</summary>
+/// <summary>
+/// One TCP connection, optionally under TLS, that carries frames. All its waiting is done on other threads.
+/// </summary>
 public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListener listener)
     : StreamReadListener, NetworkConnection
 {

@@ -4,7 +4,9 @@ using Tervanholt.Toolkit;
 
 namespace Tervanholt.Net;
 
-/// <summary>Exchanges payloads with one server, one to a datagram, with no promise of delivery. Errors do not close it.</summary>
+/// <summary>
+/// Exchanges payloads with one server, one to a datagram, with no promise of delivery. Errors do not close it.
+/// </summary>
 public sealed class NetworkUdpConnection : StreamReadListener, NetworkConnection
 {
     readonly NetworkConfig config;

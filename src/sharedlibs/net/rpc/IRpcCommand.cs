@@ -27,6 +27,7 @@ public interface IRpcCommand : IRpc
     long WaitTime();
 }
 
+/// <summary>What both services do to a request before they send it.</summary>
 static class RpcExtensions
 {
     /// <summary>Prepares a request and gives it its type and ticket.</summary>

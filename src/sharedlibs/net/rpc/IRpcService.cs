@@ -33,6 +33,7 @@ public interface IRpcService
     void Close(bool invokeCallback);
 }
 
+/// <summary>How far the current request has got.</summary>
 public enum RpcRequestStatus
 {
     NoRequest,
@@ -45,6 +46,7 @@ public enum RpcRequestStatus
     Responded,
 }
 
+/// <summary>What kind of trouble or delay a service has met.</summary>
 public enum NetworkIssueSignalType
 {
     NoIssue,
