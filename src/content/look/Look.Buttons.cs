@@ -72,10 +72,6 @@ public static partial class Look
         return target;
     }
 
-    /// <summary>Plays an effect whenever the event is raised, whatever listeners a dialog gives it.</summary>
-    public static void Sounds<T>(this AuthoredEventBase<T> cause, string effect) =>
-        cause.Bind(Sound.Effect(effect), static clip => AudioService.instance.PlaySoundEffect(clip));
-
     static ButtonTransitionStateAsset PressedIn(Color color) => new()
     {
         color = Color.Lerp(color, Palette.Ink, 0.12f),

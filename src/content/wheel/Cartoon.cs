@@ -76,9 +76,9 @@ static class Cartoon
             .MoveY(puppy, Leap(Trip, Riding, 270, Landing, Standing))
             .Turn(puppy, wobbleAndFlip)
             .Write(paws, squash, static (body, height) => body.Scaled(2 - height, height))
-            .Call(Trip, Sound.Effect("Whee"), Festive.Play)
-            .Call(Landing, Sound.Effect("Land"), Festive.Play)
-            .Call(0.88f, Sound.Effect("Woof"), Festive.Play);
+            .Sounds(Trip, "Whee")
+            .Sounds(Landing, "Land")
+            .Sounds(0.88f, "Woof");
         return puppy.At(StartX, Riding);
     }
 
@@ -92,7 +92,7 @@ static class Cartoon
         story.MoveX(ball, RollIn(new(Rebound, TripX - 60), new(Catch, 0)))
             .MoveY(ball, new Curve([.. flight, .. bounce]))
             .Turn(ball, Curve.Linear(0, -1900))
-            .Call(Catch, Sound.Effect("Bounce"), Festive.Play);
+            .Sounds(Catch, "Bounce");
         return ball.At(StartX, Rolling);
     }
 
@@ -100,7 +100,7 @@ static class Cartoon
     {
         var toadstools = Prop("toadstools", TripX + 140, Ground, 2);
         var quiver = Curve.Through((Trip, 0), (Trip + 0.02f, -24), (Trip + 0.06f, 14), (Trip + 0.1f, -7), (Top, 0));
-        story.Turn(toadstools, quiver).Call(Trip, Sound.Effect("Squeak"), Festive.Play);
+        story.Turn(toadstools, quiver).Sounds(Trip, "Squeak");
         return toadstools;
     }
 

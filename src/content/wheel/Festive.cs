@@ -13,9 +13,6 @@ static class Festive
     /// <summary>For a clip to show an object from a moment on.</summary>
     public static Curve From(float moment) => Curve.Through((moment, 0), (moment + 0.001f, 1));
 
-    /// <summary>For a clip to call.</summary>
-    public static void Play(AudioClip effect) => AudioService.instance.PlaySoundEffect(effect);
-
     /// <summary>Beams that reach the corners of the widest screen.</summary>
     public static SceneObject Rays(float alpha, float period) => Group("rays", Enumerable.Range(0, 12).Select(
         i => Art("wheel/ray", Palette.Cream.WithAlpha(alpha)).Scaled(4).Turned(i * 30))).Spins(period);

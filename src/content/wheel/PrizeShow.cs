@@ -43,7 +43,7 @@ static class PrizeShow
             .Show(words, Festive.From(Landing))
             .Show(answers, Festive.From(0.9f))
             .Call(Landing, prize, Rejoice)
-            .Call(Landing, Sound.Effect("Cheer"), Festive.Play);
+            .Sounds(Landing, "Cheer");
         return show.Inactive();
     }
 

@@ -152,7 +152,7 @@ static class WheelBooth
         .State("hidden", new AnimationClip(1).Scale(wheel, Curve.Constant(0)))
         .State("appear", new AnimationClip(0.45f)
             .Scale(wheel, Curve.Through((0, 0.3f), (0.65f, 1.05f), (1, 1)))
-            .Call(0, Sound.Effect("Sparkle"), Festive.Play))
+            .Sounds(0, "Sparkle"))
         .OnTrigger(AppearTrigger, "appear");
 
     static StateLayer Spin(UnlockWheelSegmentAnimation strip, SceneObject button, SceneObject winner)
@@ -163,11 +163,11 @@ static class WheelBooth
             .State("start", new AnimationClip(0.6f)
                 .Write(strip, Curve.Linear(0.4f, TopSpeed), Drive)
                 .Scale(button, Curve.Through((0, 1), (0.15f, 1.08f), (0.5f, 0)))
-                .Call(0, Sound.Effect("WheelSpin"), Festive.Play))
+                .Sounds(0, "WheelSpin"))
             .State("run", new AnimationClip(1, loops: true).Write(strip, Curve.Constant(TopSpeed), Drive))
             .State("stop", new AnimationClip(0.1f)
                 .Show(winner, Curve.Constant(1))
-                .Call(0, Sound.Effect("WheelStop"), Festive.Play))
+                .Sounds(0, "WheelStop"))
             .OnTrigger(SpeedAnimTrigger, "start")
             .After("start", "run")
             .When(TickerMoveBool, false, to: "stop", from: "run");

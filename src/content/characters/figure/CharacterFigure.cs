@@ -89,8 +89,7 @@ public static class CharacterFigure
     {
         var button = new TimerHoldButton();
         var template = Look.RoundButton("reset", "again", Palette.Violet, button, sound: null);
-        template.Add<EventTrigger>().onPointerDown.Bind(
-            Sound.Effect("Poof"), static clip => AudioService.instance.PlaySoundEffect(clip));
+        template.Add<EventTrigger>().onPointerDown.Sounds("Poof");
         return button;
     }
 
@@ -135,17 +134,8 @@ public static class CharacterFigure
             characterItemView = view,
             spriteDragger = view.spriteDragger,
             sortingLayerOverrider = character.Add(new SortingLayerOverrider { sortingGroup = group }),
-            positionAnimator = character.Add(new PositionAnimator
-            {
-                speed = FallSpeed,
-                interpolationMode = InterpolationMode.EaseIn,
-            }),
-            itemCollider = character.Add(new BoxCollider(Pixels.Area(-100, -420, 200, 420))
-            {
-                isTrigger = true,
-                receivesPointers = false,
-                meets = LayerMask.Of(PhysicsLayers.Sensor),
-            }),
+            positionAnimator = character.Add(ItemTemplates.Falling(FallSpeed)),
+            itemCollider = character.Add(Zones.Sensor(Pixels.Area(-100, -420, 200, 420), PhysicsLayers.Sensor)),
             floorLayerMaskParam = Zones.Floor,
             dropContactFilterParam = Zones.FloorAndObstacles,
             containerContactFilterParam = Zones.Seats,
@@ -159,12 +149,7 @@ public static class CharacterFigure
     static void AddFeel(CharacterItemDragger dragger, SceneObject figure)
     {
         var (view, drag) = (dragger.characterItemView, dragger.characterItemView.spriteDragger);
-        var growth = figure.Add(new ScaleAnimator
-        {
-            alternateScale = new Vector3(LiftedScale, LiftedScale, 1),
-            scaleTime = 0.18f,
-            interpolationMode = InterpolationMode.Wobble,
-        });
+        var growth = figure.Add(ItemTemplates.Growing(LiftedScale));
         drag.onDraggingBegan.Bind(growth, static growth => growth.ApplyAlternateScale());
         drag.onDraggingEnded.Bind(growth, static growth => growth.ResetScale());
         drag.onDraggingBegan.Bind(view, static view => TintShadow(view, Color.Clear));

@@ -67,11 +67,11 @@ static class CakeRobot
         return new AnimationClip(BakingSeconds)
             .Write(shutter, closing, static (shutter, height) => shutter.Scaled(1, height))
             .Squash(robot.Part("body"), rumble)
-            .Call(0, robot.Add(Sound.Player("MachineStart")), static sound => sound.PlaySound())
-            .Call(0.15f, robot.Add(Sound.Player("MachineWork")), static sound => sound.PlaySound())
+            .Sounds(0, "MachineStart")
+            .Sounds(0.15f, "MachineWork")
             .Call(0.15f, robot.AddAt("steam", 0, -690, Steam()), static steam => steam.Play())
             .Call(0.45f, machine, static machine => machine.TryToGenerate())
-            .Call(0.8f, robot.Add(Sound.Player("MachineDone")), static sound => sound.PlaySound())
+            .Sounds(0.8f, "MachineDone")
             .Call(0.8f, robot.AddAt("stars", 0, -240, Stars()), static stars => stars.Play());
     }
 

@@ -30,10 +30,6 @@ static class Dispensers
         return button;
     }
 
-    /// <summary>An object for a machine's pointer handlers, which touches of its contents do not reach.</summary>
-    public static SceneObject AddCasing(this Piece machine, Rect area) =>
-        machine.Add(new SceneObject("casing") { Zones.Touchable(area) });
-
     static void Fit(Piece machine, string generatorId, float trayY)
     {
         // The whole machine takes the tap, so that a finger which misses the button is still answered.

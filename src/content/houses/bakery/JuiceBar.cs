@@ -87,12 +87,9 @@ static class JuiceBar
         });
         var (starts, ends) = (tap.onItemReceived, tap.onLayerFilled);
         var fruit = piece.AddMovingPart("fruit", (0, -370));
-        var hiss = piece.Add(Sound.Loop("Juice"));
-
         Motions.Flows(tap.particles, starts, ends);
         Motions.Switches(piece, starts, ends, new AnimationClip(0.2f).Squash(fruit, Curve.Eased(0, 0.35f)));
-        starts.Bind(hiss, static hiss => hiss.Play());
-        ends.Bind(hiss, static hiss => hiss.Stop());
+        Motions.Hums(piece, "Juice", starts, ends);
         piece.PlayOn(ends, "Pop");
     }
 }

@@ -88,24 +88,14 @@ public static class Club
     static ContainerFitting Peg(string name, float y, string dart) =>
         Shelf(-10, 10, y, headroom: 86).Named(name).Holding(dart);
 
-    static void FitScoreboard(Piece board)
+    static void FitScoreboard(Piece board) => board.Add(new Scoreboard
     {
-        board.Add(new Scoreboard
-        {
-            leftScoreText = Digits("pool score", x: -82),
-            rightScoreText = Digits("darts score", x: 82),
-            leftEventName = Pool.PocketEvent,
-            rightEventName = Darts.HitEvent,
-            eventReporter = board.house.eventReporter,
-        });
-
-        TextRenderer Digits(string name, float x) => board.AddAt(name, x, 28, new TextRenderer
-        {
-            color = Palette.Yellow,
-            style = new TextStyle(fontSize: 84, wraps: false),
-            sortingOrder = PieceOrder.Front,
-        });
-    }
+        leftScoreText = board.AddDigits("pool score", -82, 28, Palette.Yellow, size: 84),
+        rightScoreText = board.AddDigits("darts score", 82, 28, Palette.Yellow, size: 84),
+        leftEventName = Pool.PocketEvent,
+        rightEventName = Darts.HitEvent,
+        eventReporter = board.house.eventReporter,
+    });
 
     static IEnumerable<FurnitureDescription> SnackBar() =>
     [

@@ -52,7 +52,7 @@ static class Darts
         board.PlayOn(thrower.onDartThrown, "DartThrow");
         board.PlayOn(thrower.onDartLanded, "Bullseye", "DartHit");
         thrower.onDartLanded.Animates(board, Motions.Squash(board.Part("body"), 0.08f));
-        thrower.onDartLanded.Bind(sparkles, static sparkles => sparkles.Play());
+        thrower.onDartLanded.Bursts(sparkles);
         thrower.onDartLanded.Bind(
             board.house.eventReporter, board.root, static (bus, reporter) => bus.ReportEvent(HitEvent, reporter));
         thrower.onDartThrown.Bind(thrower, static thrower => thrower.targetOffset = FreeAim(thrower.targetContainer));

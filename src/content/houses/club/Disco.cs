@@ -32,10 +32,8 @@ static class Disco
             booth.AddPart("meter", PieceOrder.Lids).Cycling(DiscoLights.Bulbs).sceneObject
                 .AtPixel(0, -34).Breathes(0.12f, Beat);
 
-            var (seat, outline) = (booth.Seat<CharacterItemContainer>(BoothSeat), booth.AddPart("hint").sceneObject);
-            outline.Bobs(0.05f, 2 * Beat);
-            seat.onCharacterReceived.Bind(outline, static outline => outline.SetActive(false));
-            seat.onContainerEmpty.Bind(outline, static outline => outline.SetActive(true));
+            var outline = booth.AddPart("hint").sceneObject.Bobs(0.05f, 2 * Beat);
+            booth.Seat<CharacterItemContainer>(BoothSeat).Invites(outline);
         });
 
     public static FurnitureDescription Speaker(float x, float y) => Furniture("club/speaker", x, y).With(speaker =>

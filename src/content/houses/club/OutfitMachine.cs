@@ -40,8 +40,7 @@ static class OutfitMachine
         var lights = piece.AddPart("lights", PieceOrder.Lids).Cycling(DiscoLights.Bulbs);
 
         var seat = piece.Seat<CharacterItemContainer>("spot");
-        seat.onCharacterReceived.Bind(arrow, static arrow => arrow.SetActive(false));
-        seat.onContainerEmpty.Bind(arrow, static arrow => arrow.SetActive(true));
+        seat.Invites(arrow);
         changer.outfitChanger =
             piece.Add(new CharacterOutfitChanger { availableOutfits = [.. Outfits], charContainer = seat });
         changer.machineAnimator = AddShow(piece);
@@ -63,8 +62,8 @@ static class OutfitMachine
             (0, GatheredWidth), (0.3f, GatheredWidth), (0.44f, 1),
             (ChangeMoment, 1), (0.7f, GatheredWidth), (1, GatheredWidth));
         var show = new AnimationClip(ShowTime)
-            .Call(0, piece.Add(Sound.Player("OutfitMachine")), static sound => sound.PlaySound())
-            .Call(ChangeMoment, piece.Add(Sound.Player("Poof")), static sound => sound.PlaySound());
+            .Sounds(0, "OutfitMachine")
+            .Sounds(ChangeMoment, "Poof");
         foreach (var (part, x) in new[] { ("curtain_left", -186), ("curtain_right", 186) })
         {
             var curtain = piece.AddPart(part, CurtainOrder).sceneObject.AtPixel(x, -560).Scaled(GatheredWidth, 1);

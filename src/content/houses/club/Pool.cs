@@ -102,7 +102,7 @@ static class Pool
             sparkles.sceneObject,
         };
         hole.PlayOn(pocket.onReceivedBall, "Pocket");
-        pocket.onReceivedBall.Bind(sparkles, static sparkles => sparkles.Play());
+        pocket.onReceivedBall.Bursts(sparkles);
         return hole.OnLayer(PhysicsLayers.Pool).AtPixel(x, y);
     }
 
@@ -134,11 +134,7 @@ static class Pool
         var touch = ball.Add<EventTrigger>();
         ball.PlayOn(touch.onPointerDown, "Cue");
         touch.onPointerDown.Animates(piece, Motions.Squash(picture.sceneObject, 0.25f));
-        body.onCollision.Bind(ball.Add(Sound.Player(knock)), static (sound, speed) =>
-        {
-            if (speed > QuietestKnock)
-                sound.PlaySound();
-        });
+        body.Knocks(knock, QuietestKnock);
         return ball.Add(new PoolBall
         {
             forceAmount = 3,

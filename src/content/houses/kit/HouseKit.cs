@@ -65,13 +65,6 @@ public static partial class HouseKit
         Tiles(floor, left, WallFoot, right - left, HouseDescription.Height - WallFoot),
     ];
 
-    /// <summary>Brings a prop before the characters and items.</summary>
-    public static SceneObject InFront(this SceneObject prop)
-    {
-        prop.Require<Renderer>().sortingLayer = SortingLayer.Foreground;
-        return prop;
-    }
-
     internal static string NameOf(string art) => art[(art.LastIndexOf('/') + 1)..];
 
     static SceneObject Scenery(string art, SpriteRenderer renderer)

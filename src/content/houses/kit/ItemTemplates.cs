@@ -23,17 +23,8 @@ public static class ItemTemplates
             roomItemView = item.Add<RoomItemView>(),
             spriteDragger = item.Add<SpriteDragger>(),
             sortingLayerOverrider = item.Add(new SortingLayerOverrider { sortingGroup = group }),
-            positionAnimator = item.Add(new PositionAnimator
-            {
-                speed = FallSpeed,
-                interpolationMode = InterpolationMode.EaseIn,
-            }),
-            scaleAnimator = item.Add(new ScaleAnimator
-            {
-                alternateScale = new Vector3(LiftedScale, LiftedScale, 1),
-                scaleTime = 0.18f,
-                interpolationMode = InterpolationMode.Wobble,
-            }),
+            positionAnimator = item.Add(Falling(FallSpeed)),
+            scaleAnimator = item.Add(Growing(LiftedScale)),
             rotationAnimator = item.Add(new RotationAnimator { degreesPerSecond = 720 }),
             floorLayerMaskParam = Zones.Floor,
             dropContactFilterParam = Zones.FloorAndObstacles,
@@ -43,6 +34,18 @@ public static class ItemTemplates
             useColliderCenter = true,
         });
     }
+
+    /// <summary>How a thing, or a character, drops to where it belongs.</summary>
+    internal static PositionAnimator Falling(float speed) =>
+        new() { speed = speed, interpolationMode = InterpolationMode.EaseIn };
+
+    /// <summary>How it swells when it is picked up.</summary>
+    internal static ScaleAnimator Growing(float scale) => new()
+    {
+        alternateScale = new Vector3(scale, scale, 1),
+        scaleTime = 0.18f,
+        interpolationMode = InterpolationMode.Wobble,
+    };
 
     internal static void MakePlain(Piece piece)
     {
@@ -74,10 +77,6 @@ public static class ItemTemplates
             meets = LayerMask.Of(PhysicsLayers.Solid, PhysicsLayers.Item, PhysicsLayers.Sensor),
         });
 
-        body.onCollision.Bind(piece.Add(Sound.Player("Bounce")), static (sound, speed) =>
-        {
-            if (speed > QuietestBounce)
-                sound.PlaySound();
-        });
+        body.Knocks("Bounce", QuietestBounce);
     }
 }

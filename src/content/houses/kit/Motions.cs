@@ -31,7 +31,26 @@ static class Motions
     /// <summary>Lets particles flow from one event to another.</summary>
     public static void Flows<T>(ParticleSystem particles, AuthoredEventBase<T> on, AuthoredEventBase<T> off)
     {
-        on.Bind(particles, static particles => particles.Play());
+        on.Bursts(particles);
         off.Bind(particles, static particles => particles.Stop());
+    }
+
+    /// <summary>Loops an effect from one event to another.</summary>
+    public static void Hums<T>(Piece piece, string effect, AuthoredEventBase<T> on, AuthoredEventBase<T> off)
+    {
+        var source = piece.Add(Sound.Loop(effect));
+        on.Bind(source, static source => source.Play());
+        off.Bind(source, static source => source.Stop());
+    }
+
+    /// <summary>Lets particles burst whenever an event is raised.</summary>
+    public static void Bursts<T>(this AuthoredEventBase<T> moment, ParticleSystem particles) =>
+        moment.Bind(particles, static particles => particles.Play());
+
+    /// <summary>Hides a hint from the moment a character is dropped into a seat until that is empty again.</summary>
+    public static void Invites(this CharacterItemContainer seat, SceneObject hint)
+    {
+        seat.onCharacterReceived.Bind(hint, static hint => hint.SetActive(false));
+        seat.onContainerEmpty.Bind(hint, static hint => hint.SetActive(true));
     }
 }

@@ -60,6 +60,25 @@ public sealed class Piece
         return Add(new SceneObject(part) { drawing.At(-place.X, -place.Y) }.At(place.X, place.Y));
     }
 
+    /// <summary>An object for a machine's pointer handlers, which touches of its contents do not reach.</summary>
+    public SceneObject AddCasing(Rect area) => Add(new SceneObject("casing") { Zones.Touchable(area) });
+
+    /// <summary>Adds particles at a pixel, outside the drawing so that they fly over other things.</summary>
+    public ParticleSystem AddParticles(ParticleSystem particles, float x, float y)
+    {
+        view.sceneObject.Add(particles.sceneObject.AtPixel(x, y));
+        return particles;
+    }
+
+    /// <summary>Adds a number, such as a score, around a pixel.</summary>
+    public TextRenderer AddDigits(string name, float x, float y, Color color, float size) =>
+        AddAt(name, x, y, new TextRenderer
+        {
+            color = color,
+            style = new TextStyle(fontSize: size, wraps: false),
+            sortingOrder = PieceOrder.Front,
+        });
+
     /// <summary>Plays one of some effects whenever an event is raised.</summary>
     public void PlayOn<T>(AuthoredEventBase<T> moment, params string[] effects) => root.PlayOn(moment, effects);
 

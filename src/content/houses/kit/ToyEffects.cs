@@ -52,13 +52,6 @@ static class ToyEffects
         fadeOut = 0.6f,
     });
 
-    /// <summary>Adds particles at a pixel of a piece, outside its drawing so that they fly over others.</summary>
-    public static ParticleSystem AddParticles(this Piece piece, ParticleSystem particles, float x, float y)
-    {
-        piece.view.sceneObject.Add(particles.sceneObject.AtPixel(x, y));
-        return particles;
-    }
-
     static ParticleSystem OnTop(string name, ParticleSystem particles)
     {
         particles.sortingLayer = SortingLayer.Foreground;

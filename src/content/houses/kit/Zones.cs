@@ -18,16 +18,13 @@ public static class Zones
     /// <summary>An area that takes taps and drags and stops no ball.</summary>
     public static BoxCollider Touchable(Rect area) => new(area) { isTrigger = true };
 
+    /// <summary>An area that notices the colliders of one layer, and that no finger finds.</summary>
+    public static BoxCollider Sensor(Rect area, int noticedLayer) =>
+        new(area) { isTrigger = true, receivesPointers = false, meets = LayerMask.Of(noticedLayer) };
+
     /// <summary>An object for a hover handler or a hover receiver, which meet nothing but each other.</summary>
-    public static SceneObject Hover(string name, Rect area) => new SceneObject(name)
-    {
-        new BoxCollider(area)
-        {
-            isTrigger = true,
-            receivesPointers = false,
-            meets = LayerMask.Of(PhysicsLayers.Hoverable),
-        },
-    }.OnLayer(PhysicsLayers.Hoverable);
+    public static SceneObject Hover(string name, Rect area) =>
+        new SceneObject(name) { Sensor(area, PhysicsLayers.Hoverable) }.OnLayer(PhysicsLayers.Hoverable);
 
     public static SceneObject OnLayer(this SceneObject sceneObject, int layer)
     {

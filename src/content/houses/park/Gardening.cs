@@ -37,9 +37,7 @@ static class Gardening
         Motions.Switches(can, spout.onHoverStart, spout.onHoverEnd, tip);
         Motions.Flows(shower, spout.onHoverStart, spout.onHoverEnd);
 
-        var water = can.Add(Sound.Loop("Water"));
-        spout.onHoverStart.Bind(water, static water => water.Play());
-        spout.onHoverEnd.Bind(water, static water => water.Stop());
+        Motions.Hums(can, "Water", spout.onHoverStart, spout.onHoverEnd);
         can.PlayOn(spout.onHoverStart, "Sprinkle");
     }
 
@@ -70,7 +68,7 @@ static class Gardening
         var crownY = -Sprite.PixelsPerUnit * bed.art.Part(name).bounds.top;
         var sparkles = bed.AddParticles(CharacterEffects.Sparkles(), x, crownY);
         sparkles.sortingLayer = SortingLayer.Foreground;
-        receiver.onFullyGrown.Bind(sparkles, static sparkles => sparkles.Play());
+        receiver.onFullyGrown.Bursts(sparkles);
         bed.PlayOn(receiver.onFullyGrown, "Bloom");
     }
 }

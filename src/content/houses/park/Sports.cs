@@ -32,8 +32,8 @@ static class Sports
     /// <summary>Each goal's balls are counted in the goal's own colour.</summary>
     public static void Scoreboard(Piece board) => board.Add(new Scoreboard
     {
-        leftScoreText = AddDigits(board, "red score", x: -149),
-        rightScoreText = AddDigits(board, "blue score", x: 149),
+        leftScoreText = board.AddDigits("red score", -149, -567, Palette.Cream, size: 140),
+        rightScoreText = board.AddDigits("blue score", 149, -567, Palette.Cream, size: 140),
         leftEventName = RedGoalEvent,
         rightEventName = BlueGoalEvent,
         eventReporter = board.house.eventReporter,
@@ -102,16 +102,8 @@ static class Sports
 
     static void Celebrate(Piece piece, Goal goal, string sound, float x, float y)
     {
-        goal.onScored.Bind(piece.AddParticles(ToyEffects.Confetti(), x, y), static confetti => confetti.Play());
+        goal.onScored.Bursts(piece.AddParticles(ToyEffects.Confetti(), x, y));
         piece.PlayOn(goal.onScored, sound);
         piece.PlayOn(goal.onScored, "Cheer");
     }
-
-    static TextRenderer AddDigits(Piece board, string name, float x) =>
-        board.Add(new SceneObject(name).AtPixel(x, -567)).Add(new TextRenderer
-        {
-            color = Palette.Cream,
-            style = new TextStyle(fontSize: 140, wraps: false),
-            sortingOrder = PieceOrder.Front,
-        });
 }

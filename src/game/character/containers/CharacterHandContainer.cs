@@ -3,7 +3,8 @@ namespace Tervanholt.Gameplay;
 /// <summary>One hand of a character. It follows its grab bone, and holds one item at the bone's angle.</summary>
 public sealed class CharacterHandContainer : CharacterPartContainer
 {
-    const float HandRotationScale = 100;
+    /// <summary>An item template's hand rotation is in hundredths of a degree.</summary>
+    public const float HandRotationScale = 100;
 
     public CharacterItemView characterItemView = null!;
     public SkeletonRenderer? skeletonRig;

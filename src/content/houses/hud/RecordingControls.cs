@@ -75,7 +75,7 @@ static class RecordingControls
             Ring(Palette.Yellow, out var ring),
             Art($"recording/countdown#{number}"));
         clip.Write(ring, During(start, (0.1f, 0), (0.85f, 1)), static (image, amount) => image.fillAmount = amount)
-            .Call(start, Sound.Effect("Countdown"), Play);
+            .Sounds(start, "Countdown");
         return PopsUp(dial, clip, start);
     }
 
@@ -88,7 +88,7 @@ static class RecordingControls
             Art("recording/clapperboard#hinge"));
         clip.Turn(arm, During(start, (0, 14), (Snap - 0.12f, 32), (Snap, 0)))
             .Turn(board, During(start, (0, 8), (Snap - 0.05f, 8), (Snap + 0.08f, -4), (Snap + 0.25f, 0)))
-            .Call(start + Snap * Beat, Sound.Effect("RecordStart"), Play);
+            .Sounds(start + Snap * Beat, "RecordStart");
         return PopsUp(board, clip, start);
     }
 
@@ -110,6 +110,4 @@ static class RecordingControls
     /// <summary>A curve whose times run from 0 to 1 over one beat.</summary>
     static Curve During(float start, params (float time, float value)[] points) =>
         Curve.Through([.. points.Select(point => (start + point.time * Beat, point.value))]);
-
-    static void Play(AudioClip effect) => AudioService.instance.PlaySoundEffect(effect);
 }

@@ -3,8 +3,6 @@ namespace Tervanholt.Content;
 /// <summary>A kind of thing to pick up. Both its template and its configuration record come from here.</summary>
 public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id}")
 {
-    const float HandRotationScale = 100;
-
     readonly List<ItemCategory> categories = [];
     (string lift, string drop) sounds = ("Lift", "Drop");
     float heldAt;
@@ -20,15 +18,16 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
 
     internal string usesAddress => $"ItemUses/{id}";
 
-    public ItemKind Category(params ItemCategory[] more) => After(() => categories.AddRange(more));
+    public ItemKind Category(params ItemCategory[] more) => this.After(() => categories.AddRange(more));
 
     /// <summary>Leans the item outwards by this angle in a character's hand, where it is otherwise upright.</summary>
-    public ItemKind HeldAt(float degrees) => After(() => heldAt = degrees);
+    public ItemKind HeldAt(float degrees) => this.After(() => heldAt = degrees);
 
     /// <summary>What a character who holds it can do, in place of the <see cref="ItemUses"/> of its category.</summary>
-    public ItemKind Uses(params CharacterAnimationInfo[] acts) => After(() => uses = new CharacterAnimationSet(acts));
+    public ItemKind Uses(params CharacterAnimationInfo[] acts) =>
+        this.After(() => uses = new CharacterAnimationSet(acts));
 
-    public ItemKind Sounds(string lift = "Lift", string drop = "Drop") => After(() => sounds = (lift, drop));
+    public ItemKind Sounds(string lift = "Lift", string drop = "Drop") => this.After(() => sounds = (lift, drop));
 
     /// <summary>
     /// Lets other items stand inside it on a line, between its parts "back" and "front". Without categories it takes
@@ -52,7 +51,8 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
         record.objectCategoryIds.AddRange(categories.Distinct().Select(category => (int)category));
 
         // Following the bone would spill a cup whenever the arm bends; the animations tilt the item themselves.
-        (record.followBoneRotation, record.handRotation) = (false, (int)(heldAt * HandRotationScale));
+        record.followBoneRotation = false;
+        record.handRotation = (int)(heldAt * CharacterHandContainer.HandRotationScale);
         return record;
     }
 
@@ -69,11 +69,5 @@ public sealed class ItemKind(string id) : PieceDescription<ItemKind>($"items/{id
         piece.PlayOn(dragger.onLanded, sounds.drop);
         Fit(piece);
         return piece.root;
-    }
-
-    ItemKind After(Action change)
-    {
-        change();
-        return this;
     }
 }

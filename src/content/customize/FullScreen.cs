@@ -19,7 +19,7 @@ static class FullScreen
 
     /// <summary>A repeating picture over the whole parent.</summary>
     public static SceneObject Pattern(string sprite) =>
-        new(sprite.Split('/')[^1]) { UIRect.Fill(), new Image { sprite = sprite, tiled = true } };
+        new(HouseKit.NameOf(sprite)) { UIRect.Fill(), new Image { sprite = sprite, tiled = true } };
 
     /// <summary>A repeating picture from a height upwards. It starts a little lower, so that no seam shows.</summary>
     public static SceneObject Wall(string sprite, float from) => Pattern(sprite).Filling(0, 0, 0, from - 2);

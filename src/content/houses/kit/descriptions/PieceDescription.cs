@@ -14,17 +14,9 @@ public abstract class PieceDescription<TSelf>(string art) where TSelf : PieceDes
     protected string art { get; private set; } = art;
 
     /// <summary>Takes the drawing from another file.</summary>
-    public TSelf Art(string name)
-    {
-        art = name;
-        return (TSelf)this;
-    }
+    public TSelf Art(string name) => (TSelf)this.After(() => art = name);
 
-    public TSelf With(params Fitting[] more)
-    {
-        fittings.AddRange(more);
-        return (TSelf)this;
-    }
+    public TSelf With(params Fitting[] more) => (TSelf)this.After(() => fittings.AddRange(more));
 
     /// <summary>Adds any components or children. Room item behaviours among them are started with the view.</summary>
     public TSelf With(Action<Piece> build) => With(new CustomFitting(build));

@@ -22,24 +22,12 @@ public sealed class DoorFitting(string part, Hinge hinge) : Fitting
     public override IEnumerable<ContainerFitting> containers => shelves;
 
     /// <summary>What is behind the door: hidden, and closed to drops, while it is shut.</summary>
-    public DoorFitting With(params ContainerFitting[] behind)
-    {
-        shelves.AddRange(behind);
-        return this;
-    }
+    public DoorFitting With(params ContainerFitting[] behind) => this.After(() => shelves.AddRange(behind));
 
-    public DoorFitting Sounds(string open, string close)
-    {
-        sounds = (open, close);
-        return this;
-    }
+    public DoorFitting Sounds(string open, string close) => this.After(() => sounds = (open, close));
 
     /// <summary>Makes it a lid that stands behind the contents when it is open.</summary>
-    public DoorFitting OpeningBackwards()
-    {
-        opensBackwards = true;
-        return this;
-    }
+    public DoorFitting OpeningBackwards() => this.After(() => opensBackwards = true);
 
     public override void Build(Piece piece)
     {

@@ -10,18 +10,10 @@ public sealed class FurnitureDescription(string art, float x, float y) : PieceDe
     /// <summary>Where its origin is in the house.</summary>
     public Vector2 position => Pixels.Point(x, y);
 
-    public FurnitureDescription Named(string newName)
-    {
-        name = newName;
-        return this;
-    }
+    public FurnitureDescription Named(string newName) => this.After(() => name = newName);
 
     /// <summary>Makes it a mat or a floor, which things land on instead of in front of.</summary>
-    public FurnitureDescription Flat()
-    {
-        isFlat = true;
-        return this;
-    }
+    public FurnitureDescription Flat() => this.After(() => isFlat = true);
 
     internal SceneObject Build(int id, HouseView house, float floorY)
     {

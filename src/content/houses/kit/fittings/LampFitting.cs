@@ -5,11 +5,7 @@ public sealed class LampFitting(bool lit) : Fitting
 {
     (string on, string off) sounds = ("SwitchOn", "SwitchOff");
 
-    public LampFitting Sounds(string on, string off)
-    {
-        sounds = (on, off);
-        return this;
-    }
+    public LampFitting Sounds(string on, string off) => this.After(() => sounds = (on, off));
 
     public override void Build(Piece piece)
     {

@@ -7,11 +7,10 @@ sealed class TriggerFitting(float x, float y, string icon, CharacterAnimationInf
 
     // With a character's own collider, this ends about where the reach does: who steps away has also left the trigger.
     static readonly Rect Area = Pixels.Area(-35, -Reach, 70, Reach);
-    static readonly LayerMask Characters = LayerMask.Of(PhysicsLayers.Character);
 
     public override void Build(Piece piece) => piece.Add(new SceneObject("trigger")
     {
-        new BoxCollider(Area) { isTrigger = true, receivesPointers = false, meets = Characters },
+        Zones.Sensor(Area, PhysicsLayers.Character),
         new TriggerAnimationProvider
         {
             maxCharacterDistance = Pixels.Length(Reach),

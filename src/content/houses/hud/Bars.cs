@@ -179,7 +179,7 @@ static class Bars
     static CostumeFilterButton Filter(string icon)
     {
         var filter = new CostumeFilterButton { filterButton = new CustomButton() };
-        var button = Group(icon.Split('/')[^1],
+        var button = Group(HouseKit.NameOf(icon),
                 Art("ui/round_button#rim"),
                 Art("ui/disc", Palette.Yellow).Sized(102, 102).As(out var lit),
                 Art(icon).Scaled(MathF.Min(1, 84 / Sprite.Named(icon).size.X)))

@@ -3,10 +3,6 @@ namespace Tervanholt.Content;
 /// <summary>A place that takes dropped characters, and the pose or the animations that they take up there.</summary>
 public sealed class SeatFitting : Fitting
 {
-    const float ContentsDepth = -0.1f;
-    const float DepthPerHeight = -0.002f;
-    const float LineThickness = 0.002f;
-
     readonly Rect room;
     Rect catchArea;
     string name;
@@ -20,26 +16,26 @@ public sealed class SeatFitting : Fitting
 
     internal string[] occupants { get; private set; } = [];
 
-    public SeatFitting Named(string newName) => After(() => name = newName);
+    public SeatFitting Named(string newName) => this.After(() => name = newName);
 
     /// <summary>How far from the seat the feet of a dropped character may be.</summary>
-    public SeatFitting Reaching(float sides, float above, float below) => After(() =>
+    public SeatFitting Reaching(float sides, float above, float below) => this.After(() =>
         catchArea = Rect.Between(room.min + Pixels.Point(-sides, below), room.max + Pixels.Point(sides, -above)));
 
     /// <summary>Unlike an offered animation, a pose is taken up again when the house loads.</summary>
-    public SeatFitting Posed(SkeletonAnimation animation) => After(() => pose = animation);
+    public SeatFitting Posed(SkeletonAnimation animation) => this.After(() => pose = animation);
 
     /// <summary>Lets the player choose in the animation bar; characters start with the first.</summary>
     public SeatFitting Offering(params CharacterAnimationInfo[] acts) =>
         Offering(new ContainerAnimationProvider { animationSet = new CharacterAnimationSet(acts) });
 
-    public SeatFitting Offering(ContainerAnimationProvider animations) => After(() => provider = animations);
+    public SeatFitting Offering(ContainerAnimationProvider animations) => this.After(() => provider = animations);
 
     /// <summary>The residents who sit here in a new house.</summary>
-    public SeatFitting Occupied(params string[] residentIds) => After(() => occupants = residentIds);
+    public SeatFitting Occupied(params string[] residentIds) => this.After(() => occupants = residentIds);
 
     /// <summary>Makes it a special seat, such as a pitch; a later fitting finds it by name to set it up.</summary>
-    public SeatFitting Of<T>() where T : CharacterItemContainer, new() => After(() => create = () => new T());
+    public SeatFitting Of<T>() where T : CharacterItemContainer, new() => this.After(() => create = () => new T());
 
     public override void Build(Piece piece)
     {
@@ -61,10 +57,4 @@ public sealed class SeatFitting : Fitting
 
     /// <summary>Where one of the occupants sits, in the space that the save measures seated characters in.</summary>
     internal Vector2 PlaceOf(int index) => new(room.width * ((index + 0.5f) / occupants.Length - 0.5f), 0);
-
-    SeatFitting After(Action change)
-    {
-        change();
-        return this;
-    }
 }

@@ -8,7 +8,7 @@ namespace Tervanholt.Content;
 sealed class Cheer
 {
     const string Trigger = "Sparkle";
-    const int Track = 10;
+    const int Track = CharacterAnimationManager.InteractIndicateTrack;
     const int SparkleCount = 10;
 
     static readonly Color[] Colors = [Palette.Yellow, Color.White, Palette.Pink];

@@ -23,47 +23,42 @@ public sealed class HouseDescription(string id, float width)
     internal List<ResidentDescription> residents { get; } = [];
     internal List<Action<HouseView>> extras { get; } = [];
 
-    public HouseDescription Music(string tune) => After(() => music = tune);
+    public HouseDescription Music(string tune) => this.After(() => music = tune);
 
     /// <summary>The line on which falling things land. They can be set down anywhere in front of it.</summary>
-    public HouseDescription Floor(float y) => After(() => floorY = y);
+    public HouseDescription Floor(float y) => this.After(() => floorY = y);
 
     /// <summary>What the middle of the view shows on entering; by default the view starts at the left end.</summary>
-    public HouseDescription StartAt(float x) => After(() => startX = x);
+    public HouseDescription StartAt(float x) => this.After(() => startX = x);
 
     /// <summary>
     /// Closes the house with walls in perspective. Each is drawn flat, from the ceiling down to the foot of the back
     /// wall, with the corner of the room at its left.
     /// </summary>
-    public HouseDescription Walls(string left, string right, float foot) => After(() => walls = new(left, right, foot));
+    public HouseDescription Walls(string left, string right, float foot) =>
+        this.After(() => walls = new(left, right, foot));
 
     /// <summary>Raise it when furniture is removed or reordered: players' saved copies are then built afresh.</summary>
-    public HouseDescription Version(int number) => After(() => version = number);
+    public HouseDescription Version(int number) => this.After(() => version = number);
 
     /// <summary>Makes it a place that is not on the map, but behind a door in another house.</summary>
-    public HouseDescription Secret(string? picture = null) => After(() => (isSecret, icon) = (true, picture));
+    public HouseDescription Secret(string? picture = null) => this.After(() => (isSecret, icon) = (true, picture));
 
     /// <summary>Tiles and props, from back to front.</summary>
     public HouseDescription Backdrop(params IEnumerable<SceneObject> scenery) =>
-        After(() => backdrop.AddRange(scenery));
+        this.After(() => backdrop.AddRange(scenery));
 
     /// <summary>From back to front. A piece's place among them is its id in the save.</summary>
     public HouseDescription Furnish(params IEnumerable<FurnitureDescription> pieces) =>
-        After(() => furniture.AddRange(pieces));
+        this.After(() => furniture.AddRange(pieces));
 
     /// <summary>The items that start on the floor.</summary>
-    public HouseDescription Scatter(params ItemPlacement[] items) => After(() => looseItems.AddRange(items));
+    public HouseDescription Scatter(params ItemPlacement[] items) => this.After(() => looseItems.AddRange(items));
 
     /// <summary>The characters that a new house starts with, from back to front.</summary>
     public HouseDescription Residents(params ResidentDescription[] characters) =>
-        After(() => residents.AddRange(characters));
+        this.After(() => residents.AddRange(characters));
 
     /// <summary>Adds anything else to the finished scene. The view's object has its origin at the top left.</summary>
-    public HouseDescription With(Action<HouseView> build) => After(() => extras.Add(build));
-
-    HouseDescription After(Action change)
-    {
-        change();
-        return this;
-    }
+    public HouseDescription With(Action<HouseView> build) => this.After(() => extras.Add(build));
 }
