@@ -72,6 +72,15 @@ carry() {
 
 drag() { carry "$@"; xdotool sleep 0.3 mouseup 1 sleep 0.8; }
 
+# await_log TEXT [COUNT]: waits until the game has logged the text so many times.
+await_log() {
+  for _ in {1..1000}; do
+    if (($(grep -c "$1" "$work/log") >= ${2:-1})); then return; fi
+    sleep 0.02
+  done
+  fail "the game never logged '$1'"
+}
+
 # tap_until TEXT X Y...: taps the points in turn until the game has logged the text.
 tap_until() {
   local text=$1 points=("${@:2}") turn

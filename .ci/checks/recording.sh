@@ -11,15 +11,6 @@ mkdir "$work/bin"
 printf '#!/bin/sh\necho "$1" >"%s/opened"\n' "$work" >"$work/bin/xdg-open"
 chmod +x "$work/bin/xdg-open"
 
-# await_log TEXT [COUNT]: waits until the game has logged the text so many times.
-await_log() {
-  for _ in {1..1000}; do
-    if (($(grep -c "$1" "$work/log") >= ${2:-1})); then return; fi
-    sleep 0.02
-  done
-  fail "the game never logged '$1'"
-}
-
 # film_play [COUNT]: holds the record button until a recording starts, and then carries the apple about.
 film_play() {
   point "${record[@]}"

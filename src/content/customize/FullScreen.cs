@@ -2,7 +2,7 @@ using static Tervanholt.Content.Look;
 
 namespace Tervanholt.Content;
 
-/// <summary>What the dressing room and the carousel are both made of.</summary>
+/// <summary>What the dialogs that fill the screen, such as the dressing room, are made of.</summary>
 static class FullScreen
 {
     /// <summary>Longer than fading in takes, so that what lies beneath never shows between the two.</summary>

@@ -50,7 +50,7 @@ static class Cartoon
                     .Pinned(Anchor.TopRight, -104, -160)));
         disc.Spins(Length);
         ring.fillAmount = 0;
-        return stage.With(new CartoonPlayer
+        return stage.With(new ScreenCover(), new CartoonPlayer
         {
             duration = Length,
             film = stage.Add(

@@ -12,7 +12,7 @@ static class PrizeShow
 
     const float PrizeY = 50;
 
-    public static SceneObject Create(UnlockWheelDialog wheel, out AnimationClip reveal)
+    public static SceneObject Create(UnlockWheelDialog wheel, SceneObject booth, out AnimationClip reveal)
     {
         var show = Sheet("reward",
             Sheet("glory",
@@ -38,6 +38,7 @@ static class PrizeShow
         reveal = new AnimationClip(Length)
             .Show(show, Curve.Constant(1))
             .Fade(glory, Curve.Through((0, 0), (0.22f, 1)))
+            .Show(booth, Curve.Through((0, 1), (Landing, 0)))
             .Scale(prize, Curve.Through((0, 1), (Landing, 1.5f), (Landing + 0.1f, 1.3f)))
             .Show(party, Festive.From(Landing))
             .Show(words, Festive.From(Landing))

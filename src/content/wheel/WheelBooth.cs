@@ -20,7 +20,7 @@ static class WheelBooth
     {
         var wheel = new UnlockWheelDialog { desiredDuration = 6 };
         var ring = Ring(out wheel.wheelAnimation);
-        var dialog = Dialog(nameof(UnlockWheelDialog),
+        var booth = Sheet("booth",
             Fairground(),
             Group("wheel",
                 Art("wheel/rim"),
@@ -32,8 +32,10 @@ static class WheelBooth
             Group("hub",
                 Art("wheel/hub#disc"),
                 Art("wheel/hub#star").Sways(9, 0.9f),
-                Group("button", SpinButton(wheel)).As(out var button)).At(0, Axle),
-            PrizeShow.Create(wheel, out var reveal),
+                Group("button", SpinButton(wheel)).As(out var button)).At(0, Axle));
+        var dialog = FullScreen.Room(nameof(UnlockWheelDialog),
+            booth,
+            PrizeShow.Create(wheel, booth, out var reveal),
             SafeArea(RoundButton("close", "close", Palette.Red, out var close, "Close").InCorner(Anchor.TopRight)));
         wheel.closeButton = close;
         wheel.animator = dialog.Add(new Animator

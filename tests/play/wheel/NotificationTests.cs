@@ -66,6 +66,19 @@ public sealed class NotificationTests
         Assert.Equal([Daily], ShownBy(player, player.host.utcNow.AddDays(1)));
     }
 
+    [Fact]
+    public void TheConsolesTestNotificationComesAMinuteLater()
+    {
+        using var player = Player.OnMap(host =>
+        {
+            Player.WithDebugConsole(host);
+            StartDevice(host);
+        });
+        var sent = player.Command("Send Test Notification").host.utcNow;
+        Assert.Empty(ShownBy(player, sent.AddSeconds(58)));
+        Assert.Equal([FreeSpin], ShownBy(player, sent.AddSeconds(60)));
+    }
+
     void StartDevice(HeadlessHost host)
     {
         host.services.Remove(device);

@@ -17,6 +17,7 @@ public static class DebugCmds
         debugger.uiScale = UIScale;
         AddPlayerCmds();
         AddRecorderCmds();
+        AddCmd("Notification", "Send Test Notification", SendTestNotification);
         AddCmd("Misc", "Open Costume bar", OpenCostumeBar);
     }
 
@@ -57,6 +58,9 @@ public static class DebugCmds
         if (Game.instance.screenRecorder is { } recorder)
             action(recorder);
     });
+
+    static Task SendTestNotification() => Game.instance.notificationService.CreateScheduledNotification(
+        NotificationType.FreeSpin, DateUtils.DateTimeToUnixMs(Time.utcNow.AddMinutes(1)));
 
     static void OpenCostumeBar()
     {
