@@ -8,7 +8,7 @@ public sealed class PieStallTests
     [InlineData(true)]
     public void APieHandedToTheThrowerBurstsOnTheClownAndLeavesItsPlateThere(bool rightHand)
     {
-        using var player = Player.InHouse("park").Hand("cream_pie", to: "wren", rightHand);
+        using var player = WithWrenOnTheSpot().Hand("cream_pie", to: "wren", rightHand);
         Assert.Same(CharacterAnimations.ThrowPie, player.AnimationOf("wren", CharacterTracks.Container));
 
         var plate = player.WaitFor("pie_stall/target/pie_plate");
@@ -24,7 +24,7 @@ public sealed class PieStallTests
     [Fact]
     public void APlateRefilledFromThePipingBagCanBeThrownAgainByWhoeverStepsOnTheSpot()
     {
-        using var player = Player.InHouse("park").Hand("cream_pie", to: "wren");
+        using var player = WithWrenOnTheSpot().Hand("cream_pie", to: "wren");
         var plate = player.WaitFor("pie_stall/target/pie_plate");
         player.AwaitLanding().PutAt(player.Character("wren").sceneObject, new Vector2(5400, 1020));
 
@@ -42,11 +42,13 @@ public sealed class PieStallTests
     [Fact]
     public void APieThatIsTastedDuringTheWindUpIsStillThrown()
     {
-        using var player = Player.InHouse("park").Hand("cream_pie", to: "wren");
+        using var player = WithWrenOnTheSpot().Hand("cream_pie", to: "wren");
         player.Character("wren").animationManager.SetChoice(CharacterAnimationCategory.Item, 0);
         Assert.True(player.Character("wren").IsCharacterHoldingItem(inRightHand: false));
 
         player.Wait(3);
         Assert.Equal(["pie_plate"], player.ContentsOf("pie_stall"));
     }
+
+    static Player WithWrenOnTheSpot() => Player.InHouse("park").Seat("wren", "pie_spot/spot");
 }

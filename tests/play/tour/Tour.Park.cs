@@ -37,7 +37,8 @@ public sealed partial class Tour
     [Fact]
     public void TheParksFairEaselAndGarden()
     {
-        using var player = Player.InHouse("park").Hand("cream_pie", to: "wren").LookAt(6400);
+        using var player = Player.InHouse("park").Seat("wren", "pie_spot/spot").Hand("cream_pie", to: "wren");
+        player.LookAt(6400);
         ShootAfter(player, 2.05, "park/pie_flying");
         ShootAfter(player, 0.45, "park/pie_splat");
         ShootAfter(player, 4.5, "park/pie_plate");

@@ -38,7 +38,8 @@ public static class Park
                 .At(190, 930),
             Resident("tayo", "skin/deep", "hair/crop", "dye/dark", "eyes/sparkly", "outfits/footballer")
                 .At(3130, 1000),
-            Resident("wren", "skin/peach", "hair/ringlets", "dye/blond", "iris/blue", "outfits/sailor_top"),
+            Resident("wren", "skin/peach", "hair/ringlets", "dye/blond", "iris/blue", "outfits/sailor_top")
+                .At(6390, 1030),
             Resident("bertie", "elder", "skin/caramel", "hair/balding", "dye/silver", "hats/sun_hat",
                 "outfits/gardener"));
 
@@ -128,7 +129,7 @@ public static class Park
     [
         Furniture("park/pie_table", 5720, 870).With(
             Surface(-150, 150, y: -208).Holding(Piping.FullPie, Piping.FullPie, Piping.FullPie)),
-        .. PieStall.Describe(spotX: 6110, stallX: 6740, thrower: "wren"),
+        .. PieStall.Describe(spotX: 6110, stallX: 6740),
         Furniture("park/snack_cart", 7280, 850).With(
             Surface(-150, 150, y: -288).Holding("candy_floss", "hot_dog", "popcorn", "pinwheel")),
     ];

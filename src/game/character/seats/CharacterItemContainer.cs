@@ -127,15 +127,6 @@ public class CharacterItemContainer : Component, ICharacterItemReceiver
         if (sortingGroup.OrNull() is { } group)
             view.Get<SortingLayerOverrider>()?.OverrideSortingLayer(group.sortingLayer, group.sortingOrder);
         PlayPose(view);
-        if (animationProvider is { resumesAfterLoad: true })
-            OfferAnimationsWhenReady(view).Forget();
-    }
-
-    async Task OfferAnimationsWhenReady(CharacterItemView view)
-    {
-        await Wait.Until(() => view.animationManager.isReady, view.destroyToken);
-        if (containedCharacters.Contains(view))
-            OfferAnimations(view);
     }
 
     void OfferAnimations(CharacterItemView view)

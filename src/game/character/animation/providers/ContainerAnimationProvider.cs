@@ -12,9 +12,6 @@ public class ContainerAnimationProvider()
 
     public override int? defaultAnimationIndex => defaultAnimation < 0 ? null : defaultAnimation;
 
-    /// <summary>Whether a character who is in the seat when the house loads is given this provider again.</summary>
-    public virtual bool resumesAfterLoad => false;
-
     /// <summary>The seat calls it once a new character has this provider.</summary>
     public virtual void InvokeInteractionEvent() => ReportInteraction();
 

@@ -30,9 +30,6 @@ public class DartsAnimationProvider : ContainerAnimationProvider
     CancellationTokenSource? fireCancellation;
     bool isLettingGo;
 
-    // Or whoever was left on the spot would stand there with a dart and never throw it.
-    public override bool resumesAfterLoad => true;
-
     CharacterItemView thrower => characterAnimationManager.characterItemView;
 
     public override void InvokeInteractionEvent() => TryToThrow();
