@@ -5,7 +5,9 @@ public static class Runtime
 {
     static float physicsDebt;
 
-    /// <summary>Raised when a run has ended. Static state resets itself here, so that one process can run again.</summary>
+    /// <summary>
+    /// Raised when a run has ended. Static state resets itself here, so that one process can run again.
+    /// </summary>
     public static event Action? stopped;
 
     public static bool isRunning { get; private set; }
@@ -28,7 +30,9 @@ public static class Runtime
         AudioClip.AddResources();
     }
 
-    /// <summary>Runs one frame, so many real seconds after the last. The host draws in <paramref name="draw"/>.</summary>
+    /// <summary>
+    /// Runs one frame, so many real seconds after the last. The host draws in <paramref name="draw"/>.
+    /// </summary>
     public static void Step(double realSeconds, Action? draw = null)
     {
         Time.Advance(realSeconds);

@@ -50,7 +50,9 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 
     public void Run(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Steps until a condition holds. A long wait slows down, so that a real server has time to answer.</summary>
+    /// <summary>
+    /// Steps until a condition holds. A long wait slows down, so that a real server has time to answer.
+    /// </summary>
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var watch = Stopwatch.StartNew();

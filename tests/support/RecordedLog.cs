@@ -11,7 +11,9 @@ public sealed class RecordedLog : IDisposable
     public List<string> warnings => Texts(LogLevel.Warning);
     public List<string> errors => Texts(LogLevel.Error);
 
-    /// <summary>Claims the errors that contain a text, and returns how many there were. Throws if there was none.</summary>
+    /// <summary>
+    /// Claims the errors that contain a text, and returns how many there were. Throws if there was none.
+    /// </summary>
     public int ExpectError(string text)
     {
         lock (entries)

@@ -1,8 +1,8 @@
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// A piece of an <see cref="Animator"/>'s repertoire: curves that write to objects, and calls at set moments. Curves and
-/// moments run from 0 to 1 over the clip's length. The actions must not capture scene objects or components.
+/// A piece of an <see cref="Animator"/>'s repertoire: curves that write to objects, and calls at set moments. Curves
+/// and moments run from 0 to 1 over the clip's length. The actions must not capture scene objects or components.
 /// </summary>
 [Authored]
 public sealed class AnimationClip(float length, bool loops = false)

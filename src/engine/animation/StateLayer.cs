@@ -17,7 +17,9 @@ public sealed class StateLayer : AnimatorLayer
 
     bool isFinished => states[current].clip is null || progress >= 1;
 
-    /// <summary>Adds a state. Without a clip it leaves everything as it is; a float parameter can set its speed.</summary>
+    /// <summary>
+    /// Adds a state. Without a clip it leaves everything as it is; a float parameter can set its speed.
+    /// </summary>
     public StateLayer State(string name, AnimationClip? clip = null, string? speedParameter = null)
     {
         states.Add(new StateEntry(name, clip, speedParameter));

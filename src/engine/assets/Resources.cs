@@ -17,7 +17,8 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder) where T : class
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return [.. store.keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(store.Get).OfType<T>()];
+        var paths = store.keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
+        return [.. paths.Select(store.Get).OfType<T>()];
     }
 
     /// <summary>Like <see cref="Load{T}"/>, with the answer on the next frame.</summary>

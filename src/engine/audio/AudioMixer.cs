@@ -9,7 +9,5 @@ public sealed class AudioMixer(params string[] parameters)
     public AudioGroup GroupOf(string parameter) => groups.GetValueOrDefault(parameter)
         ?? throw new ArgumentException($"The mixer has no parameter '{parameter}'.", nameof(parameter));
 
-    public float GetParameter(string parameter) => GroupOf(parameter).decibels;
-
     public void SetParameter(string parameter, float decibels) => GroupOf(parameter).decibels = decibels;
 }

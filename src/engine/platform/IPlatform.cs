@@ -15,6 +15,8 @@ public interface IPlatform
     /// <summary>The host's side of services that higher layers declare, such as notifications or haptics.</summary>
     IEnumerable<object> services { get; }
 
-    /// <summary>Shows an address that <see cref="AddressOpener"/> has checked. False when nothing could show it.</summary>
+    /// <summary>
+    /// Shows an address that <see cref="AddressOpener"/> has checked. False when nothing could show it.
+    /// </summary>
     bool Open(Uri address);
 }

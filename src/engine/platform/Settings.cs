@@ -1,6 +1,8 @@
 namespace Tervanholt.Engine;
 
-/// <summary>Server addresses and keys from the optional "settings.json", which the game reads and never writes.</summary>
+/// <summary>
+/// Server addresses and keys from the optional "settings.json", which the game reads and never writes.
+/// </summary>
 public static class Settings
 {
     public const string FileName = "settings.json";

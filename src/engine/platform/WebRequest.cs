@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tervanholt.Engine;
 
-/// <summary>One HTTP exchange, running off the main thread. It always ends; a failure is a result, never an exception.</summary>
+/// <summary>
+/// One HTTP exchange, running off the main thread. It always ends; a failure is a result, never an exception.
+/// </summary>
 public sealed class WebRequest
 {
     const int ChunkSize = 16 * 1024;
@@ -60,7 +62,8 @@ public sealed class WebRequest
             else
                 error = $"HTTP {responseCode} {response.ReasonPhrase}";
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or IOException or OperationCanceledException)
         {
             error = timeout.IsCancellationRequested ? "Request timed out" : exception.Message;
         }

@@ -11,7 +11,9 @@ public abstract class AuthoredEventBase<TValue>
     [Authored] Binding[] bindings = [];
     Delegate[] listeners = [];
 
-    /// <summary>Wires the event to an action on a target. The action must not capture scene objects or components.</summary>
+    /// <summary>
+    /// Wires the event to an action on a target. The action must not capture scene objects or components.
+    /// </summary>
     public void Bind<TTarget>(TTarget target, Action<TTarget> action) where TTarget : class =>
         Bind(target, action, static (target, action, _) => action(target));
 

@@ -45,7 +45,9 @@ public abstract class Component : IDestructible
 
     public T? GetInParents<T>() where T : class => sceneObject.GetInParents<T>();
 
-    /// <summary>Runs the steps up to their first wait, and the rest over frames while the object stays active.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait, and the rest over frames while the object stays active.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);
@@ -120,7 +122,9 @@ public abstract class Component : IDestructible
 
     protected virtual void OnRectResized() { }
 
-    /// <summary>Catches up with the enabled flag and the object's activity. Callbacks may change either again.</summary>
+    /// <summary>
+    /// Catches up with the enabled flag and the object's activity. Callbacks may change either again.
+    /// </summary>
     internal void FollowActivation()
     {
         if (!sceneObject.activeInTree)

@@ -8,7 +8,9 @@ public interface IDestructible
     bool isDestroyed { get; }
 }
 
-/// <summary>The one test for "absent or destroyed". <c>?.</c>, <c>??</c> and <c>is null</c> do not see destruction.</summary>
+/// <summary>
+/// The one test for "absent or destroyed". <c>?.</c>, <c>??</c> and <c>is null</c> do not see destruction.
+/// </summary>
 public static class Existence
 {
     /// <summary>Also serves for a component that is held by one of its interfaces.</summary>

@@ -1,6 +1,8 @@
 namespace Tervanholt.Engine;
 
-/// <summary>Lends scratch lists to the main thread, so that re-entrant code can take snapshots without allocating.</summary>
+/// <summary>
+/// Lends scratch lists to the main thread, so that re-entrant code can take snapshots without allocating.
+/// </summary>
 public static class ListPool<T>
 {
     static readonly Stack<List<T>> spare = new();

@@ -13,7 +13,8 @@ public sealed class TemplateTests : IDisposable
         var template = new SceneObject("lamp")
         {
             new SceneObject("bulb").At(1, 2).As(out var bulb),
-            new Lamp { parts = [bulb, outsider], socket = new(bulb, 3), skin = new Skin(), watts = 40 }.As(out var lamp),
+            new Lamp { parts = [bulb, outsider], socket = new(bulb, 3), skin = new Skin(), watts = 40 }
+                .As(out var lamp),
         };
 
         var copy = lamp.Instantiate();
@@ -30,7 +31,8 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void BindingsFollowIntoACopyAndListenersStayBehind()
     {
-        var original = new SceneObject { new Lamp().As(out var lamp), new SceneObject("glow").As(out var glow) }.Place();
+        var (lamp, glow) = (new Lamp(), new SceneObject("glow"));
+        var original = new SceneObject { lamp, glow }.Place();
         lamp.onSwitch.Bind(glow, static glow => glow.SetActive(false));
         lamp.onSwitch.Bind(lamp, glow, static (lamp, glow) => lamp.parts = [glow]);
         lamp.onSwitch.AddListener(() => lamp.watts++);

@@ -51,16 +51,6 @@ public class Image : Graphic, ILayoutSource
         }
     }
 
-    /// <summary>Gives the rectangle the sprite's own size and pivot.</summary>
-    public void SetNativeSize()
-    {
-        if (shownSprite is not { } shown)
-            return;
-
-        rect.pivot = shown.pivot / shown.size;
-        rect.size = shown.size;
-    }
-
     public LayoutSize Measure(Axis axis) => new(0, shownSprite?.size.Along(axis) ?? 0, 0);
 
     protected sealed override void Draw(Painter painter, Color tint)
