@@ -215,6 +215,7 @@ public sealed partial class PopUpDialog : UIDialog
         RestoreUserClose();
         timeDialogOpened = Time.time;
         isClosing = false;
+        animator?.SetBool(OpenCloseAnimKey, true);
     }
 
     protected override void OnDestroyed() => isClosing = true;
