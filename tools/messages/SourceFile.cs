@@ -26,10 +26,8 @@ static class SourceFile
         return code.ToString();
     }
 
-    // A schema's enumerations share one scope, so a member may carry its enumeration's name in front. C# needs none.
-    static void WriteEnum(CodeWriter code, EnumType type) => code.Block(
-        $"public enum {type.name}",
-        type.members.Select(member => $"{member.name.Replace($"{type.name}_", "")} = {member.value},"));
+    static void WriteEnum(CodeWriter code, EnumType type) =>
+        code.Block($"public enum {type.name}", type.members.Select(member => $"{member.name} = {member.value},"));
 
     static void WriteMessage(ClassWriter writer, MessageType type, Schema schema)
     {

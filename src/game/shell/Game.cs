@@ -3,12 +3,10 @@ using System.Collections.Concurrent;
 namespace Tervanholt.Gameplay;
 
 /// <summary>The game's main component: it builds and owns the long-lived services, and outlives every scene.</summary>
-public sealed class Game : Component
+public sealed partial class Game : Component
 {
     public const string GameScene = "Game";
     public const string MenuScene = "Menu";
-
-    const float HandOverTimeout = 1;
 
     public MultiTrackMusicPlayer? musicPlayer;
     public AudioMixer audioMixer = null!;
@@ -130,108 +128,6 @@ public sealed class Game : Component
     protected override void OnFocusChanged(bool hasFocus) => PlayerSaveStore.UpdateSaveOnDisk();
 
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
-
-    async Task StartInit()
-    {
-        await EnsureConfigHandler();
-        PlayerSaveStore.LoadSave(configHandler.config);
-        await EnsureLocalisationHandler();
-
-        localTime = new LocalTime();
-        var uiContext = new UIContext(localisationHandler, configHandler, PlayerSaveStore.Save, localTime, audioMixer);
-        ApplySettings(uiContext.playerTO);
-        StartServices(uiContext);
-        if (App.hasDebugConsole)
-            DebugCmds.Init(DebugConsole.Create(sceneObject));
-        await ShowSplashMenuScene(uiContext);
-    }
-
-    async Task EnsureConfigHandler()
-    {
-        var deadline = Time.time + HandOverTimeout;
-        await Wait.Until(() => configHandler is not null || Time.time > deadline, destroyToken);
-        if (configHandler is not null)
-            return;
-
-        Log.Warning("ConfigHandler not assigned. Creating a new one. "
-            + "This should not happen in a build or if the game is started from the splash screen");
-        configHandler = new ConfigHandler(new RemoteConfigHandler());
-        await Wait.Until(() => configHandler.loadingComplete, destroyToken);
-    }
-
-    async Task EnsureLocalisationHandler()
-    {
-        if (localisationHandler is not null)
-            return;
-
-        var language = PlayerService.GetUserLanguage(configHandler.config);
-        localisationHandler = new LocalisationHandler(language, new RemoteConfigHandler());
-        await Wait.Until(() => localisationHandler.remoteDownloadAttempted, destroyToken);
-    }
-
-    void ApplySettings(PlayerTO save)
-    {
-        musicPlayer?.SetPlayerSettings(save);
-        AudioService.instance.SetPlayerSettings(save);
-        audioMixer.SetAudible(MixerVolumes.Music, save.IsMusicOn());
-        hapticReceiver.enabled = save.profile.settings.vibrateOn;
-    }
-
-    // A service may use those that come before it.
-    void StartServices(UIContext uiContext)
-    {
-        levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
-        notificationService = new NotificationService();
-        notificationService.Init(configHandler.config, localisationHandler);
-        timedNotificationScheduler.InitDependencies(localTime);
-        timedNotificationScheduler.ScheduleTimedNotification();
-        rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
-        AdsService.Init(acceptedAds: true, isProductionEnv: true);
-
-        characterService = new CharacterService(configHandler);
-        unlockWheelService = new UnlockWheelService(
-            configHandler.config, uiContext.playerTO, localTime, levelLoadService, notificationService);
-        CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
-
-        Analytics.Init();
-        analyticsHelper = new AnalyticsHelper();
-        analyticsHelper.InitDependencies(configHandler.config);
-        InitialiseCPS().Forget();
-    }
-
-    async Task InitialiseCPS()
-    {
-        cpsConfigHandler = new CpsConfigHandler(configHandler.config);
-        await Wait.Until(() => cpsConfigHandler.configDownloadAttempted, destroyToken);
-
-        // The service outlives a reload, and its player stays signed in.
-        cpsService = CpsService.Instance;
-        if (cpsService is not null)
-            return;
-
-        if (cpsConfigHandler.cpsConfig is not { } cpsConfig)
-        {
-            CpsService.Log("CPS Config is Null. Cannot carry on with CPs features.", error: true);
-            return;
-        }
-
-        var root = configHandler.config.root;
-        cpsService = new CpsService();
-        await cpsService.Init(root.cpsGameId, root.cpsVer, cpsConfig, analyticsHelper);
-    }
-
-    void CreateScreenRecorder(ScreenRecorderConfig? recorderConfig)
-    {
-        try
-        {
-            if (recorderConfig is { enabled: true })
-                screenRecorder = new ScreenRecorder(recorderConfig);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
 
     void ShowStorageFull(string message, string buttonLabel) =>
         rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
