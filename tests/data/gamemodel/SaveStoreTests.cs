@@ -122,6 +122,18 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AWriteInFlightDoesNotBringADeletedSaveBack()
+    {
+        PlayerSaveStore.LoadSave(config);
+
+        var write = SaveInBackground();
+        PlayerSaveStore.DeletePlayerSave();
+        host.Await(write);
+
+        Assert.Equal((false, true), (File.Exists(PlayerSaveStore.SavePath), PlayerSaveStore.IsLoaded));
+    }
+
+    [Fact]
     public void ALoadWaitsForTheWriteInFlight()
     {
         PlayerSaveStore.LoadSave(config);

@@ -128,6 +128,39 @@ public sealed class ConfigDeliveryTests : ContentServerTest
     }
 
     [Fact]
+    public void ALoadWithoutAStatusGivesTheServersThenTheCachedOneAndThenNone()
+    {
+        PublishConfig(9);
+        GameConfig? polled = null;
+        var poll = RemoteConfigHelper.GetLatestConfigPolled(new RemoteConfigHandler(), config => polled = config);
+        host.RunUntil(() => !poll.MoveNext());
+        Assert.Equal("server's 9", polled?.root.supportEmail);
+
+        RestartWithoutServer();
+        Assert.Equal(polled, host.Await(RemoteConfigHelper.GetLatestConfig(new RemoteConfigHandler())));
+
+        new GameConfigRemoteFileLoader().DeleteCachedConfigs();
+        Assert.Null(host.Await(RemoteConfigHelper.GetLatestConfig(new RemoteConfigHandler())));
+    }
+
+    [Fact]
+    public void ASceneCanBringItsOwnConfiguration()
+    {
+        var handler = new SceneObject { new LocalConfigHandler { configAsset = Config("own") } }.Instantiate()
+            .Require<IConfigHandler>();
+
+        Assert.Equal((true, "own"), (handler.loadingComplete, handler.config.root.supportEmail));
+    }
+
+    [Fact]
+    public void AnUnreachableServerForcesNoUpdate()
+    {
+        server.Remove(SettingsPath);
+
+        Assert.False(host.Await(RemoteConfigHelper.ShouldForceUpdate(new RemoteConfigHandler())));
+    }
+
+    [Fact]
     public void TwoCallsOfInitShareOneFetch()
     {
         var handler = new RemoteConfigHandler();

@@ -40,6 +40,18 @@ public sealed class ListWidgetTests : IDisposable
         Assert.Equal((LayoutSize.Unset, 300), (item.layoutElementPreferredSize, item.rect.width));
     }
 
+    [Fact]
+    public void ALongFrameEndsAResizeAtItsTargetInsteadOfEasingBack()
+    {
+        var item = Item();
+        (item.resizeTime, item.growEaseMode) = (0.05f, InterpolationMode.EaseOut);
+
+        item.SetSize(100);
+        host.Step(frameTime: 0.1);
+
+        Assert.Equal(100, item.layoutElementPreferredSize);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -65,6 +65,17 @@ public sealed class SmallAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AWaveSwaysAboutTheAngleThatItFound()
+    {
+        toy.rotation = 20;
+        toy.Add(new WaveRotationAnimator { offsetDegrees = 10, speed = MathF.PI });
+
+        host.Run(1.5);
+
+        Assert.Equal(10, toy.rotation, tolerance: 0.1f);
+    }
+
+    [Fact]
     public void ParticlesFreezeJustBeforeTheirEnd()
     {
         var particles = toy.Add(new ParticleSystem { duration = 2, ratePerSecond = 5, playOnEnable = true });

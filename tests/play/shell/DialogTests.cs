@@ -24,6 +24,16 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AQuestionWithoutLabelsHasOnlyOk()
+    {
+        var answer = root.ShowConfirmationDialogAsync("Well?");
+        Assert.False(player.Settle().Sees("cancel"));
+
+        player.Tap("ConfirmationDialog/confirm");
+        Assert.True(player.host.Await(answer));
+    }
+
+    [Fact]
     public void AMessageBlocksTheMapUntilItIsAcknowledged()
     {
         var settings = Aim.CenterOf(player.Find("MapDialog/settings"));
@@ -54,6 +64,10 @@ public sealed class DialogTests : IDisposable
         player.host.Await(loading.AnimateTo(0, direction: -1));
         Assert.Equal((true, 0), (fadeIn.IsCompletedSuccessfully, loading.canvasGroup.alpha));
 
+        player.host.Await(loading.HideAsync());
+        Assert.False(player.Settle().Sees(nameof(LoadingDialog)));
+
+        loading = root.ShowLoadingScreen();
         Time.timeScale = 0;
         loading.CloseAfterDelay(0.5f);
         player.Wait(0.6);
@@ -77,5 +91,21 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((true, 0), (blocker.Visible, bar.value));
         player.host.Await(blocker.Hide());
         Assert.False(blocker.Visible);
+    }
+
+    [Theory]
+    [InlineData("update", 1)]
+    [InlineData("close", 0)]
+    public void OnlyTheUpdateButtonLeadsToTheStore(string button, int pagesOpened)
+    {
+        var game = Game.instance;
+        game.configHandler.config.root.androidStoreURL = "https://store.example/tervanholt";
+        root.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
+            .Init(new(game.localisationHandler, game.configHandler, PlayerSaveStore.Save, game.localTime, null));
+
+        player.Settle().Choose($"NewVersionDialog/{button}");
+
+        Assert.False(player.Sees(nameof(NewVersionDialog)));
+        Assert.Equal(pagesOpened, player.host.openedAddresses.Count);
     }
 }

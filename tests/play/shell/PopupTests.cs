@@ -95,6 +95,64 @@ public sealed class PopupTests : IDisposable
         Assert.False(player.Sees("second below"));
     }
 
+    [FullDeviceFact]
+    public void AFullDiskShowsOneWarningHoweverOftenItFailsAndPlayGoesOn()
+    {
+        player.Choose("MapDialog/settings");
+        FillDisk();
+        player.Choose("SettingsDialog/close");
+        FillDisk();
+        Runtime.SetPaused(true);
+        player.Settle().Tap(new Vector2(5, 300));
+
+        Assert.Single(player.FindAll(PopUpDialog.PopupDialogID));
+        Assert.Contains("storage is full", player.TextOf("PopupDialog/question"));
+        Assert.False(player.Sees("cancel") || player.Sees("close"));
+        Assert.True(player.Choose("PopupDialog/confirm").Choose("MapDialog/settings").Sees(nameof(SettingsDialog)));
+
+        static void FillDisk() => File.CreateSymbolicLink(PlayerSaveStore.SavePath + ".tmp", FullDeviceFact.Device);
+    }
+
+    [Fact]
+    public void ATutorialPopupInAnAnimatedFrameStaysUntilItIsReleasedAndThenAnimatesOut()
+    {
+        Resources.Add("animated", AnimatedFrame);
+        var frame = root.ShowPopupWithPopupDialog<TestPopup>("animated", Template("first").Require<UIPopup>());
+        player.Settle();
+
+        frame.OpenTutorialPopup<TestPopup>("second", onPopupOpened: null);
+        player.Choose("PopupDialog/close");
+        Assert.Equal(("second", false), (frame.currentPopupId, frame.isClosing));
+
+        frame.RestoreUserClose();
+        player.Tap("PopupDialog/close");
+        Assert.True(frame.isClosing && frame.Exists());
+        Assert.False(player.Settle().rootUI.IsDialogOpen(PopUpDialog.PopupDialogID));
+    }
+
+    [Fact]
+    public void APlainRootShowsAQuestionWithoutButtonsOrShade()
+    {
+        var plainRoot = root.dialogHuds.Add(new GameShared { dialogHuds = root.dialogHuds });
+
+        var popup = plainRoot.ShowPopupImmediate<ConfirmationPopup>(
+            DialogPaths.ConfirmationPopup, withoutBackground: true)!;
+        popup.InitNoButton("Wait", onConfirmed: null);
+
+        Assert.Equal("Wait", player.Settle().TextOf("PopupDialog/question"));
+        Assert.False(player.Sees("confirm") || player.Sees("cancel") || player.Sees("PopupDialog/shade"));
+    }
+
+    static SceneObject AnimatedFrame()
+    {
+        var template = Look.PopupFrame();
+        var frame = template.Require<PopUpDialog>();
+        var opening = new SwitchLayer(PopUpDialog.OpenCloseAnimKey, new AnimationClip(0.3f));
+        opening.onSwitchedOff.Bind(frame, static closed => closed.CloseImmediate());
+        frame.animator = template.Add(new Animator { layers = [opening] });
+        return template;
+    }
+
     static SceneObject Template(string name) => Look.Sheet(name,
             Look.Sheet($"{name} below").As(out var below),
             Look.Art("ui/dot").Named($"{name} masked").As(out var masked))

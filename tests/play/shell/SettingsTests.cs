@@ -85,4 +85,17 @@ public sealed class SettingsTests
         Assert.Equal(Language.German, Game.instance.localisationHandler.GetLanguage());
         Assert.Equal(Language.German, player.profile.settings.language);
     }
+
+    [Fact]
+    public void ALanguageChangedFromInsideAHouseReloadsAGameThatCanEnterItAgain()
+    {
+        using var player = Player.InHouse("home");
+        Resources.Add("localisation-German", () => Resources.LoadBytes("localisation-English")!);
+
+        PlayerService.ChangeLanguage(Language.German);
+        player.Settle().WaitForTitle().Play().Enter("home");
+
+        Assert.Equal(Language.German, Game.instance.localisationHandler.GetLanguage());
+        Assert.Single(player.FindAll(nameof(HouseDialog)));
+    }
 }

@@ -85,6 +85,43 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void QuittingSaves()
+    {
+        using var player = Player.OnMap();
+        player.profile.settings.sfxOn = false;
+
+        Runtime.Quit();
+
+        Assert.False(player.Relaunch().profile.settings.sfxOn);
+    }
+
+    [Fact]
+    public void ATitleThatLoadsNoSceneOnlyCloses()
+    {
+        using var player = Player.AtTitle();
+        var title = Scenes.Find<SplashDialog>()!;
+        title.loadSceneOnPlay = false;
+        player.rootUI.BindDialog(title);
+        Assert.True(player.Settle().rootUI.IsTopDialog(nameof(SplashDialog)));
+
+        player.Choose("title/play").Settle();
+
+        Assert.Equal((false, Game.MenuScene), (player.rootUI.IsDialogOpen(nameof(SplashDialog)), Scenes.current));
+    }
+
+    [Fact]
+    public void ASheetAtAWrongAddressIsReportedAndLeftOutOfThePool()
+    {
+        using var host = new HeadlessHost();
+        var pool = new SpritesheetPool();
+
+        host.Await(Game.LoadSpritesheetViaCatalogue("nowhere", pool));
+
+        Assert.False(pool.HasLoadedSheet("nowhere"));
+        host.log.ExpectError("The address may be wrong");
+    }
+
+    [Fact]
     public void BeingOfflineStopsTheGameOnlyWhenAServerIsConfigured()
     {
         using var player = Player.OnMap(host => host.isNetworkAvailable = false);

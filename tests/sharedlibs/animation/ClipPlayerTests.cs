@@ -30,6 +30,31 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void AnAutomaticClipMovesTurnsAndFadesFromItsStartTimeAndIsUndoneWhenHidden()
+    {
+        var clip = new SimpleAnimationClip
+        {
+            name = "leave",
+            positionTrack = { xCurve = Curve.Linear(0, 100) },
+            rotationTrack = { zCurve = Curve.Linear(0, 40) },
+            opacityTrack = { animationCurve = Curve.Linear(1, 0) },
+        };
+        var card = new SceneObject
+        {
+            new UIRect(),
+            new CanvasGroup().As(out var group),
+            new SimpleAnimation { clips = [clip], playAutomatically = true, startTime = 0.5f },
+        }.At(7, 8).Place();
+
+        host.Run(0.25);
+        var pose = new Vector4(card.anchoredPosition.XY(), card.localRotation, group.alpha);
+        Assert.Equal(0, Vector4.Distance(new(75, 0, 30, 0.25f), pose), tolerance: 0.01f);
+
+        card.SetActive(false);
+        Assert.Equal((new Vector3(7, 8, 0), 0, 1), (card.anchoredPosition, card.localRotation, group.alpha));
+    }
+
+    [Fact]
     public void HoldsKeepTheEndsOfTheCurves()
     {
         var clip = Grow(WrapMode.Once);
@@ -66,6 +91,58 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void ALoopingQueueAlternatesOnAnImageUntilAClipThatPlaysOnceTurnsItOff()
+    {
+        var image = new SceneObject { new UIRect() }.Add<Image>();
+        var player = image.sceneObject.Add(new UISpriteAnimation
+        {
+            image = image,
+            clips = [Half("a", WrapMode.ClampForever), Half("b", WrapMode.ClampForever), Half("last", WrapMode.Once)],
+            animationQueue = ["a", "b"],
+            loopQueue = true,
+        });
+        image.sceneObject.Place();
+
+        host.Run(0.3);
+        foreach (var name in "aba")
+        {
+            Assert.Equal($"{name}", player.currentClipName);
+            host.Run(0.55);
+        }
+
+        player.animationQueue.Clear();
+        player.Play("last");
+        host.Run(0.7);
+        Assert.Equal((false, false), (player.isPlaying, image.enabled));
+
+        SpriteAnimationClip Half(string name, WrapMode mode) =>
+            new() { name = name, wrapMode = mode, sprites = frames, length = 0.5f };
+    }
+
+    [Fact]
+    public void AGroupStartsAfterItsDelayAndANamedClipLeavesTheOtherPlayersAlone()
+    {
+        var flipBook = FlipBook();
+        flipBook.playAutomatically = false;
+        var curves = flipBook.sceneObject.Add(new SimpleAnimation { clips = [Grow(WrapMode.Loop)] });
+        var group = flipBook.sceneObject.Place().Add(new TransformAnimationPlayer
+        {
+            animations = [curves],
+            spriteAnimations = [flipBook],
+            playAutomatically = true,
+            randomStartDelay = true,
+            randomStartDelayMin = 1,
+            randomStartDelayMax = 2,
+        });
+
+        host.Run(0.9);
+        Assert.False(group.isPlaying);
+        host.Run(1.2);
+        group.Play("second");
+        Assert.Equal(("grow", "Second"), (curves.currentClipName, flipBook.currentClipName));
+    }
+
+    [Fact]
     public void AGroupPlaysAtItsForcedSpeed()
     {
         var flipBook = FlipBook();
@@ -96,6 +173,21 @@ public sealed class ClipPlayerTests : IDisposable
 
         pool.UnloadSpritesheet("coins");
         Assert.Null(pool.GetSprite("coins", "gold"));
+    }
+
+    [Fact]
+    public void ReloadingRefillsASheetAndRefreshingDropsThoseNotNamed()
+    {
+        Resources.Add("money", () => new SpriteSheet("currency"));
+        var pool = new SpritesheetPool();
+        pool.AddSprites("old", []);
+        pool.LoadSpritesheet("money");
+
+        pool.ReloadSpriteSheet("money");
+        Assert.NotNull(pool.GetSprite("money", "coin"));
+
+        pool.RefreshCache(["money"], paths: null);
+        Assert.Equal((false, true), (pool.HasLoadedSheet("old"), pool.GetSprite("money", "coin") is not null));
     }
 
     static SimpleAnimationClip Grow(WrapMode mode) =>

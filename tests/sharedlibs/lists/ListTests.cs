@@ -43,6 +43,15 @@ public sealed class ListTests : IDisposable
         adder.ClearAllAndRestart(3);
         host.Run(3);
         Assert.Equal(shown[..3], content.sceneObject.children.Where(child => child.activeSelf).Select(c => c.rect));
+
+        shown[0].sceneObject.DestroyNow();
+        adder.RefreshListAtEndOfFrame();
+        host.Step(2);
+        Assert.Equal(shown[1..20], adder.listElements);
+
+        adder.DeleteAll();
+        host.Step();
+        Assert.Empty(content.sceneObject.children);
     }
 
     [Fact]

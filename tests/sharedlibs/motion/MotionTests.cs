@@ -91,6 +91,22 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AMoveBetweenObjectsFollowsItsEndAndAStopCallsBackOnlyOnce()
+    {
+        var mover = new SceneObject { new UIRect() }.Place().Add<UIPositionAnimator>();
+        var (start, end, arrivals) = (SceneObject.Spawn("start"), SceneObject.Spawn("end"), 0);
+
+        mover.AnimateBetweenTransforms(start, end, () => arrivals++);
+        end.At(80, 0);
+        host.Run(0.5);
+        mover.Stop(triggerCallbacks: true);
+        mover.Stop(triggerCallbacks: true);
+        host.Run(1);
+
+        Assert.Equal((40, 1), (MathF.Round(mover.sceneObject.position.X), arrivals));
+    }
+
+    [Fact]
     public void RotatorsTurnSteadilyOrInTicks()
     {
         var (fan, hand) = (SceneObject.Spawn("fan"), SceneObject.Spawn("hand"));

@@ -10,12 +10,13 @@ public sealed class RpcServiceTests : IDisposable
     readonly TestGateway server = new();
     readonly RecordingCommand command = new(waitTime: 1);
     readonly List<string> events = [];
+    readonly RpcServiceConfig settings = new();
     readonly RpcService service;
     readonly Owner owner;
 
     public RpcServiceTests()
     {
-        service = new RpcService(new(), server.config, new AuthTicketService { ticket = "ticket", userId = "user" });
+        service = new RpcService(settings, server.config, new() { ticket = "ticket", userId = "user" });
         service.OnServerConnectedEvent += () => events.Add("connected");
         service.OnLoseConnectionEvent += () => events.Add("lost");
         service.OnRequestSendingFailureEvent += (_, _) => events.Add("given up");
@@ -100,6 +101,33 @@ public sealed class RpcServiceTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, count), server.ReadRequest().request.auditChanges.Select(change => change.id));
         Assert.Equal(count, server.ReadRequest().request.auditChanges.Count);
+    }
+
+    [Fact]
+    public void AChangeForAnotherServiceAndAPauseEachSendTheBatch()
+    {
+        service.QueueAuditChange("toys", new Change());
+        Assert.False(service.QueueAuditChange("pets", new Change()));
+        Assert.Equal("toys", server.ReadRequest().header.service);
+
+        server.Answer(new RpcResponse { id = 1 });
+        host.RunUntil(() => service.QueueAuditChange("pets", new Change()));
+        service.OnPause();
+        Assert.Equal("pets", server.ReadRequest().header.service);
+    }
+
+    [Fact]
+    public void WithoutAGatewayRequestsAndAnswersTravelBareAndAFailedWriteIsRepeated()
+    {
+        settings.isGatewayRequest = false;
+        service.SendRpcRequest(command);
+        service.OnSendError([], new IOException());
+        Assert.Equal([1, 2], new[] { server.ReadFrame(), server.ReadFrame() }
+            .Select(frame => MessageReader.MergeFrom(new RpcRequest(), frame).id));
+
+        server.WriteFrame(MessageWriter.ToBytes(new RpcResponse { id = 2, requestType = RecordingCommand.Type }));
+        host.RunUntil(() => !service.HasOutgoingRequest());
+        Assert.Equal(["body"], command.answers);
     }
 
     [Fact]

@@ -65,6 +65,24 @@ public sealed class UdpTests : IDisposable
         Assert.Equal(1, pushes);
     }
 
+    [Fact]
+    public void NothingGoesOutWhileStoppedOrAfterClearingExceptASingleRequest()
+    {
+        var service = new UdpRpcService(new(), config);
+        service.Stop();
+        service.SendRpcRequest(new RecordingCommand());
+        service.Update();
+        service.Clear();
+        service.Start();
+        service.Update();
+
+        service.SendSingletonRpc(new RecordingCommand());
+        service.Destroy();
+
+        var first = MessageReader.MergeFrom(new RpcRequest(), server.Receive(ref client));
+        Assert.Equal((0, RecordingCommand.Type), (first.id, first.requestType));
+    }
+
     [Theory]
     [InlineData(1, null)]
     [InlineData(20, 12)]
