@@ -11,7 +11,7 @@ if [[ -z ${UNDER_XVFB:-} ]]; then
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${packages[@]}" >/dev/null
   fi
   dotnet build src/desktop -c Release -v quiet
-  UNDER_XVFB=1 exec xvfb-run -a -s '-screen 0 1920x1080x24' bash ".ci/checks/$check.sh"
+  UNDER_XVFB=1 exec xvfb-run -a -s '-screen 0 1920x1080x24' bash ".ci/checks/$check.sh" "$@"
 fi
 
 # Without job control, a program started in the background ignores SIGINT.
@@ -22,7 +22,8 @@ work=$(mktemp -d)
 pid=
 openbox >/dev/null 2>&1 &
 window_manager=$!
-trap 'kill -KILL $pid $window_manager || true; rm -rf "$work"' EXIT
+clean_up() { kill -KILL $pid $window_manager || true; rm -rf "$work"; }
+trap clean_up EXIT
 disown
 mkdir -p "$pictures"
 export SDL_AUDIO_DRIVER=dummy

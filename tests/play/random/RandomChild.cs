@@ -1,7 +1,7 @@
 namespace Tervanholt.Play.Tests;
 
 /// <summary>
-/// Plays in a house without plan or patience: it never waits for one thing to end before it grabs the next. It knows
+/// Plays without plan or patience: it never waits for one thing to end before it grabs the next. It knows
 /// nothing of any house, only what can be dragged, tapped or dropped onto.
 /// </summary>
 sealed partial class RandomChild(Player player, int seed)
@@ -24,10 +24,16 @@ sealed partial class RandomChild(Player player, int seed)
     {
         for (var i = 0; i < moves; i++)
         {
-            Pick([.. habits.SelectMany(habit => Enumerable.Repeat(habit.move, habit.weight))])!();
+            Pick(habits)();
             player.Wait(chance.NextDouble() * 0.3);
         }
 
+        CalmDown();
+    }
+
+    /// <summary>Waits until everything in the house has come to rest.</summary>
+    public void CalmDown()
+    {
         CloseBars();
         player.host.RunUntil(() => !player.house.GetAllCharacterViews().Any(IsThrowing));
         player.Wait(3);

@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Plays on a tiny disk that fills up: the warning must show, the earlier save survive, and saving resume with room.
+if [[ -z ${OWN_MOUNTS:-} ]]; then
+  # The disk is mounted where only this check sees it, and goes away with it.
+  ((EUID == 0)) && isolate=(unshare --mount) || isolate=(unshare --mount --map-root-user)
+  OWN_MOUNTS=1 exec "${isolate[@]}" bash "$0"
+fi
+source "$(dirname "$0")/../real-window.sh"
+
+apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470)
+floor_area=500x110+200+590 warning_area=400x200+440+200
+store=$work/data/store
+
+alike() { (($(differences "$@") < 100)); }
+
+fill_disk() { cat /dev/zero >"$work/data/filler" 2>/dev/null || true; }
+
+mkdir "$work/data"
+mount -t tmpfs -o size=256k tmpfs "$work/data"
+trap 'umount --lazy "$work/data"; clean_up' EXIT
+
+enter_home
+drag "${apple[@]}" "${on_floor[@]}"
+shoot saved
+cp "$store" "$work/earlier"
+
+fill_disk
+drag "${on_floor[@]}" "${elsewhere[@]}"
+shoot warned
+if alike saved warned "$warning_area"; then fail 'no warning was shown'; fi
+tap "${okay[@]}"
+shoot dismissed
+alike saved dismissed "$warning_area" || fail 'the warning did not close'
+expect_clean_quit kill -TERM "$pid"
+cmp "$store" "$work/earlier" || fail 'the earlier save was damaged'
+
+enter_home
+shoot restarted
+alike saved restarted "$floor_area" || fail 'the earlier save was not loaded'
+
+rm "$work/data/filler"
+drag "${on_floor[@]}" "${elsewhere[@]}"
+if cmp -s "$store" "$work/earlier"; then fail 'saving did not resume'; fi
+expect_clean_quit kill -TERM "$pid"

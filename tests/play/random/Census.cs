@@ -1,0 +1,50 @@
+namespace Tervanholt.Play.Tests;
+
+/// <summary>Goes through the save, again and again: everything is in one place, and what was there is still there.</summary>
+sealed class Census(Player player)
+{
+    readonly HashSet<string> usedUp = ["cream_pie", "pie_plate", HouseCostumeView.TemplateId];
+    readonly Dictionary<ulong, string> knownItems = [];
+    readonly HashSet<string> knownResidents = [];
+
+    PlayerProfileTO profile => player.profile;
+
+    public void Take()
+    {
+        NoteBins();
+        var houses = profile.houses.Values;
+        List<string> characters = [.. houses.SelectMany(house => house.characterIds), .. profile.inventoryCharacters];
+        List<ulong> items =
+            [.. houses.SelectMany(house => house.itemIds), .. profile.inventoryCharacters.SelectMany(CarriedBy)];
+
+        Assert.Distinct(characters);
+        Assert.Distinct(items);
+        Assert.Empty(items.Except(profile.roomItems.Keys));
+        Assert.Empty(knownResidents.Except(characters));
+        Assert.Empty(knownItems.Where(item => !usedUp.Contains(item.Value)).ExceptBy(items, item => item.Key).ToList());
+
+        knownResidents.UnionWith(characters.Where(profile.npcCharacters.ContainsKey));
+        foreach (var id in items)
+            knownItems[id] = profile.roomItems[id].templateId;
+    }
+
+    /// <summary>Whatever a bin of the current house would eat may go missing from now on.</summary>
+    public void NoteBins()
+    {
+        foreach (var bin in Scenes.FindAll<ItemDestroyer>(includeInactive: true))
+        {
+            usedUp.UnionWith(Game.instance.configHandler.config.roomItems.Values
+                .Where(kind => bin.filter.IsCategoryIncluded(kind.objectCategoryIds)).Select(kind => kind.id));
+        }
+    }
+
+    IEnumerable<ulong> CarriedBy(string characterId)
+    {
+        var character = profile.characters.GetValueOrDefault(characterId) ?? profile.npcCharacters[characterId];
+        return character.connections.Values.SelectMany(hand => hand.connectedItemIds).SelectMany(WithContents);
+    }
+
+    // A held item's record lists the item itself.
+    IEnumerable<ulong> WithContents(ulong id) => profile.roomItems[id].connections.Values
+        .SelectMany(contents => contents.connectedItemIds).Except([id]).SelectMany(WithContents).Prepend(id);
+}
