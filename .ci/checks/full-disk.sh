@@ -34,7 +34,9 @@ alike saved dismissed "$warning_area" || fail 'the warning did not close'
 expect_clean_quit kill -TERM "$pid"
 cmp "$store" "$work/earlier" || fail 'the earlier save was damaged'
 
+# Entering a house saves it, and so warns again.
 enter_home
+tap "${okay[@]}"
 shoot restarted
 alike saved restarted "$floor_area" || fail 'the earlier save was not loaded'
 

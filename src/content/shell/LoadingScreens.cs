@@ -75,6 +75,7 @@ static class LoadingScreens
     public static SceneObject Journey() => Sheet("journey", Countryside(), Prop("balloon", 0, 170, 1.7f));
 
     static SceneObject Countryside() => Sheet("countryside",
+        Plate("blocker", sprite: null, Color.Clear),
         Sky(Horizon),
         Prop("cloud", -1080, 60, 0.8f), Prop("cloud", -680, 420, 0.9f), Prop("cloud", -560, -20, 0.6f),
         Prop("cloud", 600, 20, 0.8f), Prop("cloud", 760, 440, 0.6f), Prop("cloud", 1120, 240),

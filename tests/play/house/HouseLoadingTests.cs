@@ -6,6 +6,17 @@ public sealed class HouseLoadingTests
     static GameConfig config => Game.instance.configHandler.config;
 
     [Fact]
+    public void TheHudCannotBeTouchedThroughTheLoadingScreen()
+    {
+        using var player = Player.OnMap();
+        player.Tap("map/home");
+        var hud = player.WaitFor(nameof(HouseDialog));
+
+        Assert.All(hud.GetAllInChildren<Button>(), button =>
+            Assert.False(HitTest.At(Aim.CenterOf(button.sceneObject)).target?.IsWithin(hud) == true, button.name));
+    }
+
+    [Fact]
     public void RequestsDuringALoadOrForTheCurrentHouseAreDropped()
     {
         using var player = Player.OnMap();

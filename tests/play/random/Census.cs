@@ -38,13 +38,6 @@ sealed class Census(Player player)
         }
     }
 
-    IEnumerable<ulong> CarriedBy(string characterId)
-    {
-        var character = profile.characters.GetValueOrDefault(characterId) ?? profile.npcCharacters[characterId];
-        return character.connections.Values.SelectMany(hand => hand.connectedItemIds).SelectMany(WithContents);
-    }
-
-    // A held item's record lists the item itself.
-    IEnumerable<ulong> WithContents(ulong id) => profile.roomItems[id].connections.Values
-        .SelectMany(contents => contents.connectedItemIds).Except([id]).SelectMany(WithContents).Prepend(id);
+    IEnumerable<ulong> CarriedBy(string characterId) => HouseHelper.CarriedItemIds(
+        profile, profile.characters.GetValueOrDefault(characterId) ?? profile.npcCharacters[characterId]);
 }

@@ -110,7 +110,8 @@ sealed class RandomDay(Player player, int seed)
 
     void SpinTheWheel()
     {
-        //WHEEL
+        if (player.OpenWheel().Sees("hub/spin"))
+            player.Tap(Aim.CenterOf(player.Find("hub/spin")));
     }
 
     void OpenTheSecretDoor()

@@ -3,6 +3,20 @@ namespace Tervanholt.Play.Tests;
 public sealed class SettingsTests
 {
     [Fact]
+    public void SettingsTappedTogetherWithPlayAreNotLeftUnderTheMap()
+    {
+        using var player = Player.AtTitle();
+        var play = Aim.TouchPointOf(player.Find("title/play"));
+        player.Press(play);
+        player.Press(player.Find("title/settings"), Driver.SecondFinger);
+        Pointers.Release(Driver.Finger, play);
+        player.Release(Driver.SecondFinger);
+        player.WaitFor(nameof(MapDialog));
+
+        Assert.False(player.Settle().Sees(nameof(SettingsDialog)));
+    }
+
+    [Fact]
     public void MusicStaysOffAfterARestart()
     {
         using var player = Player.OnMap();

@@ -54,6 +54,8 @@ public sealed class SplashDialog : UIDialog
         }
 
         analytics.LogUIInteraction(SplashName, MapName, UIAction.Select);
+        // A second finger may have opened something at the same moment.
+        rootUI.CloseAll();
         rootUI.ShowLoadingScreen();
         await levelLoadService.GoToWorldMapAsync();
     }
