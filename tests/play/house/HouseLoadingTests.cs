@@ -10,10 +10,9 @@ public sealed class HouseLoadingTests
     {
         using var player = Player.OnMap();
         player.Tap("map/home");
-        var hud = player.WaitFor(nameof(HouseDialog));
+        var button = player.WaitFor("HouseDialog/characters");
 
-        Assert.All(hud.GetAllInChildren<Button>(), button =>
-            Assert.False(HitTest.At(Aim.CenterOf(button.sceneObject)).target?.IsWithin(hud) == true, button.name));
+        Assert.True(HitTest.At(Aim.CenterOf(button)).target?.IsWithin(player.Find(nameof(LoadingDialog))));
     }
 
     [Fact]
