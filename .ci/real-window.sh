@@ -48,13 +48,18 @@ expect_picture() {
   fail "no picture of $2 for '$1'"
 }
 
+# A check that provokes an error sets expected_error to its pattern.
+expect_no_error() {
+  if grep '^Error' "$work/log" | grep -v "${expected_error:-^$}"; then fail 'an error was logged'; fi
+}
+
 # expect_clean_quit COMMAND...: the command makes the game end with 0 and no error in its log.
 expect_clean_quit() {
   "$@"
   timeout 10 tail --pid="$pid" -s 0.1 -f /dev/null || fail "still running after '$*'"
   wait "$pid" || fail "exit code $? after '$*'"
   pid=
-  if grep -q '^Error' "$work/log"; then fail "an error was logged"; fi
+  expect_no_error
 }
 
 # Points are pixels of a 1280x720 window, from its top left corner.
@@ -110,3 +115,6 @@ differences() {
   different=$(compare -metric AE -fuzz 20% "$pictures/$1.png[$3]" "$pictures/$2.png[$3]" null: 2>&1 || true)
   printf '%.0f\n' "${different%% *}"
 }
+
+# alike PICTURE PICTURE AREA: whether hardly a pixel of the area differs.
+alike() { (($(differences "$@") < 100)); }

@@ -37,7 +37,7 @@ drag "${costume[@]}" "${finn[@]}"
 sleep 1
 shoot dressed
 
-if grep -q '^Error' "$work/log"; then fail 'an error was logged'; fi
+expect_no_error
 kill -KILL "$pid"
 wait "$pid" 2>/dev/null || true
 

@@ -10,8 +10,7 @@ source "$(dirname "$0")/../real-window.sh"
 apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470)
 floor_area=500x110+200+590 warning_area=400x200+440+200
 store=$work/data/store
-
-alike() { (($(differences "$@") < 100)); }
+expected_error='No space left on device.*notification.bytes'
 
 fill_disk() { cat /dev/zero >"$work/data/filler" 2>/dev/null || true; }
 

@@ -5,9 +5,6 @@ source "$(dirname "$0")/../real-window.sh"
 apple=(593 367) bowl=(493 384) fridge_door=(293 470) open_fridge_door=(177 427) fridge_shelf=(268 440)
 counter_area=170x80+450+315 fridge_area=150x150+218+330
 
-# alike PICTURE PICTURE AREA: whether hardly a pixel of the area differs.
-alike() { (($(differences "$@") < 100)); }
-
 enter_home
 tap "${fridge_door[@]}"
 shoot new
@@ -29,7 +26,7 @@ xdotool sleep 0.3 keyup Alt_L mouseup 1 sleep 0.5
 shoot zoomed
 if alike shut zoomed "$fridge_area"; then fail 'Alt and the mouse did not zoom'; fi
 
-if grep -q '^Error' "$work/log"; then fail 'an error was logged'; fi
+expect_no_error
 kill -KILL "$pid"
 wait "$pid" 2>/dev/null || true
 

@@ -58,7 +58,7 @@ for ((life = 1; life <= kills; life++)); do
   kill -KILL -- "-$player" || fail 'a move was never completed'
   wait "$pid" "$player" 2>/dev/null || true
   xdotool mouseup 1
-  if grep -q '^Error' "$work/log"; then fail 'an error was logged'; fi
+  expect_no_error
 
   enter_home
   shoot restarted

@@ -46,7 +46,7 @@ choose "${finish[@]}"
 
 await_log 'Notification: Due'
 if grep -q 'Notification: Overdue' "$work/log"; then fail 'an overdue reminder was shown'; fi
-if grep -q '^Error' "$work/log"; then fail 'an error was logged'; fi
+expect_no_error
 kill -KILL "$pid"
 wait "$pid" 2>/dev/null || true
 
