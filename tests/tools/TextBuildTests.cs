@@ -7,7 +7,7 @@ public sealed class TextBuildTests : IDisposable
         # A heading
         @name = English
         @culture = en-GB
-        Greeting = Hello, {0}!\nx = y
+        Greeting = Hello, {0}!\nx = y|z
         Coins = coins
         Coins[1] = coin
         Coins[10..] = lots
@@ -35,7 +35,7 @@ public sealed class TextBuildTests : IDisposable
         var table = MessageReader.MergeFrom(new TranslationConfiguration(), bytes);
         var coins = table.quantityDependentTranslations["Coins"];
         Assert.Equal(("en-GB", "coins"), (table.languageCode, coins.defaultTranslation));
-        Assert.Equal("Hello, {0}!\nx = y", Assert.Single(table.label.Values).translation);
+        Assert.Equal("Hello, {0}!\nx = y\u200Bz", Assert.Single(table.label.Values).translation);
         Assert.Equal([(1, 1), (10, long.MaxValue)], coins.quantities.Select(range => (range.minValue, range.maxValue)));
     }
 
@@ -45,6 +45,7 @@ public sealed class TextBuildTests : IDisposable
     [InlineData("assets/text/german.txt", "@name = D\nCoins = M\nGreeting = {0}\nOld = o", "\"Old\" is not in")]
     [InlineData("assets/text/german.txt", "A = a\nA = b", "Line 2: There already is")]
     [InlineData("assets/text/german.txt", "Just words", "Line 1")]
+    [InlineData("assets/text/german.txt", "A = a\nA[1] = 한", "Line 2: No font in third_party/fonts has \"한\" (U+D55C)")]
     [InlineData("assets/text/klingon.txt", "", "Name the file")]
     [InlineData("assets/text/multilanguage.txt", "Coins = $", "\"Coins\" is also in")]
     [InlineData("src/Dialog.cs", """texts.GetFormattedTranslation("Greting", name)""", "no text \"Greting\"")]

@@ -37,7 +37,7 @@ public static partial class Look
     public static SceneObject DropDownList(string name, Color color, float width, out DropDown dropDown)
     {
         const float RowHeight = 96;
-        const float MostRows = 5.5f;
+        const float MostRows = 9.5f;
         var row = Tile("row", width, RowHeight, Palette.Cream).With(
             Plate("chosen", "ui/tile", Palette.Yellow).Filling(4).As(out var chosen),
             Text(out _).Filling(20, 8, 20, 8));

@@ -1,8 +1,10 @@
+using System.Text;
+
 namespace Tervanholt.Engine;
 
 /// <summary>
 /// The game's typeface and its fallbacks: every other font file that ships beside it, tried in name order for the
-/// characters that it lacks.
+/// characters that it lacks. A fallback is not opened before such a character is shown.
 /// </summary>
 public static class Fonts
 {
@@ -20,8 +22,17 @@ public static class Fonts
 
     internal static Typeface main { get; } = new(Path.Combine(Folder, "nunito", MainFile));
 
-    /// <summary>Whether some font has a glyph for the character.</summary>
-    public static bool Covers(int codePoint) => For(codePoint).Covers(codePoint);
+    /// <summary>The first character of a text that no font has a glyph for, if there is one.</summary>
+    public static Rune? FirstUncovered(string text)
+    {
+        foreach (var character in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(character) && !For(character.Value).Covers(character.Value))
+                return character;
+        }
+
+        return null;
+    }
 
     internal static Typeface For(int codePoint) =>
         main.Covers(codePoint) ? main : Fallbacks.Find(fallback => fallback.Covers(codePoint)) ?? main;

@@ -35,6 +35,9 @@ public sealed class TextLayout
     /// <summary>The room that the lines take up.</summary>
     public Vector2 size { get; private set; }
 
+    /// <summary>False when the text leaves its box, or a word had to be cut to stay inside.</summary>
+    public bool fits => Fits(fontSize);
+
     internal SKTextBlob? glyphs => m_Glyphs ??= BuildGlyphs();
     internal List<Rect> underlines => m_Underlines;
 

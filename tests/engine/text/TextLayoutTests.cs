@@ -57,8 +57,22 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void TheTypefaceCoversTheEuropeanLanguages() =>
-        Assert.All("äßçœ€ñ¿¡ìãõ«»’…", letter => Assert.True(Fonts.Covers(letter)));
+    public void TheFontsCoverMoreThanTheGamesOwnTexts()
+    {
+        Assert.Null(Fonts.FirstUncovered("äßçœ€ñ¿¡ìãõ«»’…\n鹦鹉饕餮《鸚鵡》ㄅ￥ฬฮ๙฿"));
+        Assert.Equal(0x1F600, Fonts.FirstUncovered("a😀한")?.Value);
+    }
+
+    [Theory]
+    [InlineData("ตั้งค่า\u200Bเพลง", 3.5f, true)]
+    [InlineData("ตั้งค่าเพลง", 3.5f, false)]
+    [InlineData("你好。", 2.5f, true)]
+    public void ThaiBreaksOnlyWhereMarkedAndChineseBetweenCharacters(string text, float ems, bool fits)
+    {
+        var layout = Set(text, Plain, width: ems * Plain.fontSize);
+
+        Assert.Equal((2, fits), (layout.lineCount, layout.fits));
+    }
 
     static TextLayout Set(string text, TextStyle style, float width = 1000, float height = 1000)
     {

@@ -81,7 +81,6 @@ public sealed class SettingsTests
     public void ANewLanguageReloadsIntoExactlyOneGame()
     {
         using var player = Player.OnMap();
-        Resources.Add("localisation-German", () => Resources.LoadBytes("localisation-English")!);
         var oldGame = Game.instance;
         var languages = oldGame.configHandler.config.translationDisplayItems;
         languages.Clear();

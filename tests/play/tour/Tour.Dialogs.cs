@@ -2,19 +2,21 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    [Fact]
-    public void SettingsAndTheGate()
+    [Theory, MemberData(nameof(languages))]
+    public void SettingsAndTheGate(Language language)
     {
-        using var player = Player.AtTitle();
+        using var player = Player.AtTitle(In(language));
         ShootInEveryShape(player.Choose("title/settings"), "settings");
-        player.Choose("SettingsDialog/privacy").Tap("ParentalConsentDialog/9");
+        ShootInEveryShape(player.Choose("SettingsDialog/language"), "settings_languages");
+        player.Tap(Vector2.One);
+        player.Settle().Choose("SettingsDialog/privacy").Tap("ParentalConsentDialog/9");
         ShootInEveryShape(player, "parental_gate");
     }
 
-    [Fact]
-    public void Notices()
+    [Theory, MemberData(nameof(languages))]
+    public void Notices(Language language)
     {
-        using var player = Player.OnMap();
+        using var player = Player.OnMap(In(language));
         player.rootUI.ShowConfirmationDialogAsync("Shall we tidy up?", ["Yes", "No"]);
         ShootInEveryShape(player.Settle(), "confirmation");
         player.Choose("ConfirmationDialog/cancel");
@@ -28,10 +30,10 @@ public sealed partial class Tour
         ShootInEveryShape(player.Settle(), "new_version");
     }
 
-    [Fact]
-    public void SecretLocationDialogs()
+    [Theory, MemberData(nameof(languages))]
+    public void SecretLocationDialogs(Language language)
     {
-        using var player = Player.InHouse("home");
+        using var player = Player.InHouse("home", In(language));
         foreach (var name in new[] { "secret_discovered", "secret_enter" })
         {
             player.rootUI.ShowSecretLocationDialog("treehouse", null, null, Scenes.Find<DoorAnimationController>()!);
@@ -40,10 +42,10 @@ public sealed partial class Tour
         }
     }
 
-    [Fact]
-    public void Offline()
+    [Theory, MemberData(nameof(languages))]
+    public void Offline(Language language)
     {
-        using var player = Player.OnMap(Servers.Idle);
+        using var player = Player.OnMap(In(language, Servers.Idle));
         player.host.isNetworkAvailable = false;
         player.WaitFor("offline");
         ShootInEveryShape(player, "offline");

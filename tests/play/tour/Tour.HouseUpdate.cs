@@ -2,10 +2,10 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    [Fact]
-    public void HouseUpdate()
+    [Theory, MemberData(nameof(languages))]
+    public void HouseUpdate(Language language)
     {
-        using var player = Player.OnMap();
+        using var player = Player.OnMap(In(language));
         var home = Game.instance.configHandler.config.houses["home"];
         var answer = Game.instance.levelLoadService.ShowHouseUpdateDialog(home);
         ShootInEveryShape(player.Settle(), "house_update");

@@ -5,13 +5,13 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    [Fact]
-    public void OtherGamesAndThePlayersDetails()
+    [Theory, MemberData(nameof(languages))]
+    public void OtherGamesAndThePlayersDetails(Language language)
     {
         using var server = new PromotionServer();
         OfferOtherGames(server);
         server.AnswerSync(ScriptedAccounts.Record());
-        using var player = Player.AtTitle(server.NameOnPhone).WaitForPromotion();
+        using var player = Player.AtTitle(In(language, server.NameOnPhone)).WaitForPromotion();
         player.WaitFor("title/banner");
         ShootInEveryShape(player.Settle(), "promotion_title");
         ShootInEveryShape(player.OpenMoreGames(banners: 5), "promotion_more_games");

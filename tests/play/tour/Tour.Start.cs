@@ -2,10 +2,10 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    [Fact]
-    public void FromBootToTheMap()
+    [Theory, MemberData(nameof(languages))]
+    public void FromBootToTheMap(Language language)
     {
-        using var player = Player.Booting();
+        using var player = Player.Booting(In(language));
         ShootInEveryShape(player, "boot");
         player.WaitFor("splash");
         player.Find("boot").SetActive(false);

@@ -12,8 +12,17 @@ public sealed partial class Tour
 
     static readonly (string folder, int width)[] Shapes = [("4x3/", 960), ("21x9/", 1680), ("", 1280)];
 
-    /// <summary>Pictures the screen as it is now.</summary>
+    /// <summary>Checks the screen's labels and pictures it as it is now; a translation goes in its own folder.</summary>
     static void Shoot(string name)
+    {
+        if (shownLanguage == Language.English)
+            Save(name);
+        else if (PicturedTranslations.Contains(shownLanguage))
+            Save($"{shownLanguage}/{name}");
+        CheckLabels(name);
+    }
+
+    static void Save(string name)
     {
         var picture = Picture.Take();
         picture.Save($"tour/{name}.png");
@@ -27,7 +36,10 @@ public sealed partial class Tour
         {
             Screen.Resize(width, Height);
             player.host.Step(frameTime: 0);
-            Shoot(folder + name);
+            if (folder == "" || shownLanguage == Language.English)
+                Shoot(folder + name);
+            else
+                CheckLabels(folder + name);
         }
     }
 

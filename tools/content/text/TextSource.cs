@@ -6,6 +6,8 @@ namespace Tervanholt.ContentBuild;
 /// <summary>One language's file of assets/text, read into its table. The head of english.txt shows the form.</summary>
 public sealed partial class TextSource
 {
+    const char ZeroWidthSpace = '\u200B';
+
     /// <summary>Every id with its plain text, in the file's order.</summary>
     readonly Dictionary<string, string> m_Texts = [];
 
@@ -29,13 +31,17 @@ public sealed partial class TextSource
     [GeneratedRegex(@"^(?<id>@?[\w/.-]+)(\[(?<min>-?\d+)(?<range>\.\.(?<max>-?\d+)?)?\])?\s*=\s*(?<text>.+)$")]
     private static partial Regex entry { get; }
 
+    static string Unescape(string text) => text.Replace(@"\n", "\n").Replace('|', ZeroWidthSpace);
+
     /// <summary>Returns what is wrong with the line, or null.</summary>
     string? ReadLine(string line)
     {
         if (entry.Match(line) is not { Success: true, Groups: var parts })
             return "Write \"Id = text\".";
 
-        var (id, text) = (parts["id"].Value, parts["text"].Value.Replace(@"\n", "\n"));
+        var (id, text) = (parts["id"].Value, Unescape(parts["text"].Value));
+        if (Fonts.FirstUncovered(text) is { } character)
+            return $"No font in third_party/fonts has \"{character}\" (U+{character.Value:X4}).";
         if (id[0] == '@')
             return ReadSetting(id, text);
         if (parts["min"].Success)

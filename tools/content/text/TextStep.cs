@@ -54,7 +54,9 @@ public sealed partial class TextStep : IContentStep
         if (!Enum.TryParse<Language>(Path.GetFileNameWithoutExtension(file), ignoreCase: true, out var language))
             throw new ContentException($"Name the file after one of: {string.Join(", ", Enum.GetNames<Language>())}.");
 
-        sources[language] = new TextSource(language, File.ReadLines(file));
+        // Reading looks every character up in the fonts, which serve one thread at a time.
+        lock (sources)
+            sources[language] = new TextSource(language, File.ReadLines(file));
     }
 
     IEnumerable<string> IdsOf(Language language) => sources.GetValueOrDefault(language)?.texts.Keys ?? [];

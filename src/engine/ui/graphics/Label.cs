@@ -28,6 +28,9 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>The size that the text is drawn at.</summary>
     public float shownFontSize => setText.fontSize;
 
+    /// <inheritdoc cref="TextLayout.fits"/>
+    public bool fits => setText.fits;
+
     /// <summary>The character before which a text field's caret stands. The text slides to keep it in sight.</summary>
     internal int? caret { get; set; }
 
