@@ -2,10 +2,10 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    [Fact]
-    public void ASpinOfTheWheel()
+    [Theory, MemberData(nameof(languages))]
+    public void ASpinOfTheWheel(Language language)
     {
-        using var player = Player.OnMap().OpenWheel();
+        using var player = Player.OnMap(In(language)).OpenWheel();
         ShootInEveryShape(player, "wheel/ready");
 
         player.Tap("hub/spin");
@@ -29,10 +29,10 @@ public sealed partial class Tour
         ShootInEveryShape(player, "wheel/prize");
     }
 
-    [Fact]
-    public void TheWheelReadyAndResting()
+    [Theory, MemberData(nameof(languages))]
+    public void TheWheelReadyAndResting(Language language)
     {
-        using var player = Player.OnMap();
+        using var player = Player.OnMap(In(language));
         player.rootUI.ShowUnlockWheelInfoDialog();
         ShootInEveryShape(player.Settle(), "wheel/reminder");
         player.Choose("UnlockWheelInfoDialog/answer").Settle().WatchAndSpin().AcceptPrize();
