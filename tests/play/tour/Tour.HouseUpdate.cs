@@ -6,9 +6,14 @@ public sealed partial class Tour
     public void HouseUpdate(Language language)
     {
         using var player = Player.OnMap(In(language));
-        var home = Game.instance.configHandler.config.houses["home"];
-        var answer = Game.instance.levelLoadService.ShowHouseUpdateDialog(home);
-        ShootInEveryShape(player.Settle(), "house_update");
-        player.Choose("HouseUpdateDialog/close").host.Await(answer);
+        foreach (var house in Game.instance.configHandler.config.houses.Values)
+        {
+            var answer = Game.instance.levelLoadService.ShowHouseUpdateDialog(house);
+            player.Settle();
+            if (house.id == "home")
+                ShootInEveryShape(player, "house_update");
+            CheckLabels($"the update of {house.id}");
+            player.Choose("HouseUpdateDialog/close").host.Await(answer);
+        }
     }
 }

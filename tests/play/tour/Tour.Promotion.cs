@@ -17,7 +17,9 @@ public sealed partial class Tour
         ShootInEveryShape(player.OpenMoreGames(banners: 5), "promotion_more_games");
         ShootInEveryShape(player.Choose("PopupDialog/close").Choose("title/settings"), "promotion_settings");
         ShootInEveryShape(player.OpenDetails("save"), "promotion_details");
+        ShootInEveryShape(player.EnterEmail("nobody"), "promotion_invalid_email");
 
+        player.Choose("ConfirmationDialog/confirm");
         player.Choose("PopupDialog/close").Choose("SettingsDialog/close");
         var window = Resources.Load<SceneObject>(PromotionContent.FloatingWindowPath)!;
         window.Instantiate(player.Find("title")).Pinned(Anchor.Right, -260, 20);

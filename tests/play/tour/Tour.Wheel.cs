@@ -47,4 +47,24 @@ public sealed partial class Tour
         player.Settle();
         Shoot("wheel/reminder_charging");
     }
+
+    [Theory, MemberData(nameof(languages))]
+    public void ATripIsWon(Language language)
+    {
+        using var player = Player.OnMap(In(language));
+        Game.instance.configHandler.config.unlockWheelItems = new()
+        {
+            ["trip"] = new HouseTrialUnlockWheelItem { id = "trip", houseId = "bakery", icon = "map/bakery" },
+        };
+        player.OpenWheel().WatchAndSpin().WaitFor("reward/visit");
+        ShootAfter(player, 3, "wheel/trip");
+
+        // One visit to this screen stands for all the names that it can show.
+        var texts = new LocalisationRemoteFileLoader(language).GetLocalFile().label;
+        foreach (var (id, name) in texts.Where(text => text.Key.StartsWith(LocalisationHandler.CharacterPartPrefix)))
+        {
+            player.wheel.rewardNameText.text = name.translation;
+            CheckLabels(id);
+        }
+    }
 }
