@@ -12,7 +12,7 @@ public sealed partial class Tour
 
     static readonly (string folder, int width)[] Shapes = [("4x3/", 960), ("21x9/", 1680), ("", 1280)];
 
-    /// <summary>Checks the screen's labels and pictures it as it is now; a translation goes in its own folder.</summary>
+    /// <summary>Pictures the screen as it is now, a translation in its own folder, and checks its labels.</summary>
     static void Shoot(string name)
     {
         if (shownLanguage == Language.English)
