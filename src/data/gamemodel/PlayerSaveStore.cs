@@ -60,7 +60,7 @@ public static class PlayerSaveStore
         Log.Info(file.Delete() ? "Player save deleted." : "Player save was not found, not deleted.");
 
     public static void UpdateLastLogoutTime() =>
-        Save?.profile.lastLogoutTime = DateUtils.DateTimeToUnixMs(Time.utcNow);
+        Save?.profile.lastLogoutTime = DateUtils.nowMs;
 
     /// <summary>Until the result is disposed, calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
     public static IDisposable GatherWrites() => new Gathering();

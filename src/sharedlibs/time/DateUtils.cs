@@ -5,6 +5,8 @@ public static class DateUtils
 {
     public static readonly DateTime epoch = DateTime.UnixEpoch;
 
+    public static long nowMs => DateTimeToUnixMs(Time.utcNow);
+
     public static long DateTimeToUnixMs(DateTime time) => (time - epoch).Ticks / TimeSpan.TicksPerMillisecond;
 
     public static DateTime UnixMsToDateTime(long ms) => epoch + TimeSpan.FromMilliseconds(ms);

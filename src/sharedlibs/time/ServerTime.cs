@@ -23,7 +23,7 @@ public sealed class ServerTime : ClockTime
             return;
 
         minResponseTime = newMinResponseTime;
-        serverTimeMsOffset = serverUnixUtcTime - DateUtils.DateTimeToUnixMs(Time.utcNow);
+        serverTimeMsOffset = serverUnixUtcTime - DateUtils.nowMs;
     }
 
     public DateTime GetCurrentTime() => LocalToServerTime(Time.utcNow);

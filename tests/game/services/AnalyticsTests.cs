@@ -1,11 +1,12 @@
 namespace Tervanholt.Gameplay.Tests;
 
-public sealed class AnalyticsTests : IDisposable, IAnalyticsProvider
+public sealed class AnalyticsTests : IDisposable, IAnalyticsProvider, IAttributionProvider
 {
     readonly HeadlessHost host = new();
     readonly GameConfig config = new() { root = new RootConfig { trackEventsEnabled = true } };
     readonly AnalyticsHelper analytics = new();
     readonly List<object> sentValues = [];
+    int connections;
 
     public AnalyticsTests()
     {
@@ -17,6 +18,16 @@ public sealed class AnalyticsTests : IDisposable, IAnalyticsProvider
 
     void IAnalyticsProvider.LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         sentValues.AddRange(parameters.Select(parameter => parameter.value));
+
+    void IAttributionProvider.Connect(string apiKey) => connections++;
+
+    [Fact]
+    public void AReloadDoesNotConnectAttributionAgain()
+    {
+        Analytics.Init();
+        Analytics.Init();
+        Assert.Equal(1, connections);
+    }
 
     [Fact]
     public void ValuesTravelAsLongsDoublesOrText()

@@ -137,6 +137,21 @@ public sealed class OtherGamesTests : IDisposable
         player.host.log.ExpectError("No ad assets found of type: FloatingWindow. Cannot pick an ad asset to show.");
     }
 
+    [Fact]
+    public void AWindowWhoseAdArrivesAfterTheServiceWasSwitchedOffStaysHidden()
+    {
+        server.Offer("A", "a.jpg", RedPicture, AdType.FloatingWindow);
+        using var player = Player.AtTitle(server.Name).WaitForPromotion();
+        var template = Resources.Load<SceneObject>(PromotionContent.FloatingWindowPath)!;
+        var ad = template.Instantiate(player.Find("title")).GetInChildren<CpsAdComponent>(includeInactive: true)!;
+
+        player.host.RunUntil(() => ad.AdAsset is not null);
+        CpsService.Instance!.SetCpsServiceEnabled(false);
+        player.host.RunUntil(() => ad.adShowing);
+
+        Assert.False(player.Settle().Sees("window"));
+    }
+
     [Theory]
     [InlineData(VersionPath, "rubbish")]
     [InlineData(VersionPath, "error")]

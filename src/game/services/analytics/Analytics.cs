@@ -7,13 +7,19 @@ public static class Analytics
 
     static readonly LoggedAnalytics log = new();
 
+    static Analytics() => Runtime.stopped += static () => instance = null;
+
     /// <summary>Null where the device has no attribution service.</summary>
     public static IAttributionProvider? instance { get; private set; }
 
     internal static IAnalyticsProvider events => App.FindService<IAnalyticsProvider>() ?? log;
 
+    /// <summary>Connects once, however often the game is reloaded.</summary>
     public static void Init()
     {
+        if (instance is not null)
+            return;
+
         instance = App.FindService<IAttributionProvider>();
         instance?.Connect(Settings.Get(ApiKeySetting));
     }

@@ -41,7 +41,7 @@ public sealed partial class CpsService
         var hours = game.gameInactiveDurationHours > 0
             ? game.gameInactiveDurationHours
             : cpsConfig.cpsRoot.gameInactiveDurationHours;
-        return now - activity.lastSyncTs < hours * TimeSpan.MillisecondsPerHour;
+        return DateUtils.nowMs - activity.lastSyncTs < hours * TimeSpan.MillisecondsPerHour;
     }
 
     /// <summary>Those of every game but this one.</summary>

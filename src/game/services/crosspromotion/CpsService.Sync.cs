@@ -97,19 +97,19 @@ public sealed partial class CpsService
             return Fail("Cps Config is null. Aborting CanMakeRequest.", false);
         if (!cpsConfig.cpsGameItems.ContainsKey(cpsGameId))
             return Fail("cpsGameId (In Root config) does not point to a valid game in Cps Config", false);
-        if (now - lastRequestTimeMs < limits.minMsBetweenRequests)
+        if (DateUtils.nowMs - lastRequestTimeMs < limits.minMsBetweenRequests)
             return false;
         if (cpsSaveStore?.save is not { } save)
             return Fail("Cps Save Store is null.", false);
 
-        save.lastRequestTimesMs.RemoveAll(static time => now - time > TimeSpan.MillisecondsPerHour);
+        save.lastRequestTimesMs.RemoveAll(static time => DateUtils.nowMs - time > TimeSpan.MillisecondsPerHour);
         cpsSaveStore.UpdateSaveOnDisk();
         return save.lastRequestTimesMs.Count < limits.maxRequestsPerHour;
     }
 
     void UpdateLastRequestTimes()
     {
-        lastRequestTimeMs = now;
+        lastRequestTimeMs = DateUtils.nowMs;
         cpsSaveStore?.save?.lastRequestTimesMs.Add(lastRequestTimeMs);
         cpsSaveStore?.UpdateSaveOnDisk();
     }

@@ -33,8 +33,6 @@ public sealed partial class CpsService
     /// <summary>A new copy of the player's details each time; null until there is a record.</summary>
     public CpsUser? cpsUser => cpsPlayerTO is null ? null : new CpsUser(cpsPlayerTO);
 
-    static long now => DateUtils.DateTimeToUnixMs(Time.utcNow);
-
     bool isReady => enabled && initialized;
 
     public static void Log(string s, bool error = false) =>

@@ -25,8 +25,6 @@ public sealed class NotificationService
     bool authorizationGranted => provider is not null;
     LocalNotificationTO localNotificationData => field ??= ReadRecord();
 
-    static long now => DateUtils.DateTimeToUnixMs(Time.utcNow);
-
     public void Init(GameConfig config, ILocalisationHandler texts)
     {
         (gameConfig, localisation, provider) = (config, texts, App.FindService<INotificationProvider>()!);
@@ -39,7 +37,7 @@ public sealed class NotificationService
     public async Task CreateScheduledNotification(NotificationType type)
     {
         if (authorizationGranted && ScheduleOf(type) is { minutesBetweenNotifications: var minutes })
-            await CreateScheduledNotification(type, now + DateUtils.MinutesToMillis(minutes));
+            await CreateScheduledNotification(type, DateUtils.nowMs + DateUtils.MinutesToMillis(minutes));
     }
 
     /// <summary>Replaces the kind's earlier notifications, and uses its own texts.</summary>
@@ -82,7 +80,7 @@ public sealed class NotificationService
     /// <inheritdoc cref="ScheduleNotification"/>
     public string ScheduleNotificationWithText(string title, string message, long time, bool repeating)
     {
-        var wait = TimeSpan.FromMilliseconds(time - now);
+        var wait = TimeSpan.FromMilliseconds(time - DateUtils.nowMs);
         TimeSpan? interval = repeating && wait > TimeSpan.Zero ? wait : null;
         var notification = new LocalNotification(title, message, DateUtils.UnixMsToDateTime(time), interval, Style);
         try
@@ -155,7 +153,7 @@ public sealed class NotificationService
             return;
 
         // In the day's last second the first time has passed already, and the rest of a queue would lie before it.
-        var step = firstTime - now;
+        var step = firstTime - DateUtils.nowMs;
         var count = step > 0 ? Math.Max(1, schedule.numberOfNotificationsToQueueAtOnce) : 1;
         for (var i = 0; i < count; i++)
         {

@@ -171,7 +171,7 @@ public partial class RpcService
             return false;
 
         OnSignalNetworkIssueEvent?.Invoke(NetworkIssueSignalType.Reconnecting);
-        var now = DateUtils.DateTimeToUnixMs(Time.utcNow);
+        var now = DateUtils.nowMs;
         if (lastDisconnectionTime == WhileConnected)
             lastDisconnectionTime = now;
         if (isClosedByOwner || now - lastDisconnectionTime >= config.maxAutoReconnectingMillsecs)

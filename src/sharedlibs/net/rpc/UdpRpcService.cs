@@ -35,8 +35,6 @@ public sealed class UdpRpcService : ConnectionListener
     /// <summary>Requests have kept getting lost; the service has stopped until <see cref="Start"/>.</summary>
     public event Action? OnLoseConnectionEvent;
 
-    static long nowMs => DateUtils.DateTimeToUnixMs(Time.utcNow);
-
     public void Start() => stopped = false;
 
     public void Stop() => stopped = true;
@@ -50,7 +48,7 @@ public sealed class UdpRpcService : ConnectionListener
     public bool SendRpcRequest(IRpcCommand rpcReq)
     {
         rpcReq.GetRpcRequest().id = reqSeqId;
-        waitingCommands[reqSeqId] = new WaitingCommand(reqSeqId, nowMs, rpcReq);
+        waitingCommands[reqSeqId] = new WaitingCommand(reqSeqId, DateUtils.nowMs, rpcReq);
         reqSeqId = (reqSeqId + 1) % int.MaxValue;
         return true;
     }
@@ -95,7 +93,7 @@ public sealed class UdpRpcService : ConnectionListener
         if (waitingCommands.Count == 0)
             return;
 
-        var now = nowMs;
+        var now = DateUtils.nowMs;
         foreach (var waiting in waitingCommands.Values.ToArray())
         {
             if (now - waiting.sendingTime > rpcServiceConfig.udpTimeoutMS)

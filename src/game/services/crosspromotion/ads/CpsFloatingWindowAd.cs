@@ -18,6 +18,6 @@ public sealed class CpsFloatingWindowAd : CpsComponent
     {
         playButton.SetLabelText(Game.instance.localisationHandler.GetTranslation("CPS_Play"));
         await Wait.Until(() => ad.adShowing, destroyToken);
-        Show();
+        SetVisible(service.enabled);
     }
 }
