@@ -42,8 +42,11 @@ public sealed partial class CharacterItemView
 
     async Task DropCostume(string partId)
     {
-        var place = houseView.roomItemParent.ToLocal(worldPosition);
+        var feet = worldPosition.WithZ(0);
         var costume = await houseView.CreateCostumeView(partId);
+        // Another finger may be carrying the character beyond the edge of the house.
+        var inside = houseView.itemBounds.PullInside(feet, costume.sceneObject, costume.itemDragger.itemCollider);
+        var place = houseView.roomItemParent.ToLocal(inside.XY());
         costume.sceneObject.localPosition = place.WithZ(0);
         costume.itemView.roomItem!.SetLocalPosition(place);
         PlayerSaveStore.UpdateSaveOnDisk();

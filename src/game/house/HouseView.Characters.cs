@@ -43,20 +43,20 @@ public sealed partial class HouseView
     {
         characterItemRepository.Add(character);
         foreach (var item in ItemsCarriedBy(character))
-        {
             roomItemViewRepository.Add(item);
-            houseTO.itemIds.AddOnce(item.roomItemId);
-        }
+        // The save says what it holds, since the views of that may still be loading.
+        foreach (var id in HouseHelper.CarriedItemIds(playerTO.profile, character.characterTO))
+            houseTO.itemIds.AddOnce(id);
     }
 
     /// <summary>A character goes into the character bar, and takes what it holds along.</summary>
     public void RemoveCharacterFromHouse(CharacterItemView character)
     {
         characterItemRepository.RemoveCharacter(character);
-        foreach (var item in ItemsCarriedBy(character))
+        foreach (var id in HouseHelper.CarriedItemIds(playerTO.profile, character.characterTO))
         {
-            roomItemViewRepository.Remove(item.roomItemId);
-            houseTO.itemIds.Remove(item.roomItemId);
+            roomItemViewRepository.Remove(id);
+            houseTO.itemIds.Remove(id);
         }
     }
 

@@ -22,6 +22,16 @@ public sealed class CostumeTests
     }
 
     [Fact]
+    public void TheOldOutfitOfSomeoneCarriedOutOfTheWindowStaysInTheHouse()
+    {
+        using var player = Player.InHouse("home").LookAt("finn");
+        player.Carry(player.Find("finn"), new Vector2(Screen.width / 2, -100));
+        player.Character("finn").EquipClothing(player.house.config.characterParts[Doctor]);
+
+        Assert.True(player.Settle().house.itemBounds.Contains(player.CostumeOf(Romper).sceneObject.position));
+    }
+
+    [Fact]
     public void ACostumeUnfoldsInTheHandAndFoldsAndFallsWhenItIsLetGo()
     {
         using var player = Player.InHouse("home").Use("wardrobe/left");

@@ -36,6 +36,22 @@ public sealed class CharacterBarTests
     }
 
     [Fact]
+    public void ACharacterSnatchedAsItAppearsBringsWhatItHolds()
+    {
+        using var player = Player.InHouse("home").OpenCharacterBar().TakeOut("amara").Hand("apple", to: "amara");
+        var apple = player.Character("amara").leftHand.GetHeldItem()!.roomItemId;
+        player.PutAway(player.Character("amara").sceneObject).Restart().Enter("treehouse");
+
+        player.Tap("HouseDialog/characters");
+        var slot = player.WaitFor($"{Bar}/amara").GetInParents<CharacterBarView>()!;
+        Pointers.Press(Driver.Finger, Aim.CenterOf(slot.sceneObject));
+        player.MoveTo(Screen.size / 2, seconds: 0);
+        player.Release();
+
+        Assert.Contains(apple, player.RestartAndReturn().house.houseTO.itemIds);
+    }
+
+    [Fact]
     public void ACharacterPutIntoAnEmptySlotComesOutAgainAfterPaging()
     {
         using var player = WithCrowd(5);
