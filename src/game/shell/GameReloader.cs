@@ -11,5 +11,14 @@ public sealed class GameReloader(RootUI rootUI)
         // The scenes to come make a new game, root and music player, so the ones that outlive scenes must go.
         rootUI.sceneObject.root.Destroy();
         Scenes.Load(buildIndex: 0).task.Forget();
+        BlockOldScene();
     }
+
+    // It stays for the few frames of the load, with no game left behind its buttons. The blocker goes when it does.
+    static void BlockOldScene() => new SceneObject("blocker")
+    {
+        UIRect.Fill(),
+        new Canvas { sortingOrder = short.MaxValue },
+        new Image { color = Color.Clear },
+    }.Instantiate(parent: null);
 }

@@ -90,7 +90,12 @@ public sealed class SettingsTests
 
         player.Choose("MapDialog/settings").Choose("SettingsDialog/language");
         Assert.False(player.Sees("Elvish"));
-        player.Choose("Deutsch").WaitForTitle().Play();
+        // The second tap of a double tap lands on the old game's map.
+        var home = Aim.CenterOf(player.Find("map/home"));
+        player.Tap("Deutsch");
+        Pointers.Press(Driver.Finger, home);
+        Pointers.Release(Driver.Finger, home);
+        player.Settle().WaitForTitle().Play();
 
         Assert.NotSame(oldGame, Assert.Single(Scenes.FindAll<Game>(includeInactive: true)));
         Assert.Single(Scenes.FindAll<MusicPlayer>(includeInactive: true));
