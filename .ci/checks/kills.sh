@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# kills.sh [KILLS [SEED]]: kills the real game at random moments while an apple is moved about the kitchen floor. It must
-# always start again, and show the apple where it last landed or where it had just been let go.
+# kills.sh [KILLS [SEED]]: kills the real game at random moments while an apple is moved about the kitchen floor.
+# It must always start again, and show the apple where it last landed or where it had just been let go.
 source "$(dirname "$0")/../real-window.sh"
 
 kills=${1:-3}

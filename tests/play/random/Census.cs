@@ -1,6 +1,6 @@
 namespace Tervanholt.Play.Tests;
 
-/// <summary>Goes through the save, again and again: everything is in one place, and what was there is still there.</summary>
+/// <summary>Goes through the save: everything is in one place, and what was there last time is still there.</summary>
 sealed class Census(Player player)
 {
     readonly HashSet<string> usedUp = ["cream_pie", "pie_plate", HouseCostumeView.TemplateId];

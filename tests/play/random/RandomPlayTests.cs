@@ -2,7 +2,7 @@ using Xunit.Abstractions;
 
 namespace Tervanholt.Play.Tests;
 
-/// <summary>Whatever a child does, nothing fails, traps it, is lost, doubled, or found elsewhere after a restart.</summary>
+/// <summary>Whatever a child does, nothing fails or traps it, and nothing is lost, doubled or misplaced.</summary>
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     const int Seeds = 4;
@@ -49,7 +49,11 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     public void EveryScreenCanBeLeftAndNothingIsLostOnTheWay(int seed, int minutes)
     {
         var (width, height) = WindowSizes[seed % WindowSizes.Length];
-        using var player = Player.Launched(_ => { Rng.Seed(seed); Screen.Resize(width, height); });
+        using var player = Player.Launched(_ =>
+        {
+            Rng.Seed(seed);
+            Screen.Resize(width, height);
+        });
         var day = new RandomDay(player, seed);
         try
         {
