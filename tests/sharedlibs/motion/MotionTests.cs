@@ -75,6 +75,20 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AFadeStartedFromACallbackCanStillBeReplaced()
+    {
+        var group = SceneObject.Spawn("group").Add(new CanvasGroup { alpha = 1 });
+        var fader = group.sceneObject.Add(new GUIFader { canvasGroup = group });
+
+        fader.SetVisible(false, () => fader.SetVisible(true, fadeTime: 5), fadeTime: 0);
+        host.Step(3);
+        fader.SetVisible(false, fadeTime: 0);
+        host.Run(1);
+
+        Assert.Equal(0, group.alpha);
+    }
+
+    [Fact]
     public void AMoveHoldsThenArrivesAndItsCallbackCanStartTheNext()
     {
         var mover = new SceneObject { new UIRect() }.Place().Add(new UIPositionAnimator { holdAtStartTime = 0.3f });
