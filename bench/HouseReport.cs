@@ -31,7 +31,7 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
         var report = new HouseReport(host, window);
         foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
             report.Visit(houseId);
-        GatherCrowd();
+        GatherCrowd(CrowdedHouse);
         report.Visit(CrowdedHouse, $" with {CrowdSize} characters");
         Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
     }
@@ -61,10 +61,10 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
     }
 
     // The guests all stand in the first view, each in other hair and clothes.
-    static void GatherCrowd()
+    static void GatherCrowd(string houseId)
     {
         var profile = PlayerSaveStore.Save.profile;
-        var characterIds = profile.houses[CrowdedHouse].characterIds;
+        var characterIds = profile.houses[houseId].characterIds;
         var hair = CharacterParts.All.OfType<CharacterHairTemplate>();
         var outfits = CharacterParts.All.OfType<CharacterClothingTemplate>();
         var looks = hair.Zip(outfits, (style, outfit) => new CharacterLook(style.id, outfit.id));

@@ -15,9 +15,16 @@ var reports = new Dictionary<string, Action>
     ["sprites"] = SpriteReport.Run,
 };
 
+if (args is ["table", var published])
+{
+    HouseReport.RunTable(published);
+    return 0;
+}
+
 if (args is not [var name] || !reports.TryGetValue(name, out var report))
 {
     Console.Error.WriteLine($"Usage: dotnet run --project bench -c Release -- {string.Join('|', reports.Keys)}");
+    Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
     return 2;
 }
 

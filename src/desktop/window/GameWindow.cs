@@ -9,6 +9,7 @@ public sealed unsafe class GameWindow : IDisposable
     public const string Title = "Tervanholt";
     public const int LeastWidth = 320;
     public const int LeastHeight = 240;
+    public const string FirstPictureLine = "Shown the first picture";
 
     const float UsualRefreshRate = 60;
     const int IconSize = 128;
@@ -18,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
+    bool hasShownAPicture;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
@@ -92,6 +94,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
+        if (hasShownAPicture)
+            return;
+
+        // The moment that a launch is timed to.
+        hasShownAPicture = true;
+        Log.Info(FirstPictureLine);
     }
 
     public void Dispose()

@@ -90,9 +90,21 @@ public sealed partial class Game : Component
         await Scenes.Load(MenuScene);
         await Wait.NextFrame(destroyToken);
         if (Scenes.Find<SplashDialog>() is { } splashDialog)
+        {
             splashDialog.Init(levelLoadService, rootUI, uiContext);
+            ReportTitleReady().Forget();
+        }
         else
+        {
             Log.Error("Menu scene did not contain SplashDialog");
+        }
+    }
+
+    // The moment that a launch is timed to: the title answers taps once the loading screen before it has gone.
+    async Task ReportTitleReady()
+    {
+        await Wait.Until(() => !Scenes.Find<SplashScreen>().Exists(), destroyToken);
+        Log.Info(SplashDialog.ReadyLine);
     }
 
     protected override void OnCreated()

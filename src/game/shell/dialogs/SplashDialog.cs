@@ -7,6 +7,7 @@ public sealed class SplashDialog : UIDialog
 {
     public const string PlayTrigger = "Hide";
     public const float HideTime = 2 / 3f;
+    public const string ReadyLine = "The title screen is ready";
 
     public Animator animator = null!;
     public Button playButton = null!;

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Tervanholt.Data;
+using Tervanholt.Desktop;
+using Tervanholt.Engine;
+using Tervanholt.Gameplay;
+using Tervanholt.Testing;
+
+namespace Tervanholt.Bench;
+
+// The figures that a player feels, in one table beside their targets, with the floors measured in the same run.
+sealed partial class HouseReport
+{
+    const int ManyItems = 1000;
+    const int MemoryVisits = 50;
+    const int FramesAfterMemoryVisit = 180;
+    const double Megabyte = 1 << 20;
+
+    public static void RunTable(string published)
+    {
+        var launch = LaunchReport.Measure(
+            Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        var report = new HouseReport(host, window);
+        var houseIds = Game.instance.configHandler.config.houses.Keys.ToList();
+        var visits = houseIds.ToDictionary(id => id, report.Settle);
+        var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save.profile.houses[id].itemIds.Count)!;
+
+        var memory = new List<(int visits, double megabytes)> { (houseIds.Count, ResidentMegabytes()) };
+        for (var visit = houseIds.Count + 1; visit <= MemoryVisits; visit++)
+        {
+            report.Enter(houseIds[visit % houseIds.Count]);
+            report.Play(FramesAfterMemoryVisit);
+            if (visit % 10 == 0)
+                memory.Add((visit, ResidentMegabytes()));
+        }
+
+        GatherCrowd(fullest);
+        report.Settle(fullest);
+        var drawn = report.CarryAcross(() => Frame.Measure(report.step));
+        report.Drop();
+        var undrawn = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
+        report.Drop();
+
+        FillWithItems(fullest, ManyItems);
+        report.Settle(fullest);
+        var crowded = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
+        report.Drop();
+
+        var floor = SpriteReport.MeasureFloor(window);
+        var worstEntry = visits.MaxBy(visit => visit.Value.entering);
+        var worstIdle = visits.MaxBy(visit => visit.Value.idleBytes);
+        var items = PlayerSaveStore.Save.profile.houses[fullest].itemIds.Count;
+        Console.WriteLine($"Measured at {Screen.width}x{Screen.height}; the fullest house is \"{fullest}\".");
+        Console.WriteLine();
+        Row("figure", "target", "measured");
+        Row("---", "---", "---");
+        Row("launch to first picture", "1.3 times the bare floor",
+            $"{launch.firstPicture:0} ms, {launch.firstPicture / launch.floor:0.00} times the floor of "
+            + $"{launch.floor:0} ms");
+        Row("launch to a usable title screen", "1.5 s", $"{launch.titleReady / 1000:0.00} s");
+        Row("entering any house", "0.5 s",
+            $"{worstEntry.Value.entering / 1000:0.00} s at most (\"{worstEntry.Key}\"); "
+            + string.Join(", ", visits.Select(visit => $"{visit.Key} {visit.Value.entering / 1000:0.00} s")));
+        Row($"frame in the fullest house, {CrowdSize} characters, dragging",
+            "median 1.5 times the bare floor; 99th percentile 16 ms",
+            $"median {Frame.Percentile(drawn, 50):0.0} ms, {Frame.Percentile(drawn, 50) / floor:0.00} times the "
+            + $"floor of {floor:0.0} ms; 99th percentile {Frame.Percentile(drawn, 99):0.0} ms");
+        Row("the same frame without drawing", $"1 ms; with {ManyItems:N0} items in the house, 4 ms",
+            $"median {Frame.Percentile(undrawn, 50):0.00} ms; with {items:N0} items, "
+            + $"{Frame.Percentile(crowded, 50):0.00} ms (99th percentile {Frame.Percentile(undrawn, 99):0.00} ms "
+            + $"and {Frame.Percentile(crowded, 99):0.00} ms)");
+        Row("allocation per idle frame", "none",
+            $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
+        Row("resident memory", $"300 MB, and flat over {MemoryVisits} house visits",
+            string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}")));
+    }
+
+    static void Row(string figure, string target, string measured) =>
+        Console.WriteLine($"| {figure} | {target} | {measured} |");
+
+    static void StepWithoutDrawing() => Runtime.Step(HeadlessHost.FrameTime);
+
+    static double ResidentMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / Megabyte;
+    }
+
+    /// <summary>Enters a house from the map, and waits until the scene before it has been let go.</summary>
+    (double entering, double idleBytes) Settle(string houseId)
+    {
+        var entering = Enter(houseId);
+        Play(SettlingFrames);
+        return (entering, Play(IdleFrames).Average(frame => frame.bytes));
+    }
+
+    // A frame that is done early still waits for the display.
+    double Enter(string houseId)
+    {
+        GoToMap();
+        loader.LoadHouseWithLoadingScreen(houseId);
+        return PlayUntil(() => !Game.instance.rootUI.IsDialogOpen(nameof(LoadingDialog)))
+            .Sum(frame => Math.Max(frame.milliseconds, DisplayMilliseconds));
+    }
+
+    static CharacterTO? FindCharacter(PlayerProfileTO profile, string id) =>
+        profile.GetById(id, profile.characters) ?? profile.GetById(id, profile.npcCharacters);
+
+    // Copies of the house's loose items, each a little beside its original, until the house holds so many.
+    static void FillWithItems(string houseId, int count)
+    {
+        var profile = PlayerSaveStore.Save.profile;
+        var house = profile.houses[houseId];
+        var inside = house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>().SelectMany(HouseHelper.ContentIds)
+            .Concat(house.characterIds.Select(id => FindCharacter(profile, id)).OfType<CharacterTO>()
+                .SelectMany(HouseHelper.HeldItemIds))
+            .ToHashSet();
+        var loose = house.itemIds.Where(id => !inside.Contains(id)).Select(id => profile.roomItems[id]).ToList();
+        var random = new Random(1);
+        while (house.itemIds.Count < count)
+        {
+            var copy = loose[random.Next(loose.Count)].Clone();
+            copy.id = HouseHelper.GetNextRoomItemID(profile, save: false);
+            copy.connections.Clear();
+            copy.SetPosition(copy.x + random.Next(-3000, 3000), copy.y);
+            profile.roomItems[copy.id] = copy;
+            house.itemIds.Add(copy.id);
+        }
+    }
+}
