@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
 namespace Tervanholt.Engine.Tests;
 
 public sealed class PaintingTests : IDisposable
@@ -123,6 +126,44 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(Red, picture.At(new Vector2(175, 75)));
         Assert.Equal(Color.White, picture.At(new Vector2(390, 190)));
         host.log.ExpectError("broken");
+    }
+
+    // A file's header may claim any size, and the pixels are set aside by its word before any are read.
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(50_000, 50_000, false)]
+    public void APictureFileIsDecodedUnlessItClaimsMoreThanTheGameCanShow(int width, int height, bool decodes)
+    {
+        var texture = Texture.Decode(PngClaiming(width, height));
+
+        Assert.Equal(decodes, texture is not null);
+        Assert.Equal(decodes ? (Color32)Green : default, texture?.GetPixels()[^1] ?? default);
+    }
+
+    /// <summary>A green picture of three by two pixels, whose header says that it has another size.</summary>
+    static byte[] PngClaiming(int width, int height)
+    {
+        const int WidthAt = 16, HeightAt = 20, HeaderTypeAt = 12, HeaderCrcAt = 29;
+        using var bitmap = new SKBitmap(3, 2);
+        bitmap.Erase(SKColors.Lime);
+        var file = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100).ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(WidthAt), width);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(HeightAt), height);
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(HeaderCrcAt), Crc(file.AsSpan(HeaderTypeAt..HeaderCrcAt)));
+        return file;
+
+        static uint Crc(ReadOnlySpan<byte> bytes)
+        {
+            var crc = uint.MaxValue;
+            foreach (var value in bytes)
+            {
+                crc ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    crc = (crc >> 1) ^ (0xEDB88320u & (0u - (crc & 1)));
+            }
+
+            return ~crc;
+        }
     }
 
     /// <summary>Two units square: red and green along the bottom, blue and white along the top.</summary>

@@ -92,6 +92,22 @@ public sealed class PointerTests : CanvasFixture
     }
 
     [Fact]
+    public void AnObjectCarriedFromTheUIIntoTheWorldAndBackKeepsItsDrag()
+    {
+        var world = SceneObject.Spawn("world");
+        var toy = Show(Box("toy").With(Dragged("toy").As(out var dragged)));
+        dragged.onBegin = _ => toy.SetParent(world);
+        driver.Press(Middle);
+        driver.MoveTo(new Vector2(600, 500), seconds: 0);
+        toy.SetParent(canvas.sceneObject, keepWorld: false);
+        driver.MoveTo(new Vector2(700, 500), seconds: 0);
+        driver.Release();
+
+        Assert.Equal(["toy begin", "toy drag", "toy drag", "toy end"], heard);
+        Assert.Same(canvas.sceneObject, toy.parent);
+    }
+
+    [Fact]
     public void AFailingHandlerIsLoggedAndSparesTheOthers()
     {
         Show(Box("toy").With(Dragged("broken").As(out var broken), Dragged("sound")));

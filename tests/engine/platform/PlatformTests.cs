@@ -36,6 +36,8 @@ public sealed class PlatformTests : IDisposable
     [InlineData("/bin/sh", false)]
     [InlineData("calc.exe", false)]
     [InlineData("--help", false)]
+    [InlineData("pages/terms.html", true)]
+    [InlineData("pages/missing.html", false)]
     [InlineData("pages/../../Tervanholt.Engine.dll", false)]
     [InlineData("recordings/film.avi", true)]
     [InlineData("recordings/missing.avi", false)]
@@ -49,5 +51,31 @@ public sealed class PlatformTests : IDisposable
 
         Assert.Equal(opens, AddressOpener.Open(address));
         Assert.Equal(opens, host.openedAddresses.Count == 1);
+    }
+
+    [Theory]
+    [InlineData("served", 200, null)]
+    [InlineData("missing", 404, "HTTP 404")]
+    [InlineData("cut off", 200, "")]
+    [InlineData("silent", 0, "Request timed out")]
+    [InlineData("not web", 0, "is not a web address")]
+    public void AWebRequestAlwaysEndsAndOnlyAWholeAnswerSucceeds(string answer, int code, string? error)
+    {
+        using var server = new LoopbackServer();
+        var body = "a cup of tea"u8.ToArray();
+        if (answer == "served")
+            server.Serve("/tea", body);
+        else if (answer == "cut off")
+            server.CutOff("/tea", body);
+        else if (answer == "silent")
+            server.StaySilent("/tea");
+        var url = answer == "not web" ? "file:///etc/passwd" : server.url + "/tea";
+
+        var request = WebRequest.Get(url, timeoutSeconds: 0.5f);
+        host.RunUntil(() => request.isDone);
+
+        Assert.Equal((error is null, code, 1f), (request.succeeded, request.responseCode, request.progress));
+        Assert.Contains(error ?? "", request.error ?? "");
+        Assert.Equal(error is null ? body : [], request.bytes);
     }
 }

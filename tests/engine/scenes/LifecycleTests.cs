@@ -69,6 +69,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void FocusPauseAndQuitReachTheActiveComponentsOnceForEachChange()
+    {
+        var awake = SceneObject.Spawn("awake").Add<Probe>();
+        var asleep = new SceneObject { new Probe().As(out var hidden) }.Inactive().Place();
+        host.Step();
+        awake.TakeCalls();
+
+        Runtime.SetFocus(false);
+        Runtime.SetFocus(false);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Runtime.SetFocus(true);
+        Runtime.Quit();
+
+        Assert.Equal("blur pause resume focus quit disabled destroyed", awake.TakeCalls());
+        Assert.Equal("", hidden.TakeCalls());
+        Assert.False(Runtime.isRunning || asleep.Exists());
+    }
+
+    [Fact]
     public void SearchesGoDepthFirstAndSkipInactiveObjectsUnlessAsked()
     {
         var template = new SceneObject

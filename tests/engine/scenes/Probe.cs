@@ -24,6 +24,9 @@ sealed class Probe : Component
     protected override void OnDisabled() => Note("disabled");
     protected override void OnDestroyed() => Note("destroyed");
     protected override void OnRectResized() => Note("resized");
+    protected override void OnFocusChanged(bool hasFocus) => Note(hasFocus ? "focus" : "blur");
+    protected override void OnPauseChanged(bool isPaused) => Note(isPaused ? "pause" : "resume");
+    protected override void OnQuit() => Note("quit");
 
     void Note(string call)
     {

@@ -48,6 +48,31 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineRunsAtOnceToItsFirstRealWaitAndAFailureEndsOnlyThatRoutine()
+    {
+        var owner = SceneObject.Spawn("owner").Add<Probe>();
+        var survivor = owner.StartRoutine(NoteEveryFrame());
+        var failing = owner.StartRoutine(FailInTheNextFrame());
+        Assert.Equal([0, 0, 0], frames);
+
+        host.Step(2);
+
+        host.log.ExpectError("boom");
+        Assert.Equal((true, false), (survivor.isRunning, failing.isRunning));
+        Assert.Equal([0, 0, 0, 1, 2], frames);
+
+        IEnumerator<Wait> FailInTheNextFrame()
+        {
+            yield return Wait.Until(() => true);
+            frames.Add(Time.frameCount);
+            yield return Wait.MainThread();
+            frames.Add(Time.frameCount);
+            yield return Wait.NextFrame();
+            throw new IOException("boom");
+        }
+    }
+
+    [Fact]
     public void AFailureIsLoggedInItsFrameAndEndsOnlyThatTask()
     {
         NoteAfterEach(Wait.Until(() => Time.frameCount > 0 ? throw new IOException("boom") : false)).Forget();

@@ -5,6 +5,9 @@ namespace Tervanholt.Engine;
 /// <summary>A picture whose pixels the game writes itself, row by row from the bottom. It starts transparent.</summary>
 public sealed class Texture : Asset, IImageSource
 {
+    /// <summary>The longest side of a picture file that is decoded.</summary>
+    public const int LongestDecodedSide = 4096;
+
     readonly Color32[] topDownPixels;
     SKImage? image;
 
@@ -24,12 +27,16 @@ public sealed class Texture : Asset, IImageSource
 
     SKImageInfo info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    /// <summary>Reads a PNG, JPEG or WebP file's bytes. Gives none when they are not a whole picture.</summary>
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP file's bytes. Gives none when they are not a whole picture, or claim to be larger than
+    /// <see cref="LongestDecodedSide"/> on a side: a file, even a downloaded one, may claim any size, and the pixels
+    /// are set aside by its word before any of them are read.
+    /// </summary>
     public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        if (codec?.Info is not { Width: > 0 and <= LongestDecodedSide, Height: > 0 and <= LongestDecodedSide })
             return null;
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
         fixed (Color32* pixels = texture.topDownPixels)
