@@ -29,6 +29,25 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void TheBallThrownAcrossTheRoomsComesToRestOnTheFloorAndIsThereAfterARestart()
+    {
+        using var player = Player.InHouse("home").LookAt("items/beach_ball");
+        var ball = player.Find<RigidBody>("items/beach_ball");
+        var start = player.PlaceOf(ball.sceneObject);
+        var grip = Aim.TouchPointOf(ball.sceneObject);
+
+        player.Fling(grip, grip + new Vector2(500, -250));
+        player.host.RunUntil(() => ball.isSleeping, "the ball to come to rest");
+        var rest = player.PlaceOf(ball.sceneObject);
+        Assert.True(rest.X > start.X + 100, $"The ball went no further than {rest}.");
+        Assert.True(player.house.itemBounds.Contains(ball.sceneObject.position));
+
+        player.RestartAndReturn();
+        Assert.InRange(Vector2.Distance(rest, player.PlaceOf(player.Find("items/beach_ball"))), 0, 2);
+        Assert.Equal(0, player.house.dragCounter.totalNumDrags);
+    }
+
+    [Fact]
     public void TheHousePlaysItsOwnTuneUntilThePlayerLeaves()
     {
         using var player = Player.InHouse("home");
