@@ -47,7 +47,8 @@ public abstract class AbstractRootUI : Component
     /// <summary>Asks every shown dialog to close, and forgets the hidden and the slow ones too.</summary>
     public void CloseAll()
     {
-        foreach (var dialog in dialogHuds.GetAllInChildren<UIDialog>())
+        // One that was destroyed this frame is still in the tree, and has reported its close already.
+        foreach (var dialog in dialogHuds.GetAllInChildren<UIDialog>().Where(dialog => !dialog.isDiscarded))
             dialog.Close();
         dialogs.Clear();
     }

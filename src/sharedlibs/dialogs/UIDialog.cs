@@ -41,12 +41,16 @@ public abstract class UIDialog : Component
             Close();
     }
 
+    /// <summary>Set once the dialog is on its way out; it stays in the tree until the frame ends.</summary>
+    internal bool isDiscarded { get; private set; }
+
     /// <summary>Destroys the dialog without reporting a close.</summary>
     internal void Discard()
     {
         if (!sceneObject.Exists())
             return;
 
+        isDiscarded = true;
         Get<DialogTransition>()?.Leave();
         sceneObject.Destroy();
     }

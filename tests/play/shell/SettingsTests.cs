@@ -102,6 +102,7 @@ public sealed class SettingsTests
         Assert.Equal(["Game"], player.host.sound.playing);
         Assert.Equal(Language.German, Game.instance.localisationHandler.GetLanguage());
         Assert.Equal(Language.German, player.profile.settings.language);
+        Assert.Single(player.host.log.lines, line => line.Contains("source=settings_menu target=worldmap"));
     }
 
     [Fact]

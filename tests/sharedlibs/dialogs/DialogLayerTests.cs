@@ -33,12 +33,14 @@ public sealed class DialogLayerTests : IDisposable
     [Theory]
     [InlineData("plain")]
     [InlineData("hiding")]
-    public void AClosedDialogReportsOnceAndIsDestroyed(string path)
+    public void AClosedDialogReportsOnceEvenWhenAllAreClosedAndIsDestroyed(string path)
     {
         var dialog = root.ShowDialog<TestDialog>(path);
         var reports = new List<string>();
         dialog.Closed += reports.Add;
         dialog.Close();
+        // A destroyed dialog lingers until the frame ends, and closing everything must not close it again.
+        root.CloseAll();
         host.Step();
 
         Assert.Equal([path], reports);
