@@ -24,15 +24,17 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
         var draw = () => window.Show(ScenePainter.Paint);
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
         {
-            platform.notifications.DeliverDue();
             if (Runtime.isPaused)
             {
+                platform.notifications.DeliverDue();
                 SDL_WaitEventTimeout(null, IdleMilliseconds);
                 continue;
             }
 
             window.ReportSize();
             Runtime.Step(pacer.BeginFrame(), draw);
+            // After the step, so that reading the pending reminders does not hold back the first picture.
+            platform.notifications.DeliverDue();
             window.collectsText = Keyboard.wantsText;
             pacer.AwaitNextFrame(window.refreshRate);
         }

@@ -3,14 +3,15 @@ namespace Tervanholt.Content;
 /// <summary>Every house and every kind of item in the game. A new house adds one line to each list.</summary>
 public static class Houses
 {
-    // A description holds scene objects, so each load of a house describes it afresh.
-    static readonly Func<HouseDescription>[] Descriptions =
+    // A description holds scene objects, so each load of a house describes it afresh, and none is described before
+    // it is needed.
+    static readonly (string id, Func<HouseDescription> describe)[] Descriptions =
     [
-        Home.Describe,
-        Bakery.Describe,
-        Club.Describe,
-        Park.Describe,
-        Treehouse.Describe,
+        (Home.Id, Home.Describe),
+        (Bakery.Id, Bakery.Describe),
+        (Club.Id, Club.Describe),
+        (Park.Id, Park.Describe),
+        (Treehouse.Id, Treehouse.Describe),
     ];
 
     static IEnumerable<ItemKind> itemKinds =>
@@ -26,16 +27,17 @@ public static class Houses
 
     public static void AddTo(GameConfig config)
     {
-        AddTo(config, Descriptions, itemKinds);
+        AddTo(config, Descriptions.Select(house => house.describe), itemKinds);
         foreach (var generator in Dispensers.generators)
             config.itemGenerators.Add(generator.id, generator);
     }
 
     /// <summary>Makes the scenes and the item templates known to the engine.</summary>
-    public static void Register(IEnumerable<Func<HouseDescription>> houses, IEnumerable<ItemKind> kinds)
+    public static void Register(IEnumerable<(string id, Func<HouseDescription> describe)> houses,
+        IEnumerable<ItemKind> kinds)
     {
-        foreach (var describe in houses)
-            Scenes.Add(describe().sceneAddress, () => HouseScene.Build(describe()));
+        foreach (var (id, describe) in houses)
+            Scenes.Add(HouseDescription.SceneAddressOf(id), () => HouseScene.Build(describe()));
         foreach (var kind in kinds)
         {
             Catalogue.Add(kind.address, kind.CreateTemplate);

@@ -81,7 +81,7 @@ public sealed class TestHouse : Driver, IConfigHandler, IDisposable
     void Enter()
     {
         GameAudio.Register();
-        Houses.Register([Describe], Kinds());
+        Houses.Register([("den", Describe)], Kinds());
         PlayerSaveStore.LoadSave(config);
         var template = config.houses["den"];
         if (!profile.houses.TryGetValue("den", out var house))

@@ -7,11 +7,13 @@ namespace Tervanholt.Content;
 /// <summary>The bakery café: a shop, the bakehouse with its machines, and a café with a juice bar.</summary>
 public static class Bakery
 {
+    public const string Id = "bakery";
+
     const float BakehouseX = 2496;
     const float CafeX = 6528;
     const float Width = 9408;
 
-    public static HouseDescription Describe() => House("bakery", Width)
+    public static HouseDescription Describe() => House(Id, Width)
         .Music("Bakery")
         .Walls("bakery/wall_left", "bakery/wall_right", WallFoot)
         .Backdrop([

@@ -5,12 +5,14 @@ namespace Tervanholt.Content;
 /// <summary>The games club: a hall for pool and darts, a snack bar with board games, and a disco.</summary>
 public static class Club
 {
+    public const string Id = "club";
+
     const float SnackBarX = 3264;
     const float DiscoX = 5952;
     const float Width = 8832;
     const float DanceFloorX = 7500;
 
-    public static HouseDescription Describe() => House("club", Width)
+    public static HouseDescription Describe() => House(Id, Width)
         .Music("Club")
         .StartAt(1060)
         .Walls("club/wall_left", "club/wall_right", WallFoot)

@@ -6,12 +6,14 @@ namespace Tervanholt.Content;
 /// <summary>The family home: a kitchen, a living room, a bedroom and a bathroom, side by side.</summary>
 public static class Home
 {
+    public const string Id = "home";
+
     const float LivingRoomX = 2496;
     const float BedroomX = 4800;
     const float BathroomX = 7104;
     const float Width = 9024;
 
-    public static HouseDescription Describe() => House("home", Width)
+    public static HouseDescription Describe() => House(Id, Width)
         .Music("Home")
         .Walls("home/wall_left", "home/wall_right", WallFoot)
         .Backdrop([

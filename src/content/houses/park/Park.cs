@@ -5,12 +5,14 @@ namespace Tervanholt.Content;
 /// <summary>The park: a playground, a sports ground, a fair, a painter's corner and a garden with a secret.</summary>
 public static class Park
 {
+    public const string Id = "park";
+
     const float Width = 10944;
     const float Horizon = 770;
     const float PitchX = 3456;
     const float HoopX = 4860;
 
-    public static HouseDescription Describe() => House("park", Width)
+    public static HouseDescription Describe() => House(Id, Width)
         .Music("Park")
         .Backdrop([.. Sky(), .. Greenery(), .. Grounds()])
         .Furnish([.. Swings(), .. SportsGround(), .. Fair(), .. PaintersCorner(), .. Garden()])

@@ -8,7 +8,7 @@ public sealed class HouseDescription(string id, float width)
 
     public string id { get; } = id;
     public float width { get; } = width;
-    public string sceneAddress => $"Houses/{id}";
+    public string sceneAddress => SceneAddressOf(id);
 
     internal string? music { get; private set; }
     internal float floorY { get; private set; } = 830;
@@ -22,6 +22,8 @@ public sealed class HouseDescription(string id, float width)
     internal List<ItemPlacement> looseItems { get; } = [];
     internal List<ResidentDescription> residents { get; } = [];
     internal List<Action<HouseView>> extras { get; } = [];
+
+    public static string SceneAddressOf(string houseId) => $"Houses/{houseId}";
 
     public HouseDescription Music(string tune) => this.After(() => music = tune);
 
