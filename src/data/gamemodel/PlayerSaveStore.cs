@@ -9,7 +9,7 @@ public static class PlayerSaveStore
     public const int SaveVersion = 2;
     public const string LanguageKey = "userLanguage";
 
-    const string StorageFullMessage =
+    public const string StorageFullMessage =
         "Unable to update save data, your device storage is full.\nPlease free some space or progress will be lost.";
 
     const int WindowsDiskFull = unchecked((int)0x80070070);

@@ -43,6 +43,21 @@ public sealed class DraggableUIElementTests : IDisposable
     }
 
     [Fact]
+    public void ASecondFingerLetGoDoesNotEndTheFirstFingersDrag()
+    {
+        var ends = 0;
+        element.onDraggingEnded.AddListener(_ => ends++);
+        hand.Carry(card, Away);
+        hand.Press(card, Driver.SecondFinger);
+        hand.MoveTo(new Vector2(900, 600), pointer: Driver.SecondFinger);
+        hand.Release(Driver.SecondFinger);
+        Assert.Equal((true, 0), (element.isBeingDragged, ends));
+
+        hand.Release();
+        Assert.Equal((false, 1), (element.isBeingDragged, ends));
+    }
+
+    [Fact]
     public void LosingFocusPutsItBackAtOnce()
     {
         hand.Carry(card, Away);

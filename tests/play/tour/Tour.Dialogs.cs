@@ -21,7 +21,7 @@ public sealed partial class Tour
         ShootInEveryShape(player.Settle(), "confirmation");
         player.Choose("ConfirmationDialog/cancel");
 
-        PlayerSaveStore.showStorageFull!("There is no room left to save the game.", "OK");
+        PlayerSaveStore.showStorageFull!(PlayerSaveStore.StorageFullMessage, "OK");
         ShootInEveryShape(player.Settle(), "storage_full");
         player.Choose("PopupDialog/confirm");
 

@@ -84,7 +84,8 @@ public sealed class DraggableUIElement : Component, IBeginDragHandler, IDragHand
     /// <summary>The element stays where it is until a listener restores it.</summary>
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (!draggingEnabled)
+        // A second finger that touched it while it was carried lets go of nothing.
+        if (!draggingEnabled || isBeingDragged && pointer.pointerId != pointerId)
             return;
 
         isBeingDragged = false;
