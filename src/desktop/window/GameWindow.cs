@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
+    // Leaves room in a frame of 60 a second for the rest of a busy screen.
+    static readonly TimeSpan DrawingTimePerFrame = TimeSpan.FromMilliseconds(4);
+
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
     bool hasShownAPicture;
@@ -43,6 +46,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SetIcon();
         SDL_ShowWindow(handle);
+        // A person sees a screen fill in over a frame or two more gladly than a stall.
+        SpriteLibrary.drawingTimePerFrame = DrawingTimePerFrame;
     }
 
     public bool isMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;

@@ -13,6 +13,9 @@ public sealed partial class Painter
             return;
         var repeats = textureScale ?? Vector2.One;
         var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
+        // Without its texture, the mesh would show as a flat shape of its colours.
+        if (texture is not null && image is null)
+            return;
         PrepareCanvas();
         mesh.Prepare(color * materialTint, image, repeats).Draw(canvas, imagePaint.BlendMode);
     }

@@ -22,9 +22,8 @@ public sealed partial class Painter
     /// <summary>Draws only a portion, in fractions from the bottom left, of a sprite stretched over an area.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color color, Rect portion)
     {
-        if (!IsWorthDrawing(area, color))
+        if (!IsWorthDrawing(area, color) || ImageOf(sprite, area.size / sprite.size) is not { } image)
             return;
-        var image = ImageOf(sprite, area.size / sprite.size);
         var (whole, target) = (SKRect.Create(image.Width, image.Height), ToSkia(area));
         DrawImage(sprite, image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
     }
@@ -39,7 +38,8 @@ public sealed partial class Painter
         var border = sprite.border;
         var room = area.size / new Vector2(border.left + border.right, border.top + border.bottom);
         var scale = Math.Min(unitsPerPixel, Math.Min(room.X, room.Y));
-        var image = ImageOf(sprite, new Vector2(scale));
+        if (ImageOf(sprite, new Vector2(scale)) is not { } image)
+            return;
         var whole = SKRect.Create(image.Width, image.Height);
         var pixelScale = new Vector2(whole.Width, whole.Height) / sprite.size;
         for (var slice = 0; slice < 9; slice++)
@@ -52,9 +52,9 @@ public sealed partial class Painter
     /// <summary>Fills an area with copies of a sprite, starting from its bottom left corner.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1)
     {
-        if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal))
+        if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal)
+            || ImageOf(sprite, new Vector2(unitsPerPixel)) is not { } image)
             return;
-        var image = ImageOf(sprite, new Vector2(unitsPerPixel));
         var whole = SKRect.Create(image.Width, image.Height);
         var tile = sprite.size * unitsPerPixel;
         var visible = new Rect(Vector2.Zero, targetSize).Transformed(canvasToLocal);
@@ -75,7 +75,7 @@ public sealed partial class Painter
     bool IsWorthDrawing(Rect area, Color color) =>
         color.a > 0 && area.width > 0 && area.height > 0 && IsVisible(area);
 
-    SKImage ImageOf(Sprite sprite, Vector2 unitsPerPixel)
+    SKImage? ImageOf(Sprite sprite, Vector2 unitsPerPixel)
     {
         var across = new Vector2(localToCanvas.M11, localToCanvas.M12).Length() * unitsPerPixel.X;
         var up = new Vector2(localToCanvas.M21, localToCanvas.M22).Length() * unitsPerPixel.Y;

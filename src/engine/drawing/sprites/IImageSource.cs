@@ -5,8 +5,11 @@ namespace Tervanholt.Engine;
 /// <summary>Where a sprite's pixels come from.</summary>
 interface IImageSource
 {
-    /// <summary>The image to draw where one pixel of the sprite covers this many pixels of the screen.</summary>
-    SKImage ImageFor(float density);
+    /// <summary>
+    /// The image to draw where one pixel of the sprite covers this many pixels of the screen, or null while there is
+    /// none yet to show.
+    /// </summary>
+    SKImage? ImageFor(float density);
 
     /// <summary>Frees whatever can be made again.</summary>
     void Release();

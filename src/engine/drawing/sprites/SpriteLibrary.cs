@@ -14,6 +14,18 @@ public static class SpriteLibrary
     /// <summary>The names that have been asked for and do not exist.</summary>
     public static IEnumerable<string> missingNames => Sprites.Keys.Where(name => !Contains(name));
 
+    /// <summary>
+    /// How long a frame may spend turning drawings into pixels before it hands the rest to other cores. Those are
+    /// left out of that frame, or drawn from a copy of another size, until they are ready; a screen full of new
+    /// pictures then fills in over a frame or two instead of stalling. Unlimited unless set, so that every frame is
+    /// drawn whole, as tests and pictures of the screen expect.
+    /// </summary>
+    public static TimeSpan drawingTimePerFrame
+    {
+        get => VectorArt.drawingTimePerFrame;
+        set => VectorArt.drawingTimePerFrame = value;
+    }
+
     internal static SpritePack pack =>
         m_Pack ??= new SpritePack(Path.Combine(App.contentFolder, SpritePack.FileName));
 

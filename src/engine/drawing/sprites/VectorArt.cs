@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tervanholt.Engine;
@@ -18,14 +19,19 @@ sealed class VectorArt(string name) : IImageSource
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
+    static TimeSpan spentThisFrame;
 
     readonly List<Raster> rasters = [];
+
+    /// <inheritdoc cref="SpriteLibrary.drawingTimePerFrame"/>
+    public static TimeSpan drawingTimePerFrame { get; set; } = TimeSpan.MaxValue;
 
     /// <summary>
     /// Counts a drawn frame, and now and then frees the images that were not drawn since the last time.
     /// </summary>
     public static void EndFrame()
     {
+        spentThisFrame = TimeSpan.Zero;
         if (++framesSinceSweep < SweepInterval)
             return;
         framesSinceSweep = 0;
@@ -33,12 +39,13 @@ sealed class VectorArt(string name) : IImageSource
             Loaded[i].Sweep(keepUsed: true);
     }
 
-    public SKImage ImageFor(float density)
+    /// <summary>The image for a density, or null while it is being drawn elsewhere and none other is ready.</summary>
+    public SKImage? ImageFor(float density)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density) ?? Add(density);
         raster.wasUsed = true;
-        return raster.image;
+        return raster.ImageIfReady() ?? NearestReady(density);
     }
 
     public void Release() => Sweep(keepUsed: false);
@@ -56,19 +63,46 @@ sealed class VectorArt(string name) : IImageSource
         return best;
     }
 
+    // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing.
+    SKImage? NearestReady(float density)
+    {
+        Raster? best = null;
+        foreach (var raster in rasters)
+        {
+            if (raster.isReady && (best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
+                best = raster;
+        }
+
+        return best?.ImageIfReady();
+    }
+
     Raster Add(float density)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
         while (Densities[step] * RoundingAllowance < density)
             step++;
-        var raster = new Raster(Densities[step], Rasterise(Densities[step]));
+        density = Densities[step];
+
+        Raster raster;
+        if (spentThisFrame < drawingTimePerFrame)
+        {
+            var start = Stopwatch.GetTimestamp();
+            raster = new Raster(density, Rasterise(density));
+            spentThisFrame += Stopwatch.GetElapsedTime(start);
+        }
+        else
+        {
+            raster = new Raster(density, Task.Run(() => Rasterise(density)));
+        }
+
         if (rasters.Count == 0)
             Loaded.Add(this);
         rasters.Add(raster);
         return raster;
     }
 
+    // Reads nothing that another drawing shares, so that several can be drawn at once.
     SKImage Rasterise(float density)
     {
         var (_, (area, _, _), drawing) = SpriteLibrary.pack.Read(name);
@@ -97,7 +131,7 @@ sealed class VectorArt(string name) : IImageSource
             var raster = rasters[i];
             if (!keepUsed || !raster.wasUsed)
             {
-                raster.image.Dispose();
+                raster.Dispose();
                 rasters.RemoveAt(i);
             }
 
@@ -108,10 +142,36 @@ sealed class VectorArt(string name) : IImageSource
             Loaded.Remove(this);
     }
 
-    sealed class Raster(float density, SKImage image)
+    /// <summary>The pixels at one density, drawn here or still being drawn on another core.</summary>
+    sealed class Raster
     {
-        public readonly float density = density;
-        public readonly SKImage image = image;
+        public readonly float density;
         public bool wasUsed;
+        SKImage? image;
+        Task<SKImage>? drawing;
+
+        public Raster(float density, SKImage image) => (this.density, this.image) = (density, image);
+
+        public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
+
+        public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
+
+        /// <summary>The image once it is drawn. A drawing that failed throws here, on the thread that paints.</summary>
+        public SKImage? ImageIfReady()
+        {
+            if (image is null && drawing is { IsCompleted: true })
+                (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
+            return image;
+        }
+
+        // A drawing still under way is waited for, so that its image is not left behind undisposed.
+        public void Dispose()
+        {
+            if (drawing is not null)
+                ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
+            if (drawing is { IsCompletedSuccessfully: true })
+                drawing.Result.Dispose();
+            image?.Dispose();
+        }
     }
 }

@@ -1,0 +1,44 @@
+namespace Tervanholt.Engine.Tests;
+
+/// <summary>Pictures that a frame has no time left to draw, which other cores draw while the frame goes on.</summary>
+public sealed class FirstDrawingTests : IDisposable
+{
+    readonly HeadlessHost host = new(width: 400, height: 300);
+
+    public FirstDrawingTests() => new SceneObject { new Camera { orthographicSize = 3 } }.Place();
+
+    public void Dispose()
+    {
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void WhatIsDrawnElsewhereIsLeftOutAndThenFillsInAsItWouldHaveBeen()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
+        foreach (var (index, toy) in toys.Index())
+            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Place();
+        var whole = Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "nothing was left out of the first frame");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Picture.Take().DifferenceFrom(whole) > 0 && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+    }
+
+    [Fact]
+    public void ACopyOfAnotherSizeStandsInWhileTheRightOneIsDrawn()
+    {
+        var toy = new SpriteSheet("items").sprites.Values.First();
+        var shown = new SceneObject { new SpriteRenderer { sprite = toy } }.Place();
+        Picture.Take();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        shown.Scaled(4);
+        Assert.True(Picture.Take().CountColors() > 1, "the toy was left out");
+    }
+}
