@@ -53,10 +53,16 @@ expect_no_error() {
   if grep '^Error' "$work/log" | grep -v "${expected_error:-^$}"; then fail 'an error was logged'; fi
 }
 
+# Says where each of the game's threads waits, for a game that does not end when it should.
+show_threads() {
+  ps -L -o tid,stat,wchan:24,comm -p "$pid" || true
+  timeout 30 gdb -p "$pid" -batch -ex 'thread apply all bt 12' 2>/dev/null | grep -E '^(Thread|#)' || true
+}
+
 # expect_clean_quit COMMAND...: the command makes the game end with 0 and no error in its log.
 expect_clean_quit() {
   "$@"
-  timeout 10 tail --pid="$pid" -s 0.1 -f /dev/null || fail "still running after '$*'"
+  timeout 10 tail --pid="$pid" -s 0.1 -f /dev/null || { show_threads; fail "still running after '$*'"; }
   wait "$pid" || fail "exit code $? after '$*'"
   pid=
   expect_no_error

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Tervanholt.Data;
 
-/// <summary>Fetches the remote settings once. A later fetch by any other handler refreshes this one too.</summary>
+/// <summary>
+/// Fetches the remote settings once. While it waits, another handler's fetch that ends first serves it too.
+/// </summary>
 public sealed class RemoteConfigHandler
 {
     bool isLoading;
@@ -31,12 +33,14 @@ public sealed class RemoteConfigHandler
         finally
         {
             IsLoaded = true;
+            // A handler is made for each question, and each reload makes more: none may stay on the service's list.
+            RemoteSettingsService.fetchCompleted -= ApplyRemoteSettings;
         }
     }
 
     void ApplyRemoteSettings(RemoteSettings settings)
     {
-        // Every earlier handler hears of this fetch too, and one line for it is enough.
+        // Every handler still waiting hears of this fetch too, and one line for it is enough.
         if (!IsLoaded)
             Log.Info(Describe(settings.origin));
 

@@ -8,6 +8,9 @@ public sealed partial class Game : Component
     public const string GameScene = "Game";
     public const string MenuScene = "Menu";
 
+    const string StorageFullTextId = "Save_StorageFull";
+    const string OkTextId = "Standard_OK";
+
     public MultiTrackMusicPlayer? musicPlayer;
     public AudioMixer audioMixer = null!;
     public Haptics hapticReceiver = null!;
@@ -141,9 +144,16 @@ public sealed partial class Game : Component
 
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
 
-    void ShowStorageFull(string message, string buttonLabel) =>
+    // The save speaks English only; the warning is in the player's language once the texts are loaded.
+    void ShowStorageFull(string message, string buttonLabel)
+    {
+        if (localisationHandler?.TryGetTranslation(StorageFullTextId, out var translated) is true)
+            message = translated;
+        if (localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true)
+            buttonLabel = ok;
         rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
             .InitOneButton(message, buttonLabel, onConfirmed: null);
+    }
 }
 
 /// <summary>A currency that is given as a bonus.</summary>

@@ -171,6 +171,21 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Assert.Single(server.requests);
     }
 
+    [Fact]
+    public void AHandlerThatHasItsAnswerHearsOfNoLaterFetch()
+    {
+        server.Remove(SettingsPath);
+        var earlier = new RemoteConfigHandler();
+        Assert.ThrowsAny<IOException>(() => host.Await(earlier.Init()));
+
+        PublishSettings();
+        var later = new RemoteConfigHandler();
+        host.Await(later.Init());
+
+        Assert.Equal("toy", later.config?.gameid);
+        Assert.Null(earlier.config);
+    }
+
     [Theory]
     [InlineData("100.10.0=40 100.9.0=30 100.9.0=31 0.1.0=5", true, 30)]
     [InlineData("100.9.0=30", false, int.MaxValue)]

@@ -114,6 +114,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void TheStorageWarningIsInThePlayersLanguage()
+    {
+        PlayerService.ChangeLanguage(Language.German);
+        player.Settle().WaitForTitle().Play();
+
+        PlayerSaveStore.showStorageFull!(PlayerSaveStore.StorageFullMessage, "OK");
+        player.Settle();
+
+        Assert.StartsWith("Der Spielstand kann nicht gespeichert werden", player.TextOf("PopupDialog/question"));
+    }
+
+    [Fact]
     public void ATutorialPopupInAnAnimatedFrameStaysUntilItIsReleasedAndThenAnimatesOut()
     {
         Resources.Add("animated", AnimatedFrame);

@@ -67,6 +67,22 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void ARecordThatCannotBeReadStopsNoReminder()
+    {
+        var record = "";
+        using var player = Player.OnMap(host =>
+        {
+            // A link to itself: there is a file of that name, and reading it fails.
+            record = Path.Combine(host.dataFolder, NotificationService.FileName);
+            File.CreateSymbolicLink(record, record);
+            StartDevice(host);
+        });
+
+        Assert.Contains(player.host.log.warnings, warning => warning.Contains(NotificationService.FileName));
+        Assert.Equal([Daily, FreeSpin], ShownBy(player, DateUtils.EndOfDay(player.host.utcNow)));
+    }
+
+    [Fact]
     public void TheConsolesTestNotificationComesAMinuteLater()
     {
         using var player = Player.OnMap(host =>

@@ -121,7 +121,9 @@ public sealed class NotificationService
         {
             return MessageReader.MergeFrom(new LocalNotificationTO(), File.Exists(file) ? File.ReadAllBytes(file) : []);
         }
-        catch (Exception exception) when (exception is InvalidProtocolBufferException or ArgumentException)
+        // A record that cannot be read at all would otherwise stop every reminder for the rest of the run.
+        catch (Exception exception) when (exception
+            is InvalidProtocolBufferException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Starting an empty {FileName}: {exception.Message}");
             return new LocalNotificationTO();
