@@ -30,8 +30,9 @@ export SDL_AUDIO_DRIVER=dummy
 
 fail() { echo "$check check: $1"; cat "$work/log" 2>/dev/null; exit 1; }
 
+# A shell that runs this in the background may have set interrupts to be ignored, which its programs inherit.
 start() {
-  "$@" --data-dir "$work/data" >"$work/log" 2>&1 &
+  env --default-signal=INT "$@" --data-dir "$work/data" >"$work/log" 2>&1 &
   pid=$!
 }
 
