@@ -16,9 +16,9 @@ public static class SpriteLibrary
 
     /// <summary>
     /// How long a frame may spend turning drawings into pixels before it hands the rest to other cores. Those are
-    /// left out of that frame, or drawn from a copy of another size, until they are ready; a screen full of new
-    /// pictures then fills in over a frame or two instead of stalling. Unlimited unless set, so that every frame is
-    /// drawn whole, as tests and pictures of the screen expect.
+    /// left out of that frame, or drawn from a copy of another size, until they are ready and a frame has room to
+    /// show them; a screen full of new pictures then fills in over a few frames instead of stalling. Unlimited unless
+    /// set, so that every frame is drawn whole, as tests and pictures of the screen expect.
     /// </summary>
     public static TimeSpan drawingTimePerFrame
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -15,11 +16,20 @@ sealed class VectorArt(string name) : IImageSource
     const float LongestSide = 4096;
     const int SweepInterval = 300;
 
+    // Few, and always the same: each thread that draws keeps memory of its own after it is done.
+    const int DrawingThreads = 4;
+
+    // The pixels of pictures drawn elsewhere that a frame starts to show. Each new picture costs the frame its copy
+    // to the graphics card, so a crowd of them arrives over a few frames.
+    const long PixelsShownPerFrame = 400_000;
+
     // Includes the scales of 720, 1080, 1440 and 2160 lines, where unscaled art then maps pixel for pixel.
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
     static TimeSpan spentThisFrame;
+    static long shownThisFrame;
+    static BlockingCollection<Action>? m_Elsewhere;
 
     readonly List<Raster> rasters = [];
 
@@ -32,6 +42,7 @@ sealed class VectorArt(string name) : IImageSource
     public static void EndFrame()
     {
         spentThisFrame = TimeSpan.Zero;
+        shownThisFrame = 0;
         if (++framesSinceSweep < SweepInterval)
             return;
         framesSinceSweep = 0;
@@ -93,13 +104,49 @@ sealed class VectorArt(string name) : IImageSource
         }
         else
         {
-            raster = new Raster(density, Task.Run(() => Rasterise(density)));
+            raster = new Raster(density, DrawElsewhere(density));
         }
 
         if (rasters.Count == 0)
             Loaded.Add(this);
         rasters.Add(raster);
         return raster;
+    }
+
+    static BlockingCollection<Action> elsewhere => m_Elsewhere ??= StartDrawingThreads();
+
+    static BlockingCollection<Action> StartDrawingThreads()
+    {
+        var queue = new BlockingCollection<Action>();
+        for (var i = 0; i < DrawingThreads; i++)
+        {
+            var thread = new Thread(() =>
+            {
+                foreach (var work in queue.GetConsumingEnumerable())
+                    work();
+            });
+            (thread.IsBackground, thread.Name) = (true, "Drawing");
+            thread.Start();
+        }
+
+        return queue;
+    }
+
+    Task<SKImage> DrawElsewhere(float density)
+    {
+        var drawn = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        elsewhere.Add(() =>
+        {
+            try
+            {
+                drawn.SetResult(Rasterise(density));
+            }
+            catch (Exception failure)
+            {
+                drawn.SetException(failure);
+            }
+        });
+        return drawn.Task;
     }
 
     // Reads nothing that another drawing shares, so that several can be drawn at once.
@@ -156,11 +203,17 @@ sealed class VectorArt(string name) : IImageSource
 
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
 
-        /// <summary>The image once it is drawn. A drawing that failed throws here, on the thread that paints.</summary>
+        /// <summary>
+        /// The image once it is drawn and the frame has room for it. A drawing that failed throws here, on the thread
+        /// that paints.
+        /// </summary>
         public SKImage? ImageIfReady()
         {
-            if (image is null && drawing is { IsCompleted: true })
-                (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
+            if (image is not null || drawing is not { IsCompleted: true } || shownThisFrame >= PixelsShownPerFrame)
+                return image;
+
+            (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
+            shownThisFrame += image.Width * image.Height;
             return image;
         }
 
