@@ -1,8 +1,3 @@
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Gameplay;
-using Tervanholt.Testing;
-
 namespace Tervanholt.Bench;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tervanholt.Bench;
 
 /// <summary>What one frame cost.</summary>

@@ -1,8 +1,4 @@
 using Tervanholt.Content;
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Gameplay;
-using Tervanholt.Testing;
 
 namespace Tervanholt.Bench;
 

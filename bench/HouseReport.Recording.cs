@@ -1,8 +1,3 @@
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Gameplay;
-using Tervanholt.Testing;
-
 namespace Tervanholt.Bench;
 
 // The same walk through the home without and with a recording.

@@ -1,10 +1,3 @@
-using System.Diagnostics;
-using Tervanholt.Data;
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Gameplay;
-using Tervanholt.Testing;
-
 namespace Tervanholt.Bench;
 
 // The figures that a player feels, in one table beside their targets, with the floors measured in the same run.

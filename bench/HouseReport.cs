@@ -1,10 +1,5 @@
 using System.Numerics;
 using Tervanholt.Content;
-using Tervanholt.Data;
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Gameplay;
-using Tervanholt.Testing;
 
 namespace Tervanholt.Bench;
 

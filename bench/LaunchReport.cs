@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using Tervanholt.Desktop;
-using Tervanholt.Gameplay;
-
 namespace Tervanholt.Bench;
 
 /// <summary>

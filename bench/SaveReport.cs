@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Tervanholt.Testing;
-
 namespace Tervanholt.Bench;
 
 /// <summary>

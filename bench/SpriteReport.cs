@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
-using Tervanholt.Desktop;
-using Tervanholt.Engine;
-using Tervanholt.Testing;
 
 namespace Tervanholt.Bench;
 
