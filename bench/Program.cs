@@ -23,7 +23,7 @@ if (args is ["table", var published])
 
 if (args is not [var name] || !reports.TryGetValue(name, out var report))
 {
-    Console.Error.WriteLine($"Usage: dotnet run --project bench -c Release -- {string.Join('|', reports.Keys)}");
+    Console.Error.WriteLine($"Usage: bench/run {string.Join('|', reports.Keys)}");
     Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
     return 2;
 }
