@@ -16,6 +16,12 @@ public sealed class NetworkConfig
     public bool useSsl;
     public int frameLengthSize = 4;
 
+    /// <summary>
+    /// The longest payload that is received; a frame that claims more closes the connection. The gateway's answers are
+    /// far smaller.
+    /// </summary>
+    public int maxPayloadSize = 8 * 1024 * 1024;
+
     /// <summary>The longest datagram that can be received.</summary>
     public int inBufferSize = 10000;
 
@@ -31,10 +37,15 @@ public sealed class NetworkConfig
     public int tcpSendTimeoutSeconds = 1000;
     public int tcpConnectingTimeoutSeconds = 10;
 
-    // These three are for the owner; the stack does not read them.
+    /// <summary>Once a frame has begun, how long the rest of it may take before the connection is closed.</summary>
+    public int tcpFrameTimeoutSeconds = 30;
+
+    /// <summary>Probes a quiet connection, so that a peer that has vanished is noticed within a minute.</summary>
+    public bool tcpKeepAlive = true;
+
+    // These two are for the owner; the stack does not read them.
     public int sendTimeout = 500;
     public int receiveTimeout = 500;
-    public bool tcpKeepAlive = true;
 
     /// <summary>Stands in for the system's trusted roots, so that tests can run a server of their own.</summary>
     internal X509ChainPolicy? certificateChainPolicy;

@@ -5,7 +5,8 @@ namespace Tervanholt.Net.Tests;
 public sealed class FramingTests
 {
     [Theory]
-    [InlineData("00000000" + "00000003010203", "[]", "[010203]", "[]")]
+    [InlineData("00000000" + "00000003010203", "[]", "[010203]", "end")]
+    [InlineData("", "end")]
     [InlineData("0000", "receive error")]
     [InlineData("0000000301", "receive error")]
     [InlineData("FFFFFFFF01", "receive error")]

@@ -21,6 +21,7 @@ sealed class RecordingListener : ConnectionListener, StreamReadListener
     public void OnReceiveError(Exception e) => reports.Add("receive error");
     public void OnPayLoadReceived(byte[] payload) => OnReceived(payload);
     public void OnReceiveEndWithError(Exception e) => OnReceiveError(e);
+    public void OnStreamEnded() => reports.Add("end");
 }
 
 /// <summary>A command that writes down how it was answered.</summary>

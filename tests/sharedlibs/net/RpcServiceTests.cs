@@ -8,7 +8,9 @@ public sealed class RpcServiceTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly TestGateway server = new();
-    readonly RecordingCommand command = new(waitTime: 1);
+    // Patient, as frames in a test go by faster than a real server answers.
+    readonly RecordingCommand command = new(waitTime: 30);
+    readonly RecordingCommand impatient = new(waitTime: 1);
     readonly List<string> events = [];
     readonly RpcServiceConfig settings = new();
     readonly RpcService service;
@@ -80,12 +82,35 @@ public sealed class RpcServiceTests : IDisposable
     [Fact]
     public void AnUnansweredRequestIsSentFourTimesAndThenGivenUp()
     {
-        var routine = owner.StartRoutine(service.SendRpcRequestRoutine(command));
+        var routine = owner.StartRoutine(service.SendRpcRequestRoutine(impatient));
         host.RunUntil(() => !routine.isRunning);
 
         Assert.Equal([1, 2, 3, 4], Enumerable.Range(0, 4).Select(_ => server.ReadRequest().request.id).ToList());
         Assert.Equal(["given up"], events);
         Assert.False(server.hasUnreadData || service.HasOutgoingRequest());
+    }
+
+    [Fact]
+    public void AnUnansweredPlainRequestIsGivenUpInTimeAndTheNextOneGoesOut()
+    {
+        service.SendRpcRequest(impatient);
+        host.RunUntil(() => events.Contains("given up"));
+
+        Assert.Equal([1, 2, 3, 4], Enumerable.Range(0, 4).Select(_ => server.ReadRequest().request.id).ToList());
+        Assert.True(service.SendRpcRequest(new RecordingCommand()));
+        Assert.Equal(5, server.ReadRequest().request.id);
+    }
+
+    [Fact]
+    public void AServerThatHangsUpBetweenAnswersIsReconnected()
+    {
+        server.HangUp();
+        host.RunUntil(() => events.Contains("connected"));
+        server.Accept();
+
+        Assert.Equal(["connected"], events);
+        service.SendRpcRequest(command);
+        Assert.Equal(1, server.ReadRequest().request.id);
     }
 
     [Theory]
@@ -134,7 +159,7 @@ public sealed class RpcServiceTests : IDisposable
     public void AnImpatientCommandSendsTheCollectingBatchFirst()
     {
         service.QueueAuditChange("toys", new Change());
-        owner.StartRoutine(service.SendRpcRequestRoutine(command));
+        owner.StartRoutine(service.SendRpcRequestRoutine(impatient));
         host.Run(1.5);
 
         Assert.Single(server.ReadRequest().request.auditChanges);

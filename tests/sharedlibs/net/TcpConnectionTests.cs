@@ -34,6 +34,54 @@ public sealed class TcpConnectionTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyFrameIsAPayloadAndAHangUpBetweenFramesIsOneDisconnection()
+    {
+        Connect();
+        server.WriteFrame([]);
+        server.WriteFrame([1]);
+        server.HangUp();
+
+        listener.Expect("[]", "[01]", "disconnected");
+        Assert.True(listener.isSilent);
+        Assert.Equal(NetworkState.Closed, client.GetNetworkState());
+    }
+
+    [Fact]
+    public void AFrameThatStopsHalfWayClosesTheConnectionInGoodTime()
+    {
+        server.config.tcpFrameTimeoutSeconds = 1;
+        Connect();
+        server.WriteFrame([7]);
+        server.stream.Write(Convert.FromHexString("00000005" + "0102"));
+
+        listener.Expect("[07]", "receive error", "disconnected");
+        Assert.Equal(NetworkState.Closed, client.GetNetworkState());
+    }
+
+    [Fact]
+    public void AFrameOverTheLimitIsARefusalAndNotAnAllocation()
+    {
+        Connect();
+        var allocated = GC.GetTotalAllocatedBytes();
+        server.stream.Write(Convert.FromHexString("7FFFFFFF"));
+        var chunk = new byte[1024 * 1024];
+        for (var sent = 0; sent < 300 && client.GetNetworkState() != NetworkState.Closed; sent++)
+        {
+            try
+            {
+                server.stream.Write(chunk);
+            }
+            catch (IOException)
+            {
+                break;
+            }
+        }
+
+        listener.Expect("receive error", "disconnected");
+        Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, 100_000_000);
+    }
+
+    [Fact]
     public void LargeSendsFromManyThreadsNeverInterleave()
     {
         Connect();

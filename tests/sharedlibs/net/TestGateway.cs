@@ -69,6 +69,9 @@ sealed class TestGateway : IDisposable
         }));
     }
 
+    /// <summary>Ends the stream as a server that shuts down in good order would.</summary>
+    public void HangUp() => client!.Dispose();
+
     /// <summary>Drops the client as a crashed server would.</summary>
     public void Reset() => client!.Client.Close(timeout: 0);
 

@@ -42,6 +42,27 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void AConnectionConnectsOnceAndNeverAfterClosing()
+    {
+        var listener = new RecordingListener();
+        var connection = new NetworkUdpConnection(config, listener);
+        connection.Connect();
+        connection.Connect();
+        listener.Expect("InvalidConnectionState");
+
+        connection.Send([1]);
+        server.Receive(ref client);
+        server.Send([2], client);
+        server.Send([3], client);
+        listener.Expect("[02]", "[03]");
+
+        connection.Close(invokeCallback: true);
+        connection.Connect();
+        listener.Expect("disconnected", "InvalidConnectionState");
+        Assert.Equal(NetworkState.Closed, connection.GetNetworkState());
+    }
+
+    [Fact]
     public void ARequestIsRepeatedUntilItsFirstAnswerAndDuplicatesAreDropped()
     {
         var (service, command, pushes) = (new UdpRpcService(new(), config), new RecordingCommand(), 0);

@@ -42,4 +42,7 @@ public interface StreamReadListener
     void OnPayLoadReceived(byte[] payload);
 
     void OnReceiveEndWithError(Exception e);
+
+    /// <summary>The peer ended the stream between two frames. A listener that does not ask hears it as an error.</summary>
+    void OnStreamEnded() => OnReceiveEndWithError(new EndOfStreamException("The peer ended the stream."));
 }

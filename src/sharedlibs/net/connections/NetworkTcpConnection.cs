@@ -10,6 +10,10 @@ namespace Tervanholt.Net;
 public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListener listener)
     : StreamReadListener, NetworkConnection
 {
+    const int KeepAliveIdleSeconds = 20;
+    const int KeepAliveProbeSeconds = 5;
+    const int KeepAliveProbes = 6;
+
     readonly Lock connectionLock = new();
     readonly CancellationTokenSource closing = new();
     readonly NetworkEncoder encoder = new(config.frameLengthSize);
@@ -58,6 +62,13 @@ public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListene
     {
         if (!closing.IsCancellationRequested)
             listener.OnReceived(payload);
+    }
+
+    /// <summary>A close by the peer is a disconnection, reported once; an empty frame is only a payload.</summary>
+    public void OnStreamEnded()
+    {
+        if (TryClose())
+            listener.OnDisconnected();
     }
 
     public void OnReceiveEndWithError(Exception e)
@@ -113,6 +124,8 @@ public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListene
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = config.tcpNoDelay };
         try
         {
+            if (config.tcpKeepAlive)
+                KeepAlive(socket);
             using var limit = TimeLimit(config.tcpConnectingTimeoutSeconds);
             await socket.ConnectAsync(host, config.port, limit.Token);
             return socket;
@@ -122,6 +135,14 @@ public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListene
             socket.Dispose();
             throw;
         }
+    }
+
+    static void KeepAlive(Socket socket)
+    {
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
+        socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveTime, KeepAliveIdleSeconds);
+        socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveInterval, KeepAliveProbeSeconds);
+        socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveRetryCount, KeepAliveProbes);
     }
 
     async Task<Stream> InitSSLStream(Stream plain)
@@ -139,7 +160,9 @@ public sealed class NetworkTcpConnection(NetworkConfig config, ConnectionListene
         closing.Token.ThrowIfCancellationRequested();
         listener.OnConnected();
         WriteQueued(stream).Forget();
-        new NetworkDecoder(stream, this, config.frameLengthSize).ReadMessageContinuously().Forget();
+        var frameTimeout = TimeSpan.FromSeconds(config.tcpFrameTimeoutSeconds);
+        new NetworkDecoder(stream, this, config.frameLengthSize, config.maxPayloadSize, frameTimeout)
+            .ReadMessageContinuously().Forget();
     }
 
     async Task WriteQueued(Stream stream)

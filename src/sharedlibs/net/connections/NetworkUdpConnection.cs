@@ -13,6 +13,7 @@ public sealed class NetworkUdpConnection : StreamReadListener, NetworkConnection
     readonly ConnectionListener listener;
     readonly IPEndPoint endPoint;
     readonly Socket sock;
+    readonly Lock connectionLock = new();
     volatile NetworkState state;
 
     /// <summary>Resolves the server's name, and fails if it has no address.</summary>
@@ -27,10 +28,15 @@ public sealed class NetworkUdpConnection : StreamReadListener, NetworkConnection
 
     public NetworkState GetNetworkState() => state;
 
+    /// <summary>Only once: a connection that is receiving, or closed, reports that it cannot connect again.</summary>
     public void Connect()
     {
-        sock.Connect(endPoint);
-        state = NetworkState.Connected;
+        if (!TryConnect())
+        {
+            listener.OnConnectingFailure(ConnectingFailure.InvalidConnectionState);
+            return;
+        }
+
         new Thread(ReceiveLoop) { Name = "udp receive thread", IsBackground = true }.Start();
     }
 
@@ -53,7 +59,8 @@ public sealed class NetworkUdpConnection : StreamReadListener, NetworkConnection
 
     public void Close(bool invokeCallback)
     {
-        state = NetworkState.Closed;
+        lock (connectionLock)
+            state = NetworkState.Closed;
         sock.Dispose();
         if (invokeCallback)
             listener.OnDisconnected();
@@ -62,6 +69,19 @@ public sealed class NetworkUdpConnection : StreamReadListener, NetworkConnection
     public void OnPayLoadReceived(byte[] payload) => listener.OnReceived(payload);
 
     public void OnReceiveEndWithError(Exception e) => listener.OnReceiveError(e);
+
+    bool TryConnect()
+    {
+        lock (connectionLock)
+        {
+            if (state != NetworkState.NotConnected)
+                return false;
+
+            sock.Connect(endPoint);
+            state = NetworkState.Connected;
+            return true;
+        }
+    }
 
     static IPAddress Resolve(string host)
     {

@@ -22,6 +22,9 @@ public partial class RpcService : IRpcService, ConnectionListener
     int numOfResend;
     float timeToAutoFlush;
 
+    // Game time since the current request last went out: an answer that is overdue makes it go again, or be given up.
+    float timeSinceSent;
+
     public RpcService(RpcServiceConfig rpcServiceConfig, NetworkConfig config, AuthTicketService ticketService)
     {
         (this.rpcServiceConfig, this.config, this.ticketService) = (rpcServiceConfig, config, ticketService);
@@ -61,6 +64,7 @@ public partial class RpcService : IRpcService, ConnectionListener
     {
         HandleReports();
         CountDownToFlush();
+        ResendWhenOverdue();
         DeliverResponses();
     }
 
@@ -95,16 +99,9 @@ public partial class RpcService : IRpcService, ConnectionListener
         CancelCurrentRequest();
         SendRpcRequest(rpcReq);
 
-        while (true)
-        {
-            foreach (var wait in WaitWhile(() => currentRequest == rpcReq, rpcReq.WaitTime()))
-                yield return wait;
-            if (currentRequest != rpcReq)
-                yield break;
-
-            ResendOrGiveUp(null);
-            yield return Wait.NextFrame();
-        }
+        // Update resends it while it is overdue, as it does any request, until it is answered or given up.
+        while (currentRequest == rpcReq)
+            yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
     }
 
     public bool QueueAuditChange(string serviceName, IAuditChange auditChange)
@@ -146,6 +143,7 @@ public partial class RpcService : IRpcService, ConnectionListener
             : MessageWriter.ToBytes(request);
         // Set first: sending without a connection reports at once, and the owner may close the service in answer.
         rpcRequestStatus = RpcRequestStatus.Sent;
+        timeSinceSent = 0;
         netClient.SendAsync(payload);
     }
 
@@ -177,9 +175,22 @@ public partial class RpcService : IRpcService, ConnectionListener
             Flush();
     }
 
+    // Without this, a request sent outside the routine that is never answered would hold back every later one.
+    void ResendWhenOverdue()
+    {
+        if (currentRequest is not { } command || !isInFlight)
+            return;
+
+        timeSinceSent += Time.deltaTime;
+        if (timeSinceSent >= LimitFor(command.WaitTime()))
+            ResendOrGiveUp(null);
+    }
+
+    float LimitFor(long waitTime) => waitTime > 0 ? waitTime : rpcServiceConfig.MaxRequestWaitingSecs;
+
     IEnumerable<Wait> WaitWhile(Func<bool> isWaiting, long waitTime)
     {
-        var limit = waitTime > 0 ? waitTime : rpcServiceConfig.MaxRequestWaitingSecs;
+        var limit = LimitFor(waitTime);
         for (var waited = 0f; isWaiting() && waited < limit; waited += rpcServiceConfig.RoutineInterval)
             yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
     }
