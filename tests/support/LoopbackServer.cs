@@ -8,6 +8,8 @@ namespace Tervanholt.Testing;
 /// <summary>A real HTTP server on loopback that can also misbehave. A path with no answer gives 404.</summary>
 public sealed class LoopbackServer : IDisposable
 {
+    const long MaxFloodBytes = 4L << 30;
+
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stopped = new();
     readonly ConcurrentDictionary<string, Answer> answers = new();
@@ -37,6 +39,16 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Sends the bytes as if they were the start of something longer, and hangs up.</summary>
     public void CutOff(string path, byte[] start) => answers[path] = new Answer("200 OK", start, start.Length + 100);
 
+    /// <summary>
+    /// Sends zeros until the client hangs up, or for at most a few gigabytes; with a length, the header claims that.
+    /// </summary>
+    public void Flood(string path, long? claimedLength = null) =>
+        answers[path] = new Answer("200 OK", [], claimedLength, flood: true);
+
+    /// <summary>Sends the client on to another address, with a status of the 300s.</summary>
+    public void Redirect(string path, string location, int status = 302) =>
+        answers[path] = new Answer($"{status} Moved", [], 0, location: location);
+
     public void StaySilent(string path) => Serve(path, [], after: new TaskCompletionSource().Task);
 
     public void Remove(string path) => answers.TryRemove(path, out _);
@@ -64,8 +76,26 @@ public sealed class LoopbackServer : IDisposable
         requests.Enqueue(path);
         var answer = answers.GetValueOrDefault(path, new Answer("404 Not Found", [], 0));
         await (answer.after ?? Task.CompletedTask).WaitAsync(stopped.Token);
-        var head = $"HTTP/1.1 {answer.status}\r\nContent-Length: {answer.claimedLength}\r\nConnection: close\r\n\r\n";
+        var length = answer.claimedLength is { } claimed ? $"Content-Length: {claimed}\r\n" : "";
+        var location = answer.location is { } to ? $"Location: {to}\r\n" : "";
+        var head = $"HTTP/1.1 {answer.status}\r\n{length}{location}Connection: close\r\n\r\n";
         await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+        if (answer.flood)
+            await Flood(client.GetStream());
+    }
+
+    async Task Flood(Stream stream)
+    {
+        var zeros = new byte[64 * 1024];
+        try
+        {
+            for (long sent = 0; sent < MaxFloodBytes && !stopped.IsCancellationRequested; sent += zeros.Length)
+                await stream.WriteAsync(zeros, stopped.Token);
+        }
+        catch (Exception exception) when (exception is IOException or OperationCanceledException)
+        {
+            // The client has hung up, as it should.
+        }
     }
 
     /// <summary>Skips the headers. The body must be plain ASCII, as its length is in bytes.</summary>
@@ -83,5 +113,6 @@ public sealed class LoopbackServer : IDisposable
         return new string(body);
     }
 
-    sealed record Answer(string status, byte[] body, int claimedLength, Task? after = null);
+    sealed record Answer(
+        string status, byte[] body, long? claimedLength, Task? after = null, bool flood = false, string? location = null);
 }

@@ -10,6 +10,7 @@ public sealed class CpsConfigRemoteFileLoader(string? versionUrlFormat = null, s
 
     protected override string localFolderPath => DataFolder.PathOf("configs");
     protected override string versionFileName => "cps-version.txt";
+    protected override Func<Uri, bool> allowsAddress => CpsServer.IsAllowed;
 
     public override CpsConfig GetLocalFile() => ReadResource(ResourceName);
 

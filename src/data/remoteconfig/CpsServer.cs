@@ -20,7 +20,12 @@ public static class CpsServer
 
     public static string Join(string? parent, string path) => $"{parent?.TrimEnd('/')}/{path.TrimStart('/')}";
 
-    // The player's name and e-mail address travel this way.
-    static bool IsPrivateChannel(string server) => Uri.TryCreate(server, UriKind.Absolute, out var uri)
-        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+    /// <summary>
+    /// Whether a request may go to the address: the player's name and e-mail address travel this way, so every hop of
+    /// every request, redirects included, must be https, or http on this machine.
+    /// </summary>
+    public static bool IsAllowed(Uri uri) => uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+
+    static bool IsPrivateChannel(string server) =>
+        Uri.TryCreate(server, UriKind.Absolute, out var uri) && IsAllowed(uri);
 }

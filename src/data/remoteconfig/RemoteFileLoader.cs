@@ -12,6 +12,9 @@ public abstract class RemoteFileLoader<T> where T : class
     const float ProgressPerRequest = 0.5f;
     const string DownloadFailed = "Downloaded remote config failed to fully download or load.";
 
+    // A version is a number.
+    const long MaxVersionBytes = 64 * 1024;
+
     protected RemoteFileLoader(string? gameid = null, string? versionUrlFormat = null, string? downloadUrlFormat = null)
     {
         (this.gameid, this.versionUrlFormat, this.downloadUrlFormat) = (gameid, versionUrlFormat, downloadUrlFormat);
@@ -30,6 +33,12 @@ public abstract class RemoteFileLoader<T> where T : class
     protected abstract string localFolderPath { get; }
     protected virtual int defaultWebRequestTimeout => 5;
     protected virtual string versionFileName => "version.txt";
+
+    /// <summary>A longer download is refused. The game's own files are a small share of this.</summary>
+    protected virtual long maxFileBytes => 4 * 1024 * 1024;
+
+    /// <summary>The addresses that requests, and their redirects, may go to; null for any web address.</summary>
+    protected virtual Func<Uri, bool>? allowsAddress => null;
 
     string versionFile => Path.Combine(localFolderPath, versionFileName);
 
@@ -116,7 +125,7 @@ public abstract class RemoteFileLoader<T> where T : class
     /// <summary>The server's version, capped; null when the server did not say.</summary>
     protected async Task<int?> GetLatestVersionAsync(RemoteFileLoadStatus<T>? status)
     {
-        var request = await Fetch(GetVersionURL(versionUrlFormat), status, progressSoFar: 0);
+        var request = await Fetch(GetVersionURL(versionUrlFormat), MaxVersionBytes, status, progressSoFar: 0);
         if (request.succeeded && TryParse(request.text, out var version))
             return Math.Min(version, maxVersion);
 
@@ -130,7 +139,8 @@ public abstract class RemoteFileLoader<T> where T : class
     {
         try
         {
-            var request = await Fetch(GetDownloadURL(downloadUrlFormat, version), status, ProgressPerRequest);
+            var address = GetDownloadURL(downloadUrlFormat, version);
+            var request = await Fetch(address, maxFileBytes, status, ProgressPerRequest);
             if (!request.succeeded)
                 return null;
 
@@ -162,9 +172,9 @@ public abstract class RemoteFileLoader<T> where T : class
         return current;
     }
 
-    async Task<WebRequest> Fetch(string url, RemoteFileLoadStatus<T>? status, float progressSoFar)
+    async Task<WebRequest> Fetch(string url, long maxBytes, RemoteFileLoadStatus<T>? status, float progressSoFar)
     {
-        var request = WebRequest.Get(url, webRequestTimeout);
+        var request = WebRequest.Get(url, webRequestTimeout, maxBytes, allowsAddress);
         while (!request.isDone)
         {
             status?.Report(progressSoFar + request.progress * ProgressPerRequest);

@@ -31,6 +31,9 @@ public static class RemoteSettingsService
 
     const float TimeoutSeconds = 5;
 
+    // A few keys and addresses; anything near this is not settings.
+    const long MaxBytes = 1024 * 1024;
+
     static RemoteSettingsService() => Runtime.stopped += () => fetchCompleted = null;
 
     /// <summary>Raised on the main thread by every fetch that succeeds, before its task completes.</summary>
@@ -50,7 +53,7 @@ public static class RemoteSettingsService
 
     static async Task<JsonElement> Download(string url)
     {
-        var request = WebRequest.Get(url, TimeoutSeconds);
+        var request = WebRequest.Get(url, TimeoutSeconds, MaxBytes);
         await request;
         if (!request.succeeded)
             throw Failure(request.error);

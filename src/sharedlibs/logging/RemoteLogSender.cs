@@ -5,6 +5,9 @@ public abstract class RemoteLogSender : Component
 {
     const float TimeoutSeconds = 10;
 
+    // The answer is not read, so it need not be long.
+    const long MaxAnswerBytes = 64 * 1024;
+
     /// <summary>While it is empty, nothing is sent.</summary>
     protected abstract string address { get; }
 
@@ -13,7 +16,7 @@ public abstract class RemoteLogSender : Component
         if (address.Length == 0)
             yield break;
 
-        var request = WebRequest.Post(address, new FormUrlEncodedContent(form), TimeoutSeconds);
+        var request = WebRequest.Post(address, new FormUrlEncodedContent(form), TimeoutSeconds, MaxAnswerBytes);
         yield return Wait.Until(() => request.isDone);
     }
 

@@ -50,13 +50,16 @@ public sealed class ConfigDeliveryTests : ContentServerTest
     [InlineData("settings: rubbish", Unreachable)]
     [InlineData("settings: no object", Unreachable)]
     [InlineData("settings: silence", Unreachable)]
+    [InlineData("settings: flood", Unreachable)]
     [InlineData("settings: bad caps", "minConfigVersions")]
     [InlineData("version: 404", NoVersion)]
     [InlineData("version: rubbish", NoVersion)]
+    [InlineData("version: flood", NoVersion)]
     [InlineData("file: 404", NoDownload)]
     [InlineData("file: rubbish", "download")]
     [InlineData("file: empty", "download")]
     [InlineData("file: cut off", NoDownload)]
+    [InlineData("file: flood", NoDownload)]
     public void AFaultyServerLeavesTheCachedOneInUse(string fault, string error)
     {
         Cache(7);
@@ -67,6 +70,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Assert.Equal("server's 7", Start());
         Assert.Equal(["config-7.bytes", "version.txt"], CachedFiles("configs"));
         host.log.ExpectError(error);
+        Assert.Equal(fault.EndsWith("flood") ? 1 : 0, host.log.warnings.Count(line => line.Contains("over the limit")));
     }
 
     [Fact]
@@ -225,6 +229,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
             "empty" => () => server.Serve(path, ""),
             "cut off" => () => server.CutOff(path, Config("half")),
             "silence" => () => server.StaySilent(path),
+            "flood" => () => server.Flood(path),
             "no object" => () => server.Serve(path, "[]"),
             "bad caps" => () => PublishSettings(caps: "7"),
             _ => throw new ArgumentException(fault),

@@ -71,11 +71,83 @@ public sealed class PlatformTests : IDisposable
             server.StaySilent("/tea");
         var url = answer == "not web" ? "file:///etc/passwd" : server.url + "/tea";
 
-        var request = WebRequest.Get(url, timeoutSeconds: 0.5f);
+        var request = WebRequest.Get(url, timeoutSeconds: 0.5f, maxBytes: 100);
         host.RunUntil(() => request.isDone);
 
         Assert.Equal((error is null, code, 1f), (request.succeeded, request.responseCode, request.progress));
         Assert.Contains(error ?? "", request.error ?? "");
         Assert.Equal(error is null ? body : [], request.bytes);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(10_000_000_000L, false)]
+    [InlineData(null, true)]
+    [InlineData(10_000_000_000L, true)]
+    public void AFloodIsRefusedAtTheLimitWithOneLineAndLeavesNothingBehind(long? claimedLength, bool toFile)
+    {
+        using var server = new LoopbackServer();
+        server.Flood("/flood", claimedLength);
+        var file = DataFolder.PathOf("downloads", "flood.bin");
+        var allocated = GC.GetTotalAllocatedBytes();
+
+        var request = toFile
+            ? WebRequest.Download(server.url + "/flood", file, timeoutSeconds: 20, maxBytes: 10_000_000)
+            : WebRequest.Get(server.url + "/flood", timeoutSeconds: 20, maxBytes: 10_000_000);
+        host.RunUntil(() => request.isDone);
+
+        Assert.True(request.wasRefused, request.error);
+        Assert.Contains("over the limit of 10000000", Assert.Single(host.log.warnings));
+        Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, 40_000_000);
+        Assert.Empty(request.bytes);
+        Assert.False(File.Exists(file) || File.Exists(file + FileDraft.Suffix));
+    }
+
+    [Theory]
+    [InlineData("served", true)]
+    [InlineData("cut off", false)]
+    [InlineData("missing", false)]
+    public void ADownloadIsInItsFileWholeOrNotAtAll(string answer, bool arrives)
+    {
+        using var server = new LoopbackServer();
+        var body = new Random(3).GetItems<byte>([1, 2, 3], 100_000);
+        if (answer == "served")
+            server.Serve("/clip", body);
+        else if (answer == "cut off")
+            server.CutOff("/clip", body);
+        var file = DataFolder.PathOf("downloads", "clip.avi");
+
+        var request = WebRequest.Download(server.url + "/clip", file, timeoutSeconds: 5, maxBytes: 200_000);
+        host.RunUntil(() => request.isDone);
+
+        Assert.Equal((arrives, false, false), (request.succeeded, request.wasRefused, request.failedToStore));
+        Assert.Equal(arrives, File.Exists(file) && File.ReadAllBytes(file).SequenceEqual(body));
+        Assert.False(File.Exists(file + FileDraft.Suffix));
+    }
+
+    [Theory]
+    [InlineData(302, "/tea", "a cup of tea")]
+    [InlineData(307, "/tea", "a cup of tea")]
+    [InlineData(301, "/forbidden/tea", null)]
+    [InlineData(308, "ftp://127.0.0.1/tea", null)]
+    public void EveryRedirectIsCheckedAsTheFirstAddressWas(int status, string location, string? answer)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/tea", "a cup of tea");
+        server.Serve("/forbidden/tea", "a secret");
+        server.Redirect("/start", location.StartsWith('/') ? server.url + location : location, status);
+        server.Redirect("/forbidden/start", "/tea");
+
+        var request = WebRequest.Post(server.url + "/start", new StringContent("milk"), 5, maxBytes: 100, Allows);
+        var refused = WebRequest.Get(server.url + "/forbidden/start", 5, maxBytes: 100, Allows);
+        host.RunUntil(() => request.isDone && refused.isDone);
+
+        Assert.Equal((answer is not null, answer ?? ""), (request.succeeded, request.text));
+        Assert.Equal(answer is null, request.wasRefused);
+        Assert.True(refused.wasRefused);
+        Assert.DoesNotContain("/forbidden/tea", server.requests);
+        Assert.Equal(status == 307 ? ["milk"] : [], server.posted.Skip(1));
+
+        static bool Allows(Uri uri) => !uri.AbsolutePath.StartsWith("/forbidden", StringComparison.Ordinal);
     }
 }

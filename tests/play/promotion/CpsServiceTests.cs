@@ -6,6 +6,9 @@ namespace Tervanholt.Play.Tests;
 /// <summary>The service by itself, with no screens.</summary>
 public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
 {
+    // An address for documentation that no packet reaches: a redirect there must be refused before it is tried.
+    const string ElsewhereInPlainText = "http://192.0.2.1";
+
     readonly HeadlessHost host = new();
     readonly PromotionServer server = new();
     readonly Dictionary<string, object> lastEvent = [];
@@ -89,11 +92,17 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
     [InlineData("////", "Failed to read the sync answer")]
     [InlineData("duplicate", "Req Sync SyncRespCode: DuplicateLogin")]
     [InlineData(null, "HTTP 404")]
+    [InlineData("flood", "over the limit")]
+    [InlineData("redirect", "Refused a redirect")]
     public void AFailedSyncFallsBackOnTheCachedRecord(string? answer, string error)
     {
         Start();
         if (answer is null)
             server.http.Remove(PromotionServer.SyncPath);
+        else if (answer == "flood")
+            server.http.Flood(PromotionServer.SyncPath);
+        else if (answer == "redirect")
+            server.http.Redirect(PromotionServer.SyncPath, ElsewhereInPlainText + "/sync", 307);
         else if (answer == "duplicate")
             server.AnswerSync(Record("other@example.org"), SyncRespCode.DuplicateLogin);
         else
@@ -161,6 +170,23 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
         Assert.Equal([true, true], host.Await(both));
         Assert.Equal(["/ads/a/b.png"], server.http.requests);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFolder.PathOf("CpsAssets", "a", "b.png")));
+    }
+
+    [Theory]
+    [InlineData("flood", "over the limit")]
+    [InlineData("redirect", "Refused a redirect")]
+    public void AnAssetThatIsTooLargeOrSentElsewhereIsRefusedAndLeavesNothing(string fault, string warning)
+    {
+        if (fault == "flood")
+            server.http.Flood("/ads/big.png");
+        else
+            server.http.Redirect("/ads/big.png", ElsewhereInPlainText + "/big.png");
+
+        Assert.False(host.Await(CpsFileDownloadStore.GetAdAsset(server.http.url + "/ads/", "big.png")));
+        Assert.Contains(warning, Assert.Single(host.log.warnings));
+        host.log.ExpectError("Error while trying to download CPS Ad Asset, error: ");
+        var folder = DataFolder.PathOf("CpsAssets");
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []);
     }
 
     [Fact]

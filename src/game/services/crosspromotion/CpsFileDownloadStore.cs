@@ -6,6 +6,9 @@ public static class CpsFileDownloadStore
     public const string SAVE_SUBFOLDER = "CpsAssets/";
 
     const int WebRequestTimeout = 5;
+
+    // A picture or a short clip; a banner is a few hundred kilobytes.
+    const long MaxAssetBytes = 64 * 1024 * 1024;
     const float PollingTime = 0.05f;
 
     // By local file, as two sub-paths can spell the same one.
@@ -32,7 +35,7 @@ public static class CpsFileDownloadStore
         try
         {
             var address = CpsServer.Locate(CpsServer.Join(assetParentPath, assetSubPath!));
-            return await Download(address) is { } bytes && await Store(file, bytes);
+            return await Download(address, file);
         }
         finally
         {
@@ -58,28 +61,17 @@ public static class CpsFileDownloadStore
 
     static string RefusalOf(string? subPath) => $"CPS Ad Asset path '{subPath}' names no file in {SAVE_SUBFOLDER}";
 
-    static async Task<byte[]?> Download(string? address)
+    // Straight into a draft beside the file, so that a large answer never sits in memory, nor half-written on disk.
+    static async Task<bool> Download(string? address, string file)
     {
-        var request = WebRequest.Get(address, WebRequestTimeout);
+        var request = WebRequest.Download(address, file, WebRequestTimeout, MaxAssetBytes, CpsServer.IsAllowed);
         await Wait.Until(() => request.isDone);
         if (request.succeeded)
-            return request.bytes;
-
-        Log.Error("Error while trying to download CPS Ad Asset, error: " + request.error);
-        return null;
-    }
-
-    static async Task<bool> Store(string file, byte[] bytes)
-    {
-        try
-        {
-            await Tasks.InBackground(() => DataFolder.Write(file, bytes));
             return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Error Trying to Write Ad Asset to disk {exception.Message}");
-            return false;
-        }
+
+        Log.Error(request.failedToStore
+            ? $"Error Trying to Write Ad Asset to disk {request.error}"
+            : "Error while trying to download CPS Ad Asset, error: " + request.error);
+        return false;
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class CpsService
 {
     const float SyncTimeout = 5;
 
+    // One player's record, in Base64.
+    const long MaxAnswerBytes = 1024 * 1024;
+
     long lastRequestTimeMs;
 
     static string? POST_SYNC_URL => CpsServer.Locate("sync");
@@ -74,7 +77,8 @@ public sealed partial class CpsService
 
         // Recorded first, so that a request started while this one waits already counts it.
         UpdateLastRequestTimes();
-        var request = WebRequest.Post(address, new ByteArrayContent(RequestBodyFor(user)), SyncTimeout);
+        var request = WebRequest.Post(
+            address, new ByteArrayContent(RequestBodyFor(user)), SyncTimeout, MaxAnswerBytes, CpsServer.IsAllowed);
         await Wait.Until(() => request.isDone);
         return request.error is { } error ? Fail<CpsPlayerTO?>(error, null) : ReadAnswer(request.text);
     }
