@@ -8,11 +8,11 @@ public sealed class RpcServiceTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly TestGateway server = new();
-    // Patient, as frames in a test go by faster than a real server answers.
+    // Patient, as are audit batches, because frames in a test go by faster than a real server answers.
     readonly RecordingCommand command = new(waitTime: 30);
     readonly RecordingCommand impatient = new(waitTime: 1);
     readonly List<string> events = [];
-    readonly RpcServiceConfig settings = new();
+    readonly RpcServiceConfig settings = new() { MaxRequestWaitingSecs = 60 };
     readonly RpcService service;
     readonly Owner owner;
 
