@@ -1,4 +1,5 @@
-# Sourced by the checks that start the real game: builds it, runs the check again under Xvfb and lends it helpers.
+# Sourced by the checks that start the real game: publishes it as a player gets it, runs the check again under
+# Xvfb and lends it helpers.
 set -euo pipefail
 check=$(basename "$0" .sh)
 cd "$(dirname "$0")/../.."
@@ -10,13 +11,13 @@ if [[ -z ${UNDER_XVFB:-} ]]; then
     apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${packages[@]}" >/dev/null
   fi
-  dotnet build src/desktop -c Release -v quiet
+  dotnet publish src/desktop -c Release -v quiet -o artifacts/published/game
   UNDER_XVFB=1 exec xvfb-run -a -s '-screen 0 1920x1080x24' bash ".ci/checks/$check.sh" "$@"
 fi
 
 # Without job control, a program started in the background ignores SIGINT.
 set -m
-game=artifacts/bin/Tervanholt.Desktop/release/Tervanholt
+game=artifacts/published/game/Tervanholt
 pictures=artifacts/$check
 work=$(mktemp -d)
 pid=

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using gateway.proto;
 using Tervanholt.Net;
 
@@ -8,13 +7,11 @@ namespace Tervanholt.Toolkit;
 /// <summary>Arithmetic with which a new game can check that the toolkit and its dependencies are linked in.</summary>
 public static class DemoUtils
 {
-    static readonly JsonSerializerOptions EnumsByName = new() { Converters = { new JsonStringEnumConverter() } };
-
     /// <summary>Also tries the messages and the JSON reader, and logs what each gave.</summary>
     public static int Add(int a, int b)
     {
         Log.Info($"DemoUtils: reqGatewayMessage: {ShareProtoUtils.GetPingReqGatewayMessage().dataType}");
-        var read = JsonSerializer.Deserialize<ReqGatewayMessage>("""{"dataType":"Ping"}""", EnumsByName);
+        var read = JsonSerializer.Deserialize("""{"dataType":"Ping"}""", DemoJson.Default.ReqGatewayMessage);
         Log.Info($"DemoUtils: JsonReader: {read?.dataType}");
         return a + b;
     }

@@ -44,9 +44,9 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
 
     void WriteAbstraction(IEnumerable<MessageType> subtypes, MessageType unknown)
     {
-        var declared = subtypes.Select(subtype => $"(typeof({subtype.name}), {subtype.typeNumber})");
+        var declared = subtypes.Select(subtype => $"new(typeof({subtype.name}), {subtype.typeNumber})");
         code.Lines(
-            "public static IReadOnlyList<(Type type, int typeNumber)> declaredSubtypes { get; } =",
+            "public static IReadOnlyList<DeclaredSubtype> declaredSubtypes { get; } =",
             $"    [{string.Join(", ", declared)}];",
             $"public static {unknown.name} UnknownInstance(int polyTypeNumber, byte[] data) =>",
             "    new() { _inheritanceType = polyTypeNumber, _inheritanceBytes = data };");

@@ -19,12 +19,12 @@ public sealed class QelvorinPolyRegistry
 
     public List<Type> GetImplementations(Type interfaceType) => abstractions.GetValueOrDefault(interfaceType) ?? [];
 
-    void Register(Type abstraction, IReadOnlyList<(Type type, int typeNumber)> subtypes)
+    void Register(Type abstraction, IReadOnlyList<DeclaredSubtype> subtypes)
     {
-        foreach (var (type, typeNumber) in subtypes)
+        foreach (var subtype in subtypes)
         {
-            var id = new PolymorphismId(abstraction, typeNumber);
-            registry.Register(type, new Polymorphism(id, new ReflectionCreator(type)));
+            var id = new PolymorphismId(abstraction, subtype.typeNumber);
+            registry.Register(subtype.type, new Polymorphism(id, new ReflectionCreator(subtype.type)));
         }
 
         abstractions[abstraction] = [.. subtypes.Select(subtype => subtype.type)];

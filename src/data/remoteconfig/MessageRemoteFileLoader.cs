@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -7,7 +8,9 @@ namespace Tervanholt.Data;
 /// The loader of a file that is one message with its version as decimal text: in its own <c>version</c> field, unless
 /// a subclass says where else.
 /// </summary>
-public abstract class MessageRemoteFileLoader<T>(string? gameid, string? versionUrlFormat, string? downloadUrlFormat)
+public abstract class MessageRemoteFileLoader<
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(
+    string? gameid, string? versionUrlFormat, string? downloadUrlFormat)
     : RemoteFileLoader<T>(gameid, versionUrlFormat, downloadUrlFormat) where T : class, IMessage, new()
 {
     static PropertyInfo versionField => typeof(T).GetProperty("version", typeof(string))

@@ -68,7 +68,7 @@ public sealed class RemoteConfigHandler
         Apply(nameof(data.configVersionUrl), text => data.configVersionUrl = text);
         Apply(nameof(data.minConfigVersions), json => data.minConfigVersions = string.IsNullOrEmpty(json)
             ? new RemoteConfigMinVersion()
-            : JsonSerializer.Deserialize<RemoteConfigMinVersion>(json));
+            : JsonSerializer.Deserialize(json, RemoteConfigJson.Default.RemoteConfigMinVersion));
         Apply(nameof(data.gameid), text => data.gameid = text);
         Apply(nameof(data.langUrl), text => data.langUrl = text);
         Apply(nameof(data.langVersionUrl), text => data.langVersionUrl = text);

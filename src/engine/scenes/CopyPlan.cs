@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tervanholt.Engine;
 
 /// <summary>What a copy takes from an instance of one type, worked out once by reflection.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.Justification)]
 sealed class CopyPlan
 {
     const BindingFlags OwnMembers =

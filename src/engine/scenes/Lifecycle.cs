@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tervanholt.Engine;
@@ -79,6 +80,7 @@ static class Lifecycle
     static ActiveSet<Component>[] FindSetsOf(Type type) =>
         [.. UpdatePhases.Where(phase => Overrides(type, phase.ToString())).Select(phase => members[phase])];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.Justification)]
     static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
 }

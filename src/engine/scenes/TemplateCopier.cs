@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Tervanholt.Engine;
 
 /// <summary>Deep-copies a tree of scene objects, pointing references within the tree at their counterparts.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.Justification)]
 sealed class TemplateCopier(SceneObject source)
 {
     readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
@@ -101,12 +103,18 @@ sealed class TemplateCopier(SceneObject source)
         return copy;
     }
 
+    // A collection expression behind a read-only interface has a type of the compiler's; a list serves as well. Values
+    // that cannot refer to anything need no copy of a list that cannot change.
+    [UnconditionalSuppressMessage("AOT", "IL3050",
+        Justification = "Lists of references share one compiled form, and lists of plain values are not copied.")]
     IList CopyList(IList original)
     {
-        // A collection expression behind a read-only interface has a type of the compiler's; a list serves as well.
-        var type = original.IsReadOnly
-            ? typeof(List<>).MakeGenericType(original.GetType().GenericTypeArguments)
-            : original.GetType();
+        var items = original.GetType().GenericTypeArguments;
+        if (original.IsReadOnly && items is [{ IsValueType: true } itemType]
+            && CopyPlan.Of(itemType).referenceFields.Length == 0)
+            return original;
+
+        var type = original.IsReadOnly ? typeof(List<>).MakeGenericType(items) : original.GetType();
         var copy = (IList)Activator.CreateInstance(type)!;
         foreach (var item in original)
             copy.Add(CopyValue(item));

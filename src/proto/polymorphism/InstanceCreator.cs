@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tervanholt.Proto;
 
 /// <summary>Makes empty values of one subtype.</summary>
@@ -7,7 +9,9 @@ public interface InstanceCreator
 }
 
 /// <summary>Makes values through their type's default constructor.</summary>
-public sealed class ReflectionCreator(Type objType) : InstanceCreator
+public sealed class ReflectionCreator(
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type objType)
+    : InstanceCreator
 {
     public object NewInstance() => Activator.CreateInstance(objType)!;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tervanholt.Gameplay;
 
@@ -10,8 +11,7 @@ public sealed class StoredNotifications : INotificationProvider
 {
     public const string FileName = "pending-notifications.json";
 
-    static readonly JsonSerializerOptions Format =
-        new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    static JsonTypeInfo<Contents> Format => StoredNotificationsJson.Default.Contents;
 
     readonly IPlatform platform;
     readonly Action<LocalNotification> show;
@@ -91,7 +91,7 @@ public sealed class StoredNotifications : INotificationProvider
         try
         {
             if (File.Exists(file)
-                && JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(file), Format) is { } stored)
+                && JsonSerializer.Deserialize(File.ReadAllBytes(file), Format) is { } stored)
                 return stored with { pending = [.. stored.pending.OfType<Entry>()] };
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
@@ -115,7 +115,7 @@ public sealed class StoredNotifications : INotificationProvider
         }
     }
 
-    sealed record Entry(int id, LocalNotification notification);
+    internal sealed record Entry(int id, LocalNotification notification);
 
-    sealed record Contents(int lastId, List<Entry> pending);
+    internal sealed record Contents(int lastId, List<Entry> pending);
 }

@@ -7,8 +7,6 @@ public static class DebugCmds
 {
     const float UIScale = 0.75f;
 
-    static readonly JsonSerializerOptions OnOneLine = new(TemplateJson.settings) { WriteIndented = false };
-
     static DebugConsole debugger = null!;
 
     public static void Init(DebugConsole console)
@@ -32,7 +30,7 @@ public static class DebugCmds
         const string Category = "Player";
         AddCmd(Category, "Save Player", PlayerSaveStore.UpdateSaveOnDisk);
         AddCmd(Category, "Print PlayerTO", static () =>
-            Log.Info(JsonSerializer.Serialize(PlayerSaveStore.Save, OnOneLine)));
+            Log.Info(JsonSerializer.Serialize(PlayerSaveStore.Save, SaveJson.Default.PlayerTO)));
         AddCmd(Category, "Reset Unlock Wheel spins", static () =>
         {
             var profile = PlayerSaveStore.Save.profile;
