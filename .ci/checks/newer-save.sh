@@ -9,9 +9,12 @@ store=$work/data/store
 pets='two cats from a newer game' garden='a garden from a newer game'
 
 # field NUMBER TEXT: one length-delimited field, as the bytes of a save hold it (numbers 16 to 2047, short texts).
-field() { printf "\\x$(printf %02x $(($1 << 3 & 0x7F | 0x82)))\\x$(printf %02x $(($1 >> 4)))\\x$(printf %02x ${#2})%s" "$2"; }
+field() {
+  local tag=$(($1 << 3 | 2))
+  printf "\\x$(printf %02x $((tag & 0x7F | 0x80)))\\x$(printf %02x $((tag >> 7)))\\x$(printf %02x ${#2})%s" "$2"
+}
 
-hex() { xxd -p "$1" | tr -d '\n'; }
+hex() { od -An -tx1 -v | tr -d ' \n'; }
 
 enter_home
 drag "${apple[@]}" "${on_floor[@]}"
@@ -34,5 +37,5 @@ for text in "$pets" "$garden"; do
   (($(grep -aoF "$text" "$store" | wc -l) == 1)) || fail "the save lost '$text'"
 done
 # The version, 3, is the last field that this version knows, and the newer one's follow it.
-[[ $(hex "$store") == *1803$(field 40 "$pets" | xxd -p | tr -d '\n') ]] || fail 'the save is not marked as the newer one'
+[[ $(hex <"$store") == *1803$(field 40 "$pets" | hex) ]] || fail 'the save is not marked as the newer one'
 echo "newer-save check: the newer save kept its fields and its version through $(stat -c %s "$store") bytes of saving"

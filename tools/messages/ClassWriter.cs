@@ -67,7 +67,8 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
             WriteSwitch("fieldNumber", field => $"{field.own} = ({field.type})value; return true;", "return false;"));
         code.Block("protected void ReadAbstractField(uint tag, CodedInputStream input)", () => WriteReadSwitch(Keep));
         code.Block(
-            $"protected void MergeAbstractFields({name} other)", [MergeUnknown, .. fields.Select(field => field.merge)]);
+            $"protected void MergeAbstractFields({name} other)",
+            [MergeUnknown, .. fields.Select(field => field.merge)]);
         WriteEquals($"protected bool AbstractFieldsEqual({name} other)", "true", [EqualUnknown]);
         WriteHash("protected int HashAbstractFields()", "1", hashUnknown: true);
     }

@@ -10,7 +10,8 @@ public abstract class PolyMessage : IPolyMessage, IMessage
 {
     /// <summary>
     /// What a newer version wrote that this one has no member for, in the payload or beside the base fields. A known
-    /// subtype writes it back in its payload, where a newer reader looks for both; an unknown one, beside its base fields.
+    /// subtype writes it back in its payload, where a newer reader looks for both; an unknown one, beside its base
+    /// fields.
     /// </summary>
     protected internal UnknownFieldSet? _unknownFields { get; set; }
 
