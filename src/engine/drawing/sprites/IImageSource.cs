@@ -11,6 +11,9 @@ interface IImageSource
     /// </summary>
     SKImage? ImageFor(float density);
 
+    /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
+    bool holdsPixels { get; }
+
     /// <summary>Frees whatever can be made again.</summary>
     void Release();
 }

@@ -73,6 +73,8 @@ public sealed class Texture : Asset, IImageSource
         image = null;
     }
 
+    bool IImageSource.holdsPixels => image is not null;
+
     SKImage? IImageSource.ImageFor(float density) => image ??= CreateImage();
 
     // Premultiplied before it is filtered, or the colour of transparent pixels would bleed into painted ones.

@@ -27,6 +27,7 @@ sealed class VectorArt(string name) : IImageSource
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
+    static bool sweepsAfterNextFrame;
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
     static BlockingCollection<Action>? m_Elsewhere;
@@ -43,9 +44,9 @@ sealed class VectorArt(string name) : IImageSource
     {
         spentThisFrame = TimeSpan.Zero;
         shownThisFrame = 0;
-        if (++framesSinceSweep < SweepInterval)
+        if (++framesSinceSweep < SweepInterval && !sweepsAfterNextFrame)
             return;
-        framesSinceSweep = 0;
+        (framesSinceSweep, sweepsAfterNextFrame) = (0, false);
         for (var i = Loaded.Count - 1; i >= 0; i--)
             Loaded[i].Sweep(keepUsed: true);
     }
@@ -57,6 +58,20 @@ sealed class VectorArt(string name) : IImageSource
         var raster = Find(density) ?? Add(density);
         raster.wasUsed = true;
         return raster.ImageIfReady() ?? NearestReady(density);
+    }
+
+    public bool holdsPixels => rasters.Count > 0;
+
+    /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var art in Loaded)
+        {
+            foreach (var raster in art.rasters)
+                raster.wasUsed = false;
+        }
+
+        sweepsAfterNextFrame = true;
     }
 
     public void Release() => Sweep(keepUsed: false);
