@@ -119,4 +119,19 @@ public sealed class DressingRoomTests
         player.Pick("outfits/pirate").Choose("CustomizeDialog/done");
         Assert.Equal(["outfits/pirate"], player.LookOf(NewId).FindAll(id => id.StartsWith("outfits/")));
     }
+
+    [Fact]
+    public void APageThatCannotOpenIsLoggedAndItsGroupStillUnfolds()
+    {
+        using var player = MakingACharacter();
+        player.dressingRoom.partPicker.RemoveNow();
+
+        var hair = player.dressingRoom.navBar.GetNavBarButton(Hair)!;
+        player.Tap(hair.sceneObject);
+
+        Assert.Equal(1, player.host.log.ExpectError($"Page '{Hair}' has missing item picker"));
+        Assert.True(hair.groupExpander!.toggleButtonGroupAreas[0].isExpanded);
+        Assert.Equal(Body, player.dressingRoom.currentlySelectedOption);
+        Assert.Same(Game.instance.rootUI.GetTemplatePool(), GameShared.sharedPool);
+    }
 }
