@@ -17,7 +17,7 @@ public sealed class DressingRoomTests
         player.dressingRoom.playerCustomizer.characterCachedData.slotColors[categoryId];
 
     static Color ColorOf(string colorId) =>
-        CustomizationHelper.GetColorFromConfig(Game.instance.configHandler.config, colorId, out _);
+        CustomizationHelper.GetColorFromConfig(Game.instance.configHandler.config!, colorId, out _);
 
     [Fact]
     public void TheLastTileOfEveryPageIsWornAfterARestartAndShowsAsPicked()

@@ -24,7 +24,7 @@ public sealed class SkeletonCharacterUICustomizer : Component
     /// <summary>Shows the saved character with this id, or else a new one from the template.</summary>
     public CharacterTemplate Init(IConfigHandler configHandler, PlayerTO? player, string templateId, string characterId)
     {
-        (config, playerTO) = (configHandler.config, player);
+        (config, playerTO) = (configHandler.RequireConfig(), player);
         characterCachedData = new SkeletonCharacterCachedData();
         var template = config.characters.GetValueOrDefault(templateId) ?? new CharacterTemplate();
         LoadCharacterSkin(characterId, templateId);
