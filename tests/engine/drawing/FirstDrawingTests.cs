@@ -66,4 +66,18 @@ public sealed class FirstDrawingTests : IDisposable
             new SpriteRenderer { sprite = new SpriteSheet("items").sprites.Values.ElementAt(index) },
         }.At(index * 2 - 1, 0).Place().Require<SpriteRenderer>();
     }
+
+    [Fact]
+    public void ARepackedSkinHasEveryPictureHoweverLittleTimeTheFrameHasLeft()
+    {
+        var skin = new Skin("toys");
+        foreach (var (slot, toy) in new SpriteSheet("items").sprites.Values.Take(6).Index())
+            skin.SetAttachment(slot, toy.name, new Attachment(toy, Matrix3x2.Identity));
+        var whole = SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels();
+        foreach (var attachment in skin.attachments.Values)
+            attachment.sprite.Unload();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Assert.Equal(whole, SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels());
+    }
 }

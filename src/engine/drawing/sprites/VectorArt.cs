@@ -55,9 +55,17 @@ sealed class VectorArt(string name) : IImageSource
     public SKImage? ImageFor(float density)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: true);
         raster.wasUsed = true;
         return raster.ImageIfReady() ?? NearestReady(density);
+    }
+
+    public SKImage ImageNow(float density)
+    {
+        density = Math.Clamp(density, Densities[0], Densities[^1]);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: false);
+        raster.wasUsed = true;
+        return raster.AwaitImage();
     }
 
     public bool holdsPixels => rasters.Count > 0;
@@ -102,7 +110,7 @@ sealed class VectorArt(string name) : IImageSource
         return best?.ImageIfReady();
     }
 
-    Raster Add(float density)
+    Raster Add(float density, bool mayDrawElsewhere)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
@@ -111,7 +119,7 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (spentThisFrame < drawingTimePerFrame)
+        if (spentThisFrame < drawingTimePerFrame || !mayDrawElsewhere)
         {
             var start = Stopwatch.GetTimestamp();
             raster = new Raster(density, Rasterise(density));
@@ -229,6 +237,14 @@ sealed class VectorArt(string name) : IImageSource
 
             (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
             shownThisFrame += image.Width * image.Height;
+            return image;
+        }
+
+        /// <summary>The image, once a drawing under way elsewhere has ended. One that failed throws here.</summary>
+        public SKImage AwaitImage()
+        {
+            if (image is null)
+                (image, drawing) = (drawing!.GetAwaiter().GetResult(), null);
             return image;
         }
 
