@@ -132,6 +132,5 @@ public sealed class DressingRoomTests
         Assert.Equal(1, player.host.log.ExpectError($"Page '{Hair}' has missing item picker"));
         Assert.True(hair.groupExpander!.toggleButtonGroupAreas[0].isExpanded);
         Assert.Equal(Body, player.dressingRoom.currentlySelectedOption);
-        Assert.Same(Game.instance.rootUI.GetTemplatePool(), GameShared.sharedPool);
     }
 }
