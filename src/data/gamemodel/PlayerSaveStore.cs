@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tervanholt.Data;
 
 /// <summary>
@@ -22,7 +24,7 @@ public static class PlayerSaveStore
     static PlayerSaveStore() => Runtime.stopped += Reset;
 
     /// <summary>Set by the game: the configuration that it runs on now.</summary>
-    public static Func<GameConfig>? currentConfig { get; set; }
+    public static Func<GameConfig?>? currentConfig { get; set; }
 
     /// <summary>Set by the game: shows a message with one button, given both their texts.</summary>
     public static Action<string, string>? showStorageFull { get; set; }
@@ -30,13 +32,15 @@ public static class PlayerSaveStore
     public static string SavePath => DataFolder.PathOf("store");
 
     /// <summary>There from <see cref="LoadSave"/> on; code that can run earlier tests <see cref="IsLoaded"/>.</summary>
-    public static PlayerTO Save { get; private set; } = null!;
+    public static PlayerTO? Save { get; private set; }
 
+    [MemberNotNullWhen(true, nameof(Save))]
     public static bool IsLoaded => Save is not null;
 
     static SaveFile file => m_File ??= new SaveFile(SavePath);
 
     /// <summary>Loads, upgrades or creates the save. With no usable configuration it only throws.</summary>
+    [MemberNotNull(nameof(Save))]
     public static void LoadSave(GameConfig config)
     {
         ConfigHandlers.Require(config);
@@ -53,7 +57,7 @@ public static class PlayerSaveStore
     }
 
     /// <summary>Forgets the live save; the file stays.</summary>
-    public static void ClearSave() => Save = null!;
+    public static void ClearSave() => Save = null;
 
     /// <summary>Deletes the file; the live save stays.</summary>
     public static void DeletePlayerSave() =>
@@ -73,7 +77,7 @@ public static class PlayerSaveStore
 
         try
         {
-            file.Write(Encode());
+            file.Write(Encode(Save));
         }
         catch (Exception exception)
         {
@@ -89,7 +93,7 @@ public static class PlayerSaveStore
 
         try
         {
-            await file.WriteAsync(Encode());
+            await file.WriteAsync(Encode(Save));
         }
         catch (Exception exception)
         {
@@ -123,6 +127,7 @@ public static class PlayerSaveStore
 
     public static void SetUserLanguage(Language language) => Preferences.Set(LanguageKey, language.ToString());
 
+    [MemberNotNull(nameof(Save))]
     static void CreateSave(GameConfig config)
     {
         Save = new PlayerTO { version = SaveVersion, profile = new PlayerProfileTO { settings = new SettingsTO() } };
@@ -157,10 +162,10 @@ public static class PlayerSaveStore
             GetCurrency(balance.currencyTemplateId)!.amount = balance.amount;
     }
 
-    static byte[] Encode()
+    static byte[] Encode(PlayerTO save)
     {
         UpdateLastLogoutTime();
-        return MessageWriter.ToBytes(Save);
+        return MessageWriter.ToBytes(save);
     }
 
     static void ReportFailedWrite(Exception exception)

@@ -15,7 +15,7 @@ public sealed class SaveStoreTests : IDisposable
         },
     };
 
-    static PlayerProfileTO profile => PlayerSaveStore.Save.profile;
+    static PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
     static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath));
 

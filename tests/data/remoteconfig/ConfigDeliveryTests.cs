@@ -17,7 +17,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         host.Step(2);
 
         Assert.True(handler.loadingComplete);
-        Assert.Equal("built-in", handler.config.root.supportEmail);
+        Assert.Equal("built-in", handler.config!.root.supportEmail);
         Assert.All(host.log.lines, line => Assert.DoesNotContain('\n', line));
     }
 
@@ -180,7 +180,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         var handler = new SceneObject { new LocalConfigHandler { configAsset = Config("own") } }.Instantiate()
             .Require<IConfigHandler>();
 
-        Assert.Equal((true, "own"), (handler.loadingComplete, handler.config.root.supportEmail));
+        Assert.Equal((true, "own"), (handler.loadingComplete, handler.config!.root.supportEmail));
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Restart();
         var handler = new ConfigHandler(new RemoteConfigHandler());
         host.RunUntil(() => handler.loadingComplete);
-        return handler.config.root.supportEmail;
+        return handler.config!.root.supportEmail;
     }
 
     void Cache(int version)

@@ -3,7 +3,7 @@ namespace Tervanholt.Play.Tests;
 public sealed class HouseLoadingTests
 {
     static LevelLoadService loader => Game.instance.levelLoadService;
-    static GameConfig config => Game.instance.configHandler.config;
+    static GameConfig config => Game.instance.configHandler.config!;
 
     [Fact]
     public void TheHudCannotBeTouchedThroughTheLoadingScreen()
@@ -90,7 +90,7 @@ public sealed class HouseLoadingTests
         using var player = Player.OnMap();
         var (template, before) = (config.houses["home"], player.profile.Clone());
         var house = player.host.Await(Scenes.Load(template.sceneName).task).Require<HouseComponents>().houseView;
-        house.Init(Game.instance.configHandler, PlayerSaveStore.Save, musicPlayer: null);
+        house.Init(Game.instance.configHandler, PlayerSaveStore.Save!, musicPlayer: null);
 
         player.host.Await(house.LoadHouse(template));
 

@@ -99,9 +99,9 @@ public sealed class DialogTests : IDisposable
     public void OnlyTheUpdateButtonLeadsToTheStore(string button, int pagesOpened)
     {
         var game = Game.instance;
-        game.configHandler.config.root.androidStoreURL = "https://store.example/tervanholt";
+        game.configHandler.config!.root.androidStoreURL = "https://store.example/tervanholt";
         root.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
-            .Init(new(game.localisationHandler, game.configHandler, PlayerSaveStore.Save, game.localTime, null));
+            .Init(new(game.localisationHandler, game.configHandler, PlayerSaveStore.Save!, game.localTime, null));
 
         player.Settle().Choose($"NewVersionDialog/{button}");
 

@@ -2,7 +2,7 @@ namespace Tervanholt.Play.Tests;
 
 public sealed class WheelTests
 {
-    static GameConfig config => Game.instance.configHandler.config;
+    static GameConfig config => Game.instance.configHandler.config!;
     static UnlockWheelService service => Game.instance.unlockWheelService;
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed partial class UnlockWheelSegmentAnimation
 
     UnlockWheelConfig wheelConfig => config.root.unlockWheelConfig;
 
-    public void InitDependencies(IConfigHandler configHandler) => config = configHandler.config;
+    public void InitDependencies(IConfigHandler configHandler) => config = configHandler.RequireConfig();
 
     /// <summary>Adds the body, and the default parts of every top category but the prize's own.</summary>
     public void AddDefaultSegmentDisplaySkinIds(

@@ -20,7 +20,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
     /// <summary>The house that is shown or being loaded; none on the world map.</summary>
     public string? houseTemplateId { get; private set; }
 
-    GameConfig config => uiContext.configHandler.config;
+    GameConfig config => uiContext.configHandler.RequireConfig();
     PlayerProfileTO profile => uiContext.playerTO.profile;
 
     /// <summary>Does nothing while a house is loading, or for the house that the player is in.</summary>
