@@ -160,6 +160,11 @@ public sealed class WheelTests
         foreach (var id in config.unlockWheelItems.Keys)
             player.Own(id).profile.unlockedCharacterParts[id].used = true;
 
+        // A newer configuration may offer a kind of prize that this game cannot give, and that is nothing to win.
+        var unknown = UnlockWheelItem.UnknownInstance(7, []);
+        unknown.id = "unknown";
+        config.unlockWheelItems[unknown.id] = unknown;
+
         Assert.True(IsRemindedOnReturn(player));
         Assert.False(player.Choose("UnlockWheelInfoDialog/answer").Sees(nameof(UnlockWheelDialog)));
         player.DismissWheelReminder().OpenWheel().WatchAndSpin().AcceptPrize();
