@@ -208,6 +208,22 @@ public sealed class WheelTests
         Assert.False(player.Choose("UnlockWheelDialog/close").Sees(nameof(UnlockWheelDialog)));
     }
 
+    // The bare body has a vest and leggings of its own, which must not be drawn over a prize.
+    [Fact]
+    public void EverySegmentShowsItsPrizeOverTheBareBody()
+    {
+        using var player = Player.OnMap().OpenWheel();
+        var body = CharacterSkeleton.data.FindSkin(SkeletonSkinDecorator.BaseSkinName)!;
+        var segments = Scenes.FindAll<UnlockWheelSegment>().Where(segment => segment.characterDisplayChanger.isActive);
+
+        foreach (var skeleton in segments.Select(segment => segment.characterDisplay.animationStateComp!.skeleton))
+        {
+            var torso = skeleton.FindSlot("torso")!;
+            Assert.NotSame(body.GetAttachment(torso.data.index, torso.attachmentName!), skeleton.AttachmentOf(torso));
+        }
+        Assert.NotEmpty(segments);
+    }
+
     [Fact]
     public void AnIconThatArrivesLateDoesNotCoverANewerPrize()
     {
