@@ -94,8 +94,12 @@ public sealed class JuiceBarTests
 
     static void HurryTo(Player player, LayeredJuice cup, string tap)
     {
-        player.Press(cup.sceneObject);
+        // The cup keeps the place that it had under the finger when the drag began, just past the threshold.
+        var grip = Aim.TouchPointOf(cup.sceneObject);
+        player.Press(grip);
+        player.MoveTo(grip + Vector2.UnitY * (Pointers.dragThreshold + 1), seconds: 0);
         player.MoveTo(Aim.CenterOf(player.Find($"{tap}/bay")), seconds: 0.1);
+        player.Wait(0.1);
         player.Release();
         player.Wait(0.1);
     }

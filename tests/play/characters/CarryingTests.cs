@@ -19,6 +19,7 @@ public sealed class CarryingTests
         Assert.Same(CarriedLeft, player.AnimationOf("nia", CharacterTracks.Body));
         player.MoveTo(Pointers.touches[0].position + Vector2.UnitX * (50 + 500 / 1.5f));
         Assert.Same(CarriedRight, player.AnimationOf("nia", CharacterTracks.Body));
+        player.Wait(0.2);
         player.Release();
         player.AwaitLanding();
 
