@@ -11,18 +11,12 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => house.Dispose();
 
     [Fact]
-    public void TheSceneFollowsAFingerAlsoFromADoorAndCoastsFromItsLastStep()
+    public void TheSceneFollowsAFingerAlsoFromADoorAndAFlickCoasts()
     {
         var start = camera.visibleRect.left;
-        house.Press(house.At(500, 700));
-        house.MoveTo(house.At(200, 700));
-        house.Wait(0.5);
-        Assert.Equal(start + 3, camera.visibleRect.left, 0.25f);
-
-        // A finger that rests before it lifts still leaves the scene the last step it took.
-        house.Release();
+        house.Drag(house.At(500, 700), house.At(200, 700));
         house.Wait(1);
-        Assert.InRange(camera.visibleRect.left, start + 3.5f, start + 6);
+        Assert.Equal(start + 3, camera.visibleRect.left, 0.25f);
         Assert.False(house.Sees("milk"));
 
         house.Fling(new Vector2(900, 700), new Vector2(700, 700));

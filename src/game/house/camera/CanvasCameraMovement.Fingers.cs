@@ -59,6 +59,10 @@ public sealed partial class CanvasCameraMovement : IPointerDownHandler, IBeginDr
             (panFinger, zoomFinger) = (zoomFinger, null);
         else if (pointer.pointerId == zoomFinger?.id)
             zoomFinger = null;
+
+        // A finger that came to rest before it lifted has not flicked the scene.
+        if (pointer.delta == Vector2.Zero)
+            velocity = Vector2.Zero;
     }
 
     /// <summary>For event bindings, which may carry anything.</summary>
