@@ -85,6 +85,33 @@ public sealed class HouseLoadingTests
     }
 
     [Fact]
+    public void AHouseWithoutBarsOpensWithoutTheButtonForThem()
+    {
+        using var player = Player.OnMap();
+        const string bare = "park without bars";
+        var template = config.houses["park"];
+        if (!Scenes.Contains(bare))
+            Scenes.Add(bare, WithoutBars(Scenes.recipes[template.sceneName]));
+        template.sceneName = bare;
+
+        loader.LoadHouseWithLoadingScreen("park");
+        player.host.RunUntil(() => Scenes.current == bare && !player.Sees(nameof(LoadingDialog)), bare);
+
+        Assert.True(player.Settle().Sees("HouseDialog/back"));
+        Assert.False(player.Sees("HouseDialog/characters"));
+        Assert.True(player.Leave().Sees(nameof(MapDialog)));
+
+        static Func<SceneObject> WithoutBars(Func<SceneObject> build) => () =>
+        {
+            var scene = build();
+            var components = scene.GetInChildren<HouseComponents>()!;
+            components.characterBarDialog.sceneObject.parent!.DestroyNow();
+            (components.characterBarDialog, components.costumeBarDialog) = (null!, null!);
+            return scene;
+        };
+    }
+
+    [Fact]
     public void APreviewShowsATemplatesFirstContentsAndLeavesTheSaveAlone()
     {
         using var player = Player.OnMap();

@@ -51,6 +51,20 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AClosedDialogIsGoneAtOnceAndOpensAgainAlone()
+    {
+        var views = player.FindAll("view").Count();
+        player.Choose("MapDialog/settings");
+        root.GetDialog<SettingsDialog>(nameof(SettingsDialog))!.Close();
+        player.host.Step();
+        Assert.Equal(views, player.FindAll("view").Count());
+
+        player.Choose("MapDialog/settings");
+        Assert.Equal(views + 1, player.FindAll("view").Count());
+        Assert.True(root.IsTopDialog(nameof(SettingsDialog)));
+    }
+
+    [Fact]
     public void TheLoadingScreenRoundsHalvesToEvenFadesAndClosesInRealTime()
     {
         var loading = root.ShowLoadingScreen();

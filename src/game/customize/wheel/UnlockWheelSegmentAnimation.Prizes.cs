@@ -4,7 +4,6 @@ namespace Tervanholt.Gameplay;
 public sealed partial class UnlockWheelSegmentAnimation
 {
     readonly List<LoadHandle<Sprite>> toReleaseOnDestroy = [];
-    readonly Dictionary<string, LoadHandle<Sprite>> icons = [];
     readonly Dictionary<UnlockWheelSegment, UnlockWheelItem> latestPrizes = [];
     Dictionary<UnlockWheelRarity, Sprite>? rarityBGSprites;
     GameConfig config = null!;
@@ -38,7 +37,7 @@ public sealed partial class UnlockWheelSegmentAnimation
     async Task ShowUnlockItemInSegment(UnlockWheelItem item, UnlockWheelSegment segment)
     {
         latestPrizes[segment] = item;
-        var icon = string.IsNullOrEmpty(item.icon) ? null : await LoadIcon(item.icon);
+        var icon = string.IsNullOrEmpty(item.icon) ? null : await Load(item.icon);
 
         // While the icon was loading, the strip may have moved on.
         if (!this.Exists() || !ReferenceEquals(latestPrizes[segment], item))
@@ -68,10 +67,6 @@ public sealed partial class UnlockWheelSegmentAnimation
         [.. ids.Select(id => config.characterParts.GetValueOrDefault(id ?? "")).OfType<CharacterPartTemplate>()];
 
     string TopCategoryOf(CharacterPartTemplate part) => CustomizationHelper.FindTopCategory(config, part.categoryId).id;
-
-    // Every load takes a frame, so an icon that was loaded anew at each step would flicker behind the ring.
-    LoadHandle<Sprite> LoadIcon(string address) =>
-        icons.TryGetValue(address, out var icon) ? icon : icons[address] = Load(address);
 
     LoadHandle<Sprite> Load(string address)
     {
