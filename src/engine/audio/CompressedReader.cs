@@ -119,7 +119,9 @@ sealed class CompressedReader : ClipReader
 
     void Pop()
     {
-        if (read == Volatile.Read(ref written))
+        // A long way to decode, after time went by unheard, is left to the decoding thread; until it is there the
+        // sound is silent rather than holding up whoever mixes.
+        if (read == Volatile.Read(ref written) && framesToPass <= RingFrames)
         {
             lock (gate)
                 DecodeChunk();
@@ -146,6 +148,7 @@ sealed class CompressedReader : ClipReader
             seamLeft = 0;
             (written, read, headFrame) = (0, 0, frame);
         }
+        SoundDecoder.Wake();
     }
 
     // Called with the gate held.

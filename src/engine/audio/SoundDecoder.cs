@@ -24,6 +24,9 @@ static class SoundDecoder
         woken.Set();
     }
 
+    /// <summary>Has the thread look round at once.</summary>
+    public static void Wake() => woken.Set();
+
     public static void Remove(CompressedReader reader)
     {
         lock (gate)
