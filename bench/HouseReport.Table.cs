@@ -7,6 +7,7 @@ sealed partial class HouseReport
     const int MemoryVisits = 50;
     const int FramesAfterMemoryVisit = 180;
     const double Megabyte = 1 << 20;
+    const double FolderTargetMegabytes = 50;
 
     public static void RunTable(string published)
     {
@@ -68,7 +69,12 @@ sealed partial class HouseReport
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
         Row("resident memory", $"300 MB, and flat over {MemoryVisits} house visits",
             string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}")));
+        Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
+            $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
     }
+
+    static double FolderMegabytes(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length) / Megabyte;
 
     static void Row(string figure, string target, string measured) =>
         Console.WriteLine($"| {figure} | {target} | {measured} |");
