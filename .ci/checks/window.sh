@@ -14,9 +14,11 @@ expect_refusal_in_box() {
   local box= output code=0 refused
   "${@:2}" >"$work/refusal" 2>&1 &
   refused=$!
+  # Searched by its title in the whole tree, since the window manager's frame is all that xdotool finds of it.
   for _ in {1..50}; do
     sleep 0.2
-    box=$(xdotool search --onlyvisible --name 'cannot start$') && break
+    box=$(xwininfo -root -tree | awk '/"Tervanholt cannot start"/ && !found { print $1; found = 1 }')
+    [[ -z $box ]] || break
   done
   [[ -n $box ]] || fail "no window told why '${*:2}' cannot start"
   timeout 5 import -silent -window "$box" "$pictures/refusal.png" || true
