@@ -15,7 +15,7 @@ public static class NotAFile
     /// Until the result is disposed, a reader that waits on the pipe is sent the bytes after a while, so that a game
     /// which waits fails its test instead of hanging it.
     /// </summary>
-    public static IDisposable Make(string path, string kind, byte[]? bytes = null)
+    public static Obstacle Make(string path, string kind, byte[]? bytes = null)
     {
         switch (kind)
         {
@@ -31,10 +31,7 @@ public static class NotAFile
                 break;
         }
 
-        var waited = new CancellationTokenSource();
-        Task.Delay(Patience, waited.Token).ContinueWith(
-            _ => File.WriteAllBytes(path, bytes ?? []), TaskContinuationOptions.OnlyOnRanToCompletion);
-        return waited;
+        return new Obstacle(path, bytes ?? []);
     }
 
     /// <summary>"file" once the game has put a file in its place. Never reads, since reading a pipe waits.</summary>
@@ -48,5 +45,24 @@ public static class NotAFile
     {
         using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F", path]) { RedirectStandardOutput = true })!;
         return stat.StandardOutput.ReadToEnd().Trim() == "fifo";
+    }
+
+    /// <summary>What was put in a file's place, and whether anything waited on it.</summary>
+    public sealed class Obstacle : IDisposable
+    {
+        readonly CancellationTokenSource disposed = new();
+
+        internal Obstacle(string path, byte[] bytes) => Task.Delay(Patience, disposed.Token).ContinueWith(
+            _ =>
+            {
+                wasWaitedOn = true;
+                File.WriteAllBytes(path, bytes);
+            },
+            TaskContinuationOptions.OnlyOnRanToCompletion);
+
+        /// <summary>Also true when nothing read it for a long while; a test ends well before that.</summary>
+        public bool wasWaitedOn { get; private set; }
+
+        public void Dispose() => disposed.Cancel();
     }
 }

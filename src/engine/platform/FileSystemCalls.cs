@@ -28,8 +28,17 @@ static unsafe partial class FileSystemCalls
 
         // The layout of this record is the same on every processor, unlike that of the older call's.
         var status = stackalloc byte[StatxSize];
-        if (Statx(CurrentFolder, path, 0, TypeWanted, status) != 0)
+        try
+        {
+            if (Statx(CurrentFolder, path, 0, TypeWanted, status) != 0)
+                return false;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library from before the call was added.
             return false;
+        }
+
         return (*(ushort*)(status + TypeOffset) & TypeMask) != Regular;
     }
 

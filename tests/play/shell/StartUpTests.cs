@@ -17,6 +17,24 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void NoRecordThatIsAPipeIsWaitedOn()
+    {
+        string[] records = ["notification.bytes", "cpsSave", "settings.json", "preferences.json", "configs/version.txt"];
+        var pipes = new List<NotAFile.Obstacle>();
+        using var player = Player.OnMap(host => pipes.AddRange(records.Select(name =>
+        {
+            var path = Path.Combine(host.dataFolder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return NotAFile.Make(path, "pipe");
+        })));
+
+        foreach (var pipe in pipes)
+            pipe.Dispose();
+        player.host.log.ExpectError("Failed to read cpsSave");
+        Assert.DoesNotContain(pipes, pipe => pipe.wasWaitedOn);
+    }
+
+    [Fact]
     public void TheFirstLaunchTakesTwoTapsToTheMapAndTheNextTakesOne()
     {
         using var player = Player.Launched();
