@@ -8,8 +8,8 @@ public abstract class MessageRemoteFileLoader<T>(string? gameid, string? version
 {
     public override T? GetLatestCachedFile()
     {
-        var path = GetCachedFileLocation(GetCachedFileVersion());
-        return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+        var bytes = RegularFile.ReadAllBytes(GetCachedFileLocation(GetCachedFileVersion()));
+        return bytes is null ? null : Decode(bytes);
     }
 
     protected static T ReadResource(string name) => MessageReader.MergeFrom(

@@ -117,6 +117,32 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Assert.Equal(2, host.log.ExpectError("Failed to parse cached config (version '7')"));
     }
 
+    public static TheoryData<string, string> notFiles => new()
+    {
+        { "config-7.bytes", "folder" },
+        { "config-7.bytes", "pipe" },
+        { "config-7.bytes", "device" },
+        { "version.txt", "pipe" },
+    };
+
+    [Theory, MemberData(nameof(notFiles))]
+    public void SomethingOtherThanAFileInTheCacheGivesWayToTheBuiltInOneAndIsNeverWaitedOn(string name, string kind)
+    {
+        Cache(7);
+        var path = DataFolder.PathOf("configs", name);
+        var cached = File.ReadAllBytes(path);
+        File.Delete(path);
+        server.Remove(SettingsPath);
+
+        using (NotAFile.Make(path, kind, cached))
+            Assert.Equal("built-in", Start());
+
+        Assert.Equal(kind, NotAFile.KindOf(path));
+        host.log.ExpectError(Unreachable);
+        if (name != "version.txt")
+            host.log.ExpectError("Failed to parse cached config (version '7')");
+    }
+
     [Fact]
     public void AConfigurationThatNamesWhatItLacksIsNeitherCachedNorUsed()
     {
