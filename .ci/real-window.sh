@@ -81,6 +81,8 @@ tap() { point "$@"; xdotool mousedown 1 sleep 0.05 mouseup 1 sleep 0.6; }
 carry() {
   point "$1" "$2"
   xdotool mousedown 1 sleep 0.05
+  # A hand sets off slowly, so the drag begins a few pixels from the press, and what it carries keeps that grip.
+  for step in 1 2 3 4 5; do point $(($1 + ($3 - $1) * step / 100)) $(($2 + ($4 - $2) * step / 100)); sleep 0.02; done
   for step in {1..10}; do point $(($1 + ($3 - $1) * step / 10)) $(($2 + ($4 - $2) * step / 10)); sleep 0.02; done
 }
 

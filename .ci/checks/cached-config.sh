@@ -3,7 +3,7 @@
 # family home that does not exist: the game must drop it, say so in its log, and open the home from its own copy.
 source "$(dirname "$0")/../real-window.sh"
 
-built=artifacts/bin/Tervanholt.Desktop/release/content/config.bytes
+built=$(dirname "$game")/content/config.bytes
 cached=$work/data/configs/config-5.bytes
 expected_error='Failed to parse cached config (version .5.), will not be used.*needs the item "appld"'
 

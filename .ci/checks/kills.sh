@@ -21,7 +21,8 @@ apple_is_at() { local x=$(apple_x); [[ -n $x ]] && ((x > $1 - 25 && x < $1 + 25)
 # move_apple X Y X: lets the apple go above the floor, so that to see it there is to know that the move is complete.
 move_apple() {
   carry "$1" "$2" "$3" 450
-  sleep 0.1
+  # A thing let go is dropped where it is shown, so the hand waits for it to catch up.
+  sleep 0.3
   echo "$3" >>"$moves"
   xdotool mouseup 1
   for _ in {1..50}; do
