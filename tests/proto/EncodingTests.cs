@@ -32,7 +32,7 @@ public sealed class EncodingTests
     [InlineData("1A 02 01 02 18 03", "18 01 18 02 18 03")] // packed numbers
     [InlineData("0A 01 61 0A 01 62", "0A 01 62")] // the last single value wins
     [InlineData("12 02 18 01 12 02 28 00", "12 04 18 01 28 00")] // sub-messages merge
-    [InlineData("A0 01 07 AA 01 01 00 18 01", "18 01")] // unknown fields are dropped
+    [InlineData("A0 01 07 AA 01 01 00 18 01", "18 01 A0 01 07 AA 01 01 00")] // unknown fields follow the known ones
     public void OtherFormsOfAMessageAreAccepted(string input, string rewritten) =>
         Assert.Equal(rewritten, Hex.Of(Hex.Read<Node>(input)));
 

@@ -37,7 +37,7 @@ public sealed class PolymorphismTests
     {
         RegisterBall();
         const string Payload = "0A 01 70 12 01 70 A0 06 07";
-        var envelope = Hex.Bytes($"12 01 74 {TypeTag} 09 {PayloadTag} 09 {Payload} 38 01 {TypeTag} 65");
+        var envelope = Hex.Bytes($"12 01 74 {TypeTag} 09 {PayloadTag} 09 {Payload} {TypeTag} 65");
 
         var toy = PolyMessageReader.ReadFrom<Toy>(ToyFieldReader.instance, envelope);
 

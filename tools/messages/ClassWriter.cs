@@ -3,7 +3,15 @@ namespace Tervanholt.MessageGenerator;
 /// <summary>Writes the class of one message: a plain one, an abstraction with its helpers, or a subtype.</summary>
 sealed class ClassWriter(CodeWriter code, MessageType type)
 {
-    const string Skip = "input.SkipLastField();";
+    // A field that this version has no member for is kept as read, so that writing the message again loses nothing.
+    const string Keep = "this._unknownFields = UnknownFieldSet.MergeFieldFrom(this._unknownFields, input);";
+    const string CopyUnknown = "this._unknownFields = UnknownFieldSet.Clone(other._unknownFields);";
+    const string MergeUnknown =
+        "this._unknownFields = UnknownFieldSet.MergeFrom(this._unknownFields, other._unknownFields);";
+    const string EqualUnknown = "object.Equals(this._unknownFields, other._unknownFields)";
+    const string HashUnknown = "if (this._unknownFields != null) hash ^= this._unknownFields.GetHashCode();";
+    const string WriteUnknown = "this._unknownFields?.WriteTo(output);";
+    const string SizeUnknown = "size += this._unknownFields?.CalculateSize() ?? 0;";
 
     readonly string name = type.name;
     readonly List<Field> fields = type.fields;
@@ -12,12 +20,13 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
 
     public void WriteMessage() => code.Block($"public sealed partial class {name} : {contract}", () =>
     {
+        code.Lines("UnknownFieldSet _unknownFields;");
         WriteProperties();
-        WriteConstructors("public");
-        WriteReadFrom("public", otherwise: Skip);
-        WriteEncoding("public", "WriteTo", "CalculateSize");
+        WriteConstructors("public", copyUnknown: true);
+        WriteReadFrom("public", otherwise: Keep);
+        WriteEncoding("public", "WriteTo", "CalculateSize", withUnknown: true);
         code.Lines("public object CloneMessage() => Clone();");
-        WriteValueOperations(merge: [], equals: [], hashSeed: "1");
+        WriteValueOperations(merge: [MergeUnknown], equals: [EqualUnknown], hashSeed: "1", hashUnknown: true);
     });
 
     public void WriteSubtype(string extraInterfaces = "") =>
@@ -26,7 +35,8 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
             WriteProperties();
             WriteConstructors("public", " : base(other)");
             WriteReadFrom("public override", otherwise: "ReadAbstractField(tag, input);");
-            WriteEncoding("public override", "WriteSubMessageTo", "CalculateSubMessageSize");
+            // The payload carries what the value did not know, so that a newer subtype reads it where it wrote it.
+            WriteEncoding("public override", "WriteSubMessageTo", "CalculateSubMessageSize", withUnknown: true);
             code.Lines("public override object CloneMessage() => Clone();");
             WriteValueOperations(
                 merge: ["MergeAbstractFields(other);"],
@@ -51,14 +61,16 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
             $"public static {unknown.name} UnknownInstance(int polyTypeNumber, byte[] data) =>",
             "    new() { _inheritanceType = polyTypeNumber, _inheritanceBytes = data };");
         WriteProperties();
-        WriteConstructors("protected");
+        WriteConstructors("protected", copyUnknown: true);
         WriteEncoding("public sealed override", "WriteAbstractMessageTo", "CalculateAbstractMessageSize");
         code.Block("public sealed override bool SetAbstractMessageField(int fieldNumber, object value)", () =>
             WriteSwitch("fieldNumber", field => $"{field.own} = ({field.type})value; return true;", "return false;"));
-        code.Block("protected void ReadAbstractField(uint tag, CodedInputStream input)", () => WriteReadSwitch(Skip));
-        code.Block($"protected void MergeAbstractFields({name} other)", fields.Select(field => field.merge));
-        WriteEquals($"protected bool AbstractFieldsEqual({name} other)", "true", []);
-        WriteHash("protected int HashAbstractFields()", "1");
+        code.Block("protected void ReadAbstractField(uint tag, CodedInputStream input)", () => WriteReadSwitch(Keep));
+        code.Block(
+            $"protected void MergeAbstractFields({name} other)",
+            [MergeUnknown, .. fields.Select(field => field.merge)]);
+        WriteEquals($"protected bool AbstractFieldsEqual({name} other)", "true", [EqualUnknown]);
+        WriteHash("protected int HashAbstractFields()", "1", hashUnknown: true);
     }
 
     void WriteFieldReader()
@@ -75,7 +87,7 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
                 "number",
                 field => $"{{ {field.type} value = {field.initialValue ?? "default"}; "
                     + $"{field.Read("value", name)} return new(number, value); }}",
-                $"{Skip} return new(number, null, ignore: true);");
+                "return new(number, UnknownFieldSet.MergeFieldFrom(null, input), ignore: true);");
         });
     }
 
@@ -88,10 +100,12 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
         }
     }
 
-    void WriteConstructors(string access, string baseCall = "")
+    void WriteConstructors(string access, string baseCall = "", bool copyUnknown = false)
     {
         code.Lines($"{access} {name}() {{ }}");
-        code.Block($"{access} {name}({name} other){baseCall}", fields.Select(field => field.copy));
+        code.Block(
+            $"{access} {name}({name} other){baseCall}",
+            [.. copyUnknown ? [CopyUnknown] : Array.Empty<string>(), .. fields.Select(field => field.copy)]);
     }
 
     void WriteReadFrom(string modifiers, string otherwise) =>
@@ -105,16 +119,23 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
         $"switch ({fieldNumber})",
         [.. fields.Select(field => $"case {field.number}: {statements(field)}"), $"default: {otherwise}"]);
 
-    void WriteEncoding(string modifiers, string writeMethod, string sizeMethod)
+    void WriteEncoding(string modifiers, string writeMethod, string sizeMethod, bool withUnknown = false)
     {
-        code.Block($"{modifiers} void {writeMethod}(CodedOutputStream output)", WhenSet(field => field.write));
+        code.Block(
+            $"{modifiers} void {writeMethod}(CodedOutputStream output)",
+            [.. WhenSet(field => field.write), .. withUnknown ? [WriteUnknown] : Array.Empty<string>()]);
         code.Block(
             $"{modifiers} int {sizeMethod}()",
-            ["var size = 0;", .. WhenSet(field => $"size += {field.size};"), "return size;"]);
+            [
+                "var size = 0;",
+                .. WhenSet(field => $"size += {field.size};"),
+                .. withUnknown ? [SizeUnknown] : Array.Empty<string>(),
+                "return size;",
+            ]);
     }
 
     /// <summary>Writes copying, merging, equality and hashing; the arguments cover a subtype's base fields.</summary>
-    void WriteValueOperations(string[] merge, string[] equals, string hashSeed)
+    void WriteValueOperations(string[] merge, string[] equals, string hashSeed, bool hashUnknown = false)
     {
         code.Lines(
             $"public {name} Clone() => new(this);",
@@ -123,7 +144,7 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
             $"public void MergeFrom({name} other)",
             ["if (other == null) return;", .. merge, .. fields.Select(field => field.merge)]);
         WriteEquals($"public bool Equals({name} other)", "ReferenceEquals(this, other) || other != null", equals);
-        WriteHash("public override int GetHashCode()", hashSeed);
+        WriteHash("public override int GetHashCode()", hashSeed, hashUnknown);
     }
 
     void WriteEquals(string signature, string firstTest, string[] baseTests) => code.Lines(
@@ -133,8 +154,14 @@ sealed class ClassWriter(CodeWriter code, MessageType type)
         "    ;",
     ]);
 
-    void WriteHash(string signature, string seed) => code.Block(
-        signature, [$"var hash = {seed};", .. WhenSet(field => $"hash ^= {field.hash};"), "return hash;"]);
+    void WriteHash(string signature, string seed, bool hashUnknown = false) => code.Block(
+        signature,
+        [
+            $"var hash = {seed};",
+            .. WhenSet(field => $"hash ^= {field.hash};"),
+            .. hashUnknown ? [HashUnknown] : Array.Empty<string>(),
+            "return hash;",
+        ]);
 
     IEnumerable<string> WhenSet(Func<Field, string> statement) =>
         fields.Select(field => $"if ({field.isSet}) {statement(field)}");

@@ -12,6 +12,7 @@ static class SourceFile
         using Tervanholt.Proto;
         using CodedInputStream = Google.Protobuf.CodedInputStream;
         using CodedOutputStream = Google.Protobuf.CodedOutputStream;
+        using UnknownFieldSet = Google.Protobuf.UnknownFieldSet;
         using WireFormat = Google.Protobuf.WireFormat;
         """;
 

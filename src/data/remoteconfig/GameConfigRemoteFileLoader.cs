@@ -19,6 +19,18 @@ public sealed class GameConfigRemoteFileLoader(
     protected override string GetCachedFileLocation(int version) =>
         Path.Combine(localFolderPath, Fill("config-{0}.bytes", version));
 
+    /// <summary>
+    /// A copy from the cache or the server is trusted only when every id that its records name exists: a damaged one
+    /// can still parse, and would then break a house on every start. One that fails is neither used nor cached.
+    /// </summary>
+    protected override GameConfig Decode(byte[] data)
+    {
+        var config = base.Decode(data);
+        if (new ConfigReferences(config).FindDangling() is [var first, ..] dangling)
+            throw new InvalidDataException($"{first} Broken references in all: {dangling.Count}.");
+        return config;
+    }
+
     protected override string? GetVersionText(GameConfig file) => RootOf(file).version;
 
     protected override void SetVersionText(GameConfig file, string text) => RootOf(file).version = text;

@@ -1,3 +1,5 @@
+using UnknownFieldSet = Google.Protobuf.UnknownFieldSet;
+
 namespace Tervanholt.Proto;
 
 /// <summary>
@@ -6,11 +8,19 @@ namespace Tervanholt.Proto;
 /// </summary>
 public abstract class PolyMessage : IPolyMessage, IMessage
 {
+    /// <summary>
+    /// What a newer version wrote that this one has no member for, in the payload or beside the base fields. A known
+    /// subtype writes it back in its payload, where a newer reader looks for both; an unknown one, beside its base
+    /// fields.
+    /// </summary>
+    protected internal UnknownFieldSet? _unknownFields { get; set; }
+
     public int GetInheritanceType() => this is IUnknownPolyMessage unknown
         ? unknown._inheritanceType
         : PolymorphismRegistry.Instance.GetPolymorphism(GetType()).id.typeNumber;
 
-    public int CalculateTotalPolySize() => PolyMessageWriter.CalculateHeadSize(this) + CalculateAbstractMessageSize();
+    public int CalculateTotalPolySize() => PolyMessageWriter.CalculateHeadSize(this) + CalculateAbstractMessageSize()
+        + PolyMessageWriter.CalculateTailSize(this);
 
     public abstract int CalculateSubMessageSize();
 

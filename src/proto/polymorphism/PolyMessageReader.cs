@@ -1,3 +1,5 @@
+using UnknownFieldSet = Google.Protobuf.UnknownFieldSet;
+
 namespace Tervanholt.Proto;
 
 /// <summary>Reads a polymorphic value's envelope, whose fields may come in any order.</summary>
@@ -8,6 +10,7 @@ public static class PolyMessageReader
         var typeNumber = 0;
         var payload = Array.Empty<byte>();
         var baseFields = new List<IPolyFieldValue>();
+        UnknownFieldSet? unknownFields = null;
         while (input.ReadTag() is not 0 and var tag)
         {
             var fieldNumber = WireFormat.GetTagFieldNumber(tag);
@@ -15,13 +18,16 @@ public static class PolyMessageReader
                 typeNumber = input.ReadInt32();
             else if (fieldNumber == Constants.INHERITANCE_BYTES)
                 payload = input.ReadBytesArray();
-            else if (reader.ReadField(tag, input) is { ignore: false } field)
+            else if (reader.ReadField(tag, input) is var field && !field.ignore)
                 baseFields.Add(field);
+            else if (field.value is UnknownFieldSet unknown)
+                unknownFields = UnknownFieldSet.MergeFrom(unknownFields, unknown);
         }
 
         var message = Create<T>(reader, typeNumber, payload);
         foreach (var field in baseFields)
             message.SetAbstractMessageField(field.fieldNumber, field.value);
+        message._unknownFields = UnknownFieldSet.MergeFrom(message._unknownFields, unknownFields);
         return message;
     }
 

@@ -63,6 +63,38 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASaveFromANewerVersionKeepsWhatThisVersionDoesNotKnow()
+    {
+        byte[] pets = Field(40, Text("two cats")), garden = Field(99, Text("roses")), hat = Field(31, Text("top hat"));
+        var house = Field(3, [.. MessageWriter.ToBytes(new HouseTO { houseId = "home" }), .. hat]);
+        var newer = Field(2, [.. MessageWriter.ToBytes(new PlayerProfileTO { level = 4 }), .. garden, .. house]);
+        var version = MessageWriter.ToBytes(new PlayerTO { version = 3 });
+        File.WriteAllBytes(PlayerSaveStore.SavePath, [.. version, .. newer, .. pets]);
+
+        PlayerSaveStore.LoadSave(config);
+        profile.level++;
+        PlayerSaveStore.UpdateSaveOnDisk();
+
+        var written = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        Assert.Equal((3, 5, "home"), (onDisk.version, onDisk.profile.level, onDisk.profile.houses.Keys.Single()));
+        Assert.All([pets, garden, hat], field => Assert.True(written.AsSpan().IndexOf(field) >= 0));
+
+        static byte[] Field(int number, params byte[] contents)
+        {
+            using var bytes = new MemoryStream();
+            using (var output = new Google.Protobuf.CodedOutputStream(bytes))
+            {
+                output.WriteTag(number, Google.Protobuf.WireFormat.WireType.LengthDelimited);
+                output.WriteBytes(contents);
+            }
+
+            return bytes.ToArray();
+        }
+
+        static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+    }
+
+    [Fact]
     public void EveryUnreadableSaveIsKeptUnderANameOfItsOwn()
     {
         byte[][] rubbish = [[0xFF, 0xFF, 0xFF], [], [0x18, 0x02]];

@@ -118,6 +118,33 @@ public sealed class ConfigDeliveryTests : ContentServerTest
     }
 
     [Fact]
+    public void AConfigurationThatNamesWhatItLacksIsNeitherCachedNorUsed()
+    {
+        const string Broken = "House \"home\" needs the item \"apple\", which does not exist.";
+        Cache(7);
+        PublishConfig(9);
+        server.Serve(ConfigPath(9), Naming("apple", "server's 9"));
+
+        Assert.Equal("server's 7", Start());
+        Assert.Equal(["config-7.bytes", "version.txt"], CachedFiles("configs"));
+        host.log.ExpectError("Failed to download remote file version 9: " + Broken);
+        host.log.ExpectError(NoDownload);
+
+        // It parses, as a flipped bit in a cached copy may leave it.
+        File.WriteAllBytes(DataFolder.PathOf("configs", "config-7.bytes"), Naming("apple", "server's 7", version: "7"));
+        server.Remove(SettingsPath);
+        Assert.Equal("built-in", Start());
+        host.log.ExpectError("Failed to parse cached config (version '7'), will not be used. Exception: " + Broken);
+        host.log.ExpectError(Unreachable);
+
+        static byte[] Naming(string item, string name, string? version = null) => MessageWriter.ToBytes(new GameConfig
+        {
+            root = new() { supportEmail = name, version = version },
+            houses = { ["home"] = new() { id = "home", defaultRoomItems = [new() { id = 1, templateId = item }] } },
+        });
+    }
+
+    [Fact]
     public void WithNoUsableConfigurationLoadingEndsAndSaysSo()
     {
         builtIn["config"] = [0xFF];

@@ -1,22 +1,25 @@
-namespace Tervanholt.ContentBuild;
+namespace Tervanholt.Data;
 
 /// <summary>An id, address or text id that a record of the configuration names in vain.</summary>
 public sealed record DanglingReference(string owner, string kind, string id)
 {
-    /// <summary>Fails the build at the file in the folder that spells the id out.</summary>
-    public void Report(Build build, string folder) =>
-        build.Fail(build.FileNaming(folder, id), $"{owner} needs the {kind} \"{id}\", which does not exist.");
+    public override string ToString() => $"{owner} needs the {kind} \"{id}\", which does not exist.";
 }
 
-/// <summary>Follows every reference in a configuration. A reference that is absent or empty names nothing.</summary>
-public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasText)
+/// <summary>
+/// Follows every reference in a configuration. A reference that is absent or empty names nothing. The content build
+/// also checks what lies outside the configuration: scenes, assets, texts and colours. The game, given no texts,
+/// checks only the ids that records give each other, which is what a configuration from the cache or the server
+/// must get right before it is trusted.
+/// </summary>
+public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasText = null)
 {
     readonly List<DanglingReference> dangling = [];
     string owner = "";
 
     public List<DanglingReference> FindDangling()
     {
-        Each([config.root], _ => "The root", CheckRoot);
+        Each<RootConfig>(config.root is null ? [] : [config.root], _ => "The root", CheckRoot);
         Each(config.houses.Values, house => $"House \"{house.id}\"", CheckHouse);
         Each(config.roomItems.Values, item => $"Item \"{item.id}\"", CheckItem);
         Each(config.objectCategories.Values, kind => $"Item category {kind.id}", kind => Assets(kind.animationSet));
@@ -56,11 +59,11 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasTe
 
     void CheckHouse(HouseTemplate house)
     {
-        Need("scene", Scenes.Contains, house.sceneName);
+        Outside("scene", Scenes.Contains, house.sceneName);
         Assets(house.iconAddress);
-        Need("text", hasText, LocalisationHandler.HouseNamePrefix + house.id);
+        Texts(LocalisationHandler.HouseNamePrefix + house.id);
         if (house.isSubEnvironment)
-            Need("text", hasText, LocalisationHandler.SecretPopupDiscoveryPrefix + house.id);
+            Texts(LocalisationHandler.SecretPopupDiscoveryPrefix + house.id);
 
         foreach (var item in house.defaultRoomItems.Concat(house.fixedRoomItems.Values))
         {
@@ -119,12 +122,12 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasTe
         Templates(CategoryDisplayType.Body, category.supportedBodyIds);
     }
 
-    void CheckColor(ColorTemplate color) => Need("colour", hex => Color.TryParse(hex, out _), color.colorHex);
+    void CheckColor(ColorTemplate color) => Outside("colour", hex => Color.TryParse(hex, out _), color.colorHex);
 
     void CheckPrize(UnlockWheelItem prize)
     {
         Assets(prize.icon);
-        var rarities = config.root.unlockWheelConfig?.unlockWheelRarityConfigs ?? [];
+        var rarities = config.root?.unlockWheelConfig?.unlockWheelRarityConfigs ?? [];
         if (prize.chance == 0)
             Need("rarity", rarities.ContainsKey, prize.rarity.ToString());
         if (prize is HouseTrialUnlockWheelItem trial)
@@ -133,7 +136,7 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasTe
             return;
 
         Parts([clothing.clothingId, .. clothing.displayClothingIds]);
-        Need("text", hasText, LocalisationHandler.CharacterPartPrefix + clothing.clothingId);
+        Texts(LocalisationHandler.CharacterPartPrefix + clothing.clothingId);
     }
 
     void Look(Dictionary<string, CustomizationSelection> choices)
@@ -153,7 +156,16 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool> hasTe
             Parts(ids);
     }
 
-    void Assets(params IEnumerable<string?> addresses) => Need("asset", Catalogue.Contains, addresses);
+    void Assets(params IEnumerable<string?> addresses) => Outside("asset", Catalogue.Contains, addresses);
+
+    void Texts(string id) => Outside("text", text => hasText!(text), id);
+
+    // Only the content build knows what is outside the configuration.
+    void Outside(string kind, Func<string, bool> exists, params IEnumerable<string?> ids)
+    {
+        if (hasText is not null)
+            Need(kind, exists, ids);
+    }
 
     void Categories(params IEnumerable<string?> ids) =>
         Need("category", config.customizationCategories.ContainsKey, ids);
