@@ -7,6 +7,7 @@ sealed partial class HouseReport
     const int MemoryVisits = 50;
     const int FramesAfterMemoryVisit = 180;
     const double Megabyte = 1 << 20;
+    const double FolderTargetMegabytes = 50;
 
     public static void RunTable(string published)
     {
@@ -16,9 +17,9 @@ sealed partial class HouseReport
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-        var houseIds = Game.instance.configHandler.config.houses.Keys.ToList();
+        var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
         var visits = houseIds.ToDictionary(id => id, report.Settle);
-        var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save.profile.houses[id].itemIds.Count)!;
+        var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save!.profile.houses[id].itemIds.Count)!;
 
         var memory = new List<(int visits, double megabytes)> { (houseIds.Count, ResidentMegabytes()) };
         for (var visit = houseIds.Count + 1; visit <= MemoryVisits; visit++)
@@ -44,7 +45,7 @@ sealed partial class HouseReport
         var floor = SpriteReport.MeasureFloor(window);
         var worstEntry = visits.MaxBy(visit => visit.Value.entering);
         var worstIdle = visits.MaxBy(visit => visit.Value.idleBytes);
-        var items = PlayerSaveStore.Save.profile.houses[fullest].itemIds.Count;
+        var items = PlayerSaveStore.Save!.profile.houses[fullest].itemIds.Count;
         Console.WriteLine($"Measured at {Screen.width}x{Screen.height}; the fullest house is \"{fullest}\".");
         Console.WriteLine();
         Row("figure", "target", "measured");
@@ -69,7 +70,12 @@ sealed partial class HouseReport
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
         Row("resident memory", $"300 MB, and flat over {MemoryVisits} house visits",
             string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}")));
+        Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
+            $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
     }
+
+    static double FolderMegabytes(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length) / Megabyte;
 
     static void Row(string figure, string target, string measured) =>
         Console.WriteLine($"| {figure} | {target} | {measured} |");
@@ -107,7 +113,7 @@ sealed partial class HouseReport
     // Copies of the house's loose items, each a little beside its original, until the house holds so many.
     static void FillWithItems(string houseId, int count)
     {
-        var profile = PlayerSaveStore.Save.profile;
+        var profile = PlayerSaveStore.Save!.profile;
         var house = profile.houses[houseId];
         var inside = house.itemIds.Select(profile.GetRoomItem).OfType<RoomItemTO>().SelectMany(HouseHelper.ContentIds)
             .Concat(house.characterIds.Select(id => FindCharacter(profile, id)).OfType<CharacterTO>()

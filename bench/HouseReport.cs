@@ -24,7 +24,7 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-        foreach (var houseId in Game.instance.configHandler.config.houses.Keys)
+        foreach (var houseId in Game.instance.configHandler.config!.houses.Keys)
             report.Visit(houseId);
         GatherCrowd(CrowdedHouse);
         report.Visit(CrowdedHouse, $" with {CrowdSize} characters");
@@ -58,7 +58,7 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
     // The guests all stand in the first view, each in other hair and clothes.
     static void GatherCrowd(string houseId)
     {
-        var profile = PlayerSaveStore.Save.profile;
+        var profile = PlayerSaveStore.Save!.profile;
         var characterIds = profile.houses[houseId].characterIds;
         var hair = CharacterParts.All.OfType<CharacterHairTemplate>();
         var outfits = CharacterParts.All.OfType<CharacterClothingTemplate>();

@@ -15,7 +15,7 @@ sealed record Options
           --help            show this text
         """;
 
-    const int UsageExitCode = 2;
+    public const int UsageExitCode = 2;
     const int LongestSide = 16384;
 
     public string dataFolder { get; init; } = Path.Combine(

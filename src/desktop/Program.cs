@@ -16,7 +16,11 @@ static class Program
         }
         catch (StartException failure)
         {
-            Console.Error.WriteLine($"{GameWindow.Title}: {failure.Message.ReplaceLineEndings(" ")}");
+            var line = $"{GameWindow.Title}: {failure.Message.ReplaceLineEndings(" ")}";
+            Console.Error.WriteLine(line);
+            // A wrong option was typed in a terminal, where its answer is read.
+            if (failure.exitCode != Options.UsageExitCode)
+                GameWindow.ShowStartFailure(line);
             return failure.exitCode;
         }
     }

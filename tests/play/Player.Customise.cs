@@ -69,7 +69,7 @@ public sealed partial class Player
     {
         var time = Game.instance.localTime.GetCurrentTimeLongMs() - (long)since.TotalMilliseconds;
         UnlockedItemHelper.SetItemAsUnlocked(
-            UnlockedItemType.CharacterPart, partId, PlayerSaveStore.Save, time, UnlockItemSource.Wheel);
+            UnlockedItemType.CharacterPart, partId, PlayerSaveStore.Save!, time, UnlockItemSource.Wheel);
         return this;
     }
 

@@ -8,7 +8,7 @@ public sealed partial class Player : Driver, IDisposable
 
     Player(HeadlessHost host) : base(host) { }
 
-    public PlayerProfileTO profile => PlayerSaveStore.Save.profile;
+    public PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
     public RootUI rootUI => Game.instance.rootUI;
 

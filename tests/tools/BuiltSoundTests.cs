@@ -9,6 +9,9 @@ public sealed class BuiltSoundTests
     const int HeaderSize = 44;
     const int ChannelsOffset = 22;
 
+    /// <summary>Compression leaves a whisper of noise, at most 40 dB down, where a sound began or ended in silence.</summary>
+    const float CodecNoise = 0.01f;
+
     static readonly Dictionary<string, float[][]> music = ReadFolder("Music");
     static readonly Dictionary<string, float[][]> effects = ReadFolder("SoundEffects");
     static readonly string[] loopingEffects = ["CurrencyCounter", "Water", "Juice", "Conveyor"];
@@ -38,18 +41,29 @@ public sealed class BuiltSoundTests
         const int Reach = 1000;
         Assert.All(tunes.Concat(effects.IntersectBy(loopingEffects, effect => effect.Key)), loop =>
         {
-            foreach (var channel in loop.Value)
+            var length = loop.Value[0].Length;
+            foreach (var channel in PlayedTwice(loop.Key, loop.Value, Reach))
             {
-                var surroundings = Math.Max(Roughness(channel[^Reach..]), Roughness(channel[..Reach]));
-                Assert.InRange(Roughness([.. channel[^2..], .. channel[..2]]), 0, surroundings);
+                var surroundings = Math.Max(Roughness(channel[(length - Reach)..length]), Roughness(channel[length..]));
+                Assert.InRange(Roughness(channel[(length - 2)..(length + 2)]), 0, surroundings);
             }
         });
+    }
+
+    // A compressed loop goes on from its ring, which a decoded copy of its first lap does not show.
+    static IEnumerable<float[]> PlayedTwice(string name, float[][] clip, int frames)
+    {
+        var file = Directory.GetFiles(App.contentFolder, name + CompressedSound.Extension, SearchOption.AllDirectories);
+        return file is [var compressed]
+            ? CompressedSound.Decode(File.OpenRead(compressed), clip.Length, framesPastEnd: frames)
+            : clip.Select(channel => (float[])[.. channel, .. channel[..frames]]);
     }
 
     [Fact]
     public void OtherSoundsBeginAndEndInSilence() =>
         Assert.All(effects.ExceptBy(loopingEffects, effect => effect.Key).Concat(music.Except(tunes)), sound =>
-            Assert.All(sound.Value, channel => Assert.Equal((0, 0), (channel[0], channel[^1]))));
+            Assert.All(sound.Value, channel => Assert.All([channel[0], channel[^1]], sample =>
+                Assert.InRange(MathF.Abs(sample), 0, CodecNoise))));
 
     [Fact]
     public void TheGamesPlayerIsHeardThroughItsMixer()
@@ -72,9 +86,13 @@ public sealed class BuiltSoundTests
     static float Roughness(float[] samples) =>
         Enumerable.Range(1, samples.Length - 2).Max(i => MathF.Abs(samples[i - 1] - 2 * samples[i] + samples[i + 1]));
 
+    // A compressed sound is judged as the game decodes it, since that is what is heard.
     static Dictionary<string, float[][]> ReadFolder(string folder) => Directory
         .GetFiles(Path.Combine(App.contentFolder, folder))
-        .ToDictionary(file => Path.GetFileNameWithoutExtension(file), file => Decode(File.ReadAllBytes(file)));
+        .ToDictionary(file => Path.GetFileNameWithoutExtension(file), file =>
+            Path.GetExtension(file) == CompressedSound.Extension
+                ? CompressedSound.Decode(File.OpenRead(file), channels: folder == "Music" ? 2 : 1)
+                : Decode(File.ReadAllBytes(file)));
 
     static float[][] Decode(byte[] file)
     {

@@ -5,15 +5,10 @@ namespace Tervanholt.Content;
 /// <summary>What the dialogs that fill the screen, such as the dressing room, are made of.</summary>
 static class FullScreen
 {
-    /// <summary>Longer than fading in takes, so that what lies beneath never shows between the two.</summary>
-    const float LeaveTime = 0.3f;
-
     public static SceneObject Room(string name, params IEnumerable<SceneObject> contents)
     {
         var dialog = Dialog(name, contents);
-        var transition = dialog.Require<DialogTransition>();
-        transition.leaveTime = LeaveTime;
-        transition.view.sceneObject.Add<ScreenCover>();
+        dialog.Require<DialogTransition>().view.sceneObject.Add<ScreenCover>();
         return dialog;
     }
 

@@ -7,7 +7,7 @@ public static partial class Look
     public static SceneObject Stage(string name, int order, params IEnumerable<SceneObject> contents) =>
         Sheet(name, contents).With(new Canvas { sortingOrder = order });
 
-    /// <summary>A dialog over the whole screen that fades in and out. It blocks only where its contents do.</summary>
+    /// <summary>A dialog over the whole screen that fades in. It blocks only where its contents do.</summary>
     public static SceneObject Dialog(string name, params IEnumerable<SceneObject> contents) => new(name)
     {
         UIRect.Fill(),

@@ -60,7 +60,7 @@ static class LoadingScreens
         var dialog = Dialog(nameof(LoadingDialog),
             Journey(), Bar("bar", Palette.Pink, BarWidth, out var bar).At(0, BarY), Percentage(out var percentage));
         var transition = dialog.Require<DialogTransition>();
-        (transition.enterTime, transition.leaveTime) = (0, 0.35f);
+        transition.enterTime = 0;
 
         // A house opens its buttons while it is still being built, and they must not show through.
         transition.view.sceneObject.Add(new Canvas { sortingOrder = StageOrder.Loading });

@@ -24,7 +24,7 @@ public sealed class ConfigHandler : IConfigHandler
     /// <summary>The download's progress, for the handlers that are subscribed when it begins.</summary>
     public event Action<float>? OnConfigLoadProgressUpdated;
 
-    public GameConfig config { get; private set; } = null!;
+    public GameConfig? config { get; private set; }
 
     /// <summary>Raised on the main thread when the remote step has ended, however it ended.</summary>
     public bool remoteDownloadAttempted { get; private set; }

@@ -4,7 +4,7 @@ namespace Tervanholt.Data;
 public interface IConfigHandler
 {
     /// <summary>Once start-up has passed <see cref="ConfigHandlers.RequireConfig"/>, this is never null.</summary>
-    GameConfig config { get; }
+    GameConfig? config { get; }
 
     bool loadingComplete { get; }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
 namespace Tervanholt.Data;
 
 /// <summary>
@@ -12,6 +15,14 @@ public static class PlayerSaveStore
     public const string StorageFullMessage =
         "Unable to update save data, your device storage is full.\nPlease free some space or progress will be lost.";
 
+    /// <summary>{0} is the data folder.</summary>
+    public const string NotWrittenMessage =
+        "Unable to update save data.\nProgress will be lost unless a grown-up checks this folder:\n{0}";
+
+    /// <summary>{0} is the data folder.</summary>
+    public const string UnreadableMessage =
+        "The saved world cannot be read, so nothing will be saved this time.\nA grown-up can check this folder:\n{0}";
+
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
     const int UnixNoSpaceLeft = 28;
@@ -19,29 +30,36 @@ public static class PlayerSaveStore
     static SaveFile? m_File;
     static Gathering? gathering;
 
+    // Since the last write that worked; a write in the background sets it back from its own thread.
+    static volatile bool hasWarned;
+
     static PlayerSaveStore() => Runtime.stopped += Reset;
 
     /// <summary>Set by the game: the configuration that it runs on now.</summary>
-    public static Func<GameConfig>? currentConfig { get; set; }
+    public static Func<GameConfig?>? currentConfig { get; set; }
 
-    /// <summary>Set by the game: shows a message with one button, given both their texts.</summary>
-    public static Action<string, string>? showStorageFull { get; set; }
+    /// <summary>Set by the game: tells the player that play is not being saved, given the English message.</summary>
+    public static Action<SaveWarning, string>? showSaveWarning { get; set; }
 
     public static string SavePath => DataFolder.PathOf("store");
 
     /// <summary>There from <see cref="LoadSave"/> on; code that can run earlier tests <see cref="IsLoaded"/>.</summary>
-    public static PlayerTO Save { get; private set; } = null!;
+    public static PlayerTO? Save { get; private set; }
 
+    [MemberNotNullWhen(true, nameof(Save))]
     public static bool IsLoaded => Save is not null;
 
     static SaveFile file => m_File ??= new SaveFile(SavePath);
 
     /// <summary>Loads, upgrades or creates the save. With no usable configuration it only throws.</summary>
+    [MemberNotNull(nameof(Save))]
     public static void LoadSave(GameConfig config)
     {
         ConfigHandlers.Require(config);
         if (file.Read() is not { } stored)
         {
+            if (file.holdsUnreadableSave)
+                TryShowWarning(SaveWarning.Unreadable);
             CreateSave(config);
             return;
         }
@@ -53,7 +71,7 @@ public static class PlayerSaveStore
     }
 
     /// <summary>Forgets the live save; the file stays.</summary>
-    public static void ClearSave() => Save = null!;
+    public static void ClearSave() => Save = null;
 
     /// <summary>Deletes the file; the live save stays.</summary>
     public static void DeletePlayerSave() =>
@@ -73,7 +91,8 @@ public static class PlayerSaveStore
 
         try
         {
-            file.Write(Encode());
+            if (file.Write(Encode(Save)))
+                hasWarned = false;
         }
         catch (Exception exception)
         {
@@ -89,7 +108,8 @@ public static class PlayerSaveStore
 
         try
         {
-            await file.WriteAsync(Encode());
+            if (await file.WriteAsync(Encode(Save)))
+                hasWarned = false;
         }
         catch (Exception exception)
         {
@@ -123,6 +143,7 @@ public static class PlayerSaveStore
 
     public static void SetUserLanguage(Language language) => Preferences.Set(LanguageKey, language.ToString());
 
+    [MemberNotNull(nameof(Save))]
     static void CreateSave(GameConfig config)
     {
         Save = new PlayerTO { version = SaveVersion, profile = new PlayerProfileTO { settings = new SettingsTO() } };
@@ -157,36 +178,53 @@ public static class PlayerSaveStore
             GetCurrency(balance.currencyTemplateId)!.amount = balance.amount;
     }
 
-    static byte[] Encode()
+    static byte[] Encode(PlayerTO save)
     {
         UpdateLastLogoutTime();
-        return MessageWriter.ToBytes(Save);
+        return MessageWriter.ToBytes(save);
     }
 
+    // Each failure is logged; the player is told once, until a write works again.
     static void ReportFailedWrite(Exception exception)
     {
-        if (exception is not IOException failure || !TryShowDiskFullError(failure))
+        if (exception is IOException failure && IsStorageFull(failure))
+        {
+            // The player's to mend, and no fault of the game's.
+            Log.Warning($"The save could not be written: {exception.Message}");
+            TryShowWarning(SaveWarning.StorageFull);
+        }
+        else
+        {
             Log.Exception(exception, "The save could not be written");
+            TryShowWarning(SaveWarning.NotWritten);
+        }
     }
 
-    static bool TryShowDiskFullError(IOException exception)
-    {
-        var isFull = IsDiskFull(exception)
-            || exception.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
-        if (!isFull || showStorageFull is null)
-            return false;
+    static bool IsStorageFull(IOException exception) =>
+        IsDiskFull(exception) || exception.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
 
+    static void TryShowWarning(SaveWarning warning)
+    {
+        if (hasWarned || showSaveWarning is null)
+            return;
+
+        hasWarned = true;
         try
         {
-            showStorageFull(StorageFullMessage, "OK");
-            return true;
+            showSaveWarning(warning, EnglishMessageOf(warning));
         }
         catch (Exception popupFailure)
         {
-            Log.Exception(popupFailure, "The storage-full warning could not be shown");
-            return false;
+            Log.Exception(popupFailure, "The save warning could not be shown");
         }
     }
+
+    static string EnglishMessageOf(SaveWarning warning) => warning switch
+    {
+        SaveWarning.StorageFull => StorageFullMessage,
+        SaveWarning.NotWritten => string.Format(CultureInfo.InvariantCulture, NotWrittenMessage, DataFolder.path),
+        _ => string.Format(CultureInfo.InvariantCulture, UnreadableMessage, DataFolder.path),
+    };
 
     // Outside Windows the class library puts the system's own error number in the result code.
     static bool IsDiskFull(Exception exception) =>
@@ -195,7 +233,7 @@ public static class PlayerSaveStore
     static void Reset()
     {
         ClearSave();
-        (m_File, currentConfig, showStorageFull) = (null, null, null);
+        (m_File, currentConfig, showSaveWarning, hasWarned) = (null, null, null, false);
     }
 
     /// <summary>Holds writes back for as long as it lives.</summary>
@@ -214,4 +252,12 @@ public static class PlayerSaveStore
                 UpdateSaveOnDisk();
         }
     }
+}
+
+/// <summary>Why play is not being saved, as the player is told it.</summary>
+public enum SaveWarning
+{
+    StorageFull,
+    NotWritten,
+    Unreadable,
 }

@@ -8,21 +8,28 @@ sealed class SaveFile(string path)
 {
     readonly Lock writing = new();
     CancellationTokenSource? writeFileCancellationTokenSource;
-    bool holdsUnreadableSave;
 
-    /// <summary>Null when there is no readable save. An unreadable one is moved aside, for someone to rescue.</summary>
+    /// <summary>
+    /// Set by <see cref="Read"/> when a save is there that this run may not write over: one that could not be opened,
+    /// or a damaged one that could not be moved aside.
+    /// </summary>
+    public bool holdsUnreadableSave { get; private set; }
+
+    /// <summary>
+    /// Null when there is no readable save. A damaged one is moved aside, for someone to rescue; one that cannot be
+    /// opened at all is left where it is, since it may be whole.
+    /// </summary>
     public PlayerTO? Read()
     {
         Tasks.FinishBackgroundWork();
         holdsUnreadableSave = false;
+        if (ReadBytes() is not { } bytes)
+            return null;
+
         try
         {
-            var save = MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(path));
+            var save = MessageReader.MergeFrom(new PlayerTO(), bytes);
             return save.profile is null ? throw new InvalidDataException("The save has no profile.") : save;
-        }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
         }
         catch (Exception exception)
         {
@@ -32,13 +39,17 @@ sealed class SaveFile(string path)
         }
     }
 
-    public void Write(byte[] bytes) => Write(bytes, TakeTurn());
+    /// <summary>False when the write was not made: a newer one took its place, or the file may not be written over.</summary>
+    public bool Write(byte[] bytes) => Write(bytes, TakeTurn());
 
     /// <summary>Writes nothing if a newer write is asked for before this one has begun.</summary>
-    public Task WriteAsync(byte[] bytes)
+    /// <inheritdoc cref="Write(byte[])"/>
+    public async Task<bool> WriteAsync(byte[] bytes)
     {
         var superseded = TakeTurn();
-        return Tasks.InBackground(() => Write(bytes, superseded));
+        var isWritten = false;
+        await Tasks.InBackground(() => isWritten = Write(bytes, superseded));
+        return isWritten;
     }
 
     /// <summary>False when there was no file.</summary>
@@ -63,13 +74,31 @@ sealed class SaveFile(string path)
         return writeFileCancellationTokenSource.Token;
     }
 
-    void Write(byte[] bytes, CancellationToken superseded)
+    bool Write(byte[] bytes, CancellationToken superseded)
     {
         // The token is tested inside the lock: an older write either ends before the newer begins, or never begins.
         lock (writing)
         {
-            if (!superseded.IsCancellationRequested && !holdsUnreadableSave)
-                DataFolder.Write(path, bytes);
+            if (superseded.IsCancellationRequested || holdsUnreadableSave)
+                return false;
+
+            DataFolder.Write(path, bytes);
+            return true;
+        }
+    }
+
+    // A save that cannot be opened (another user's, a failing disk, a pipe in its place) is not known to be damaged.
+    byte[]? ReadBytes()
+    {
+        try
+        {
+            return RegularFile.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            holdsUnreadableSave = true;
+            Log.Error($"The save could not be read, so it is kept as it is and nothing will be saved: {exception.Message}");
+            return null;
         }
     }
 

@@ -20,6 +20,10 @@ public sealed class LocalisationRemoteFileLoader(
     protected override string GetCachedFileLocation(int version) =>
         Path.Combine(localFolderPath, Fill("{0}-{1}.bytes", language, version));
 
+    protected override string? GetVersionText(TranslationConfiguration file) => file.version;
+
+    protected override void SetVersionText(TranslationConfiguration file, string text) => file.version = text;
+
     // An empty file is a valid message, and would turn every text of the game into "Missing Text".
     protected override TranslationConfiguration Decode(byte[] data)
     {

@@ -1,25 +1,15 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Reflection;
 
 namespace Tervanholt.Data;
 
-/// <summary>
-/// The loader of a file that is one message with its version as decimal text: in its own <c>version</c> field, unless
-/// a subclass says where else.
-/// </summary>
-public abstract class MessageRemoteFileLoader<
-    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(
-    string? gameid, string? versionUrlFormat, string? downloadUrlFormat)
+/// <summary>The loader of a file that is one message with its version as decimal text, where each kind says.</summary>
+public abstract class MessageRemoteFileLoader<T>(string? gameid, string? versionUrlFormat, string? downloadUrlFormat)
     : RemoteFileLoader<T>(gameid, versionUrlFormat, downloadUrlFormat) where T : class, IMessage, new()
 {
-    static PropertyInfo versionField => typeof(T).GetProperty("version", typeof(string))
-        ?? throw new InvalidOperationException($"{typeof(T).Name} has no version field.");
-
     public override T? GetLatestCachedFile()
     {
-        var path = GetCachedFileLocation(GetCachedFileVersion());
-        return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+        var bytes = RegularFile.ReadAllBytes(GetCachedFileLocation(GetCachedFileVersion()));
+        return bytes is null ? null : Decode(bytes);
     }
 
     protected static T ReadResource(string name) => MessageReader.MergeFrom(
@@ -28,9 +18,9 @@ public abstract class MessageRemoteFileLoader<
     /// <summary>Reads a cached or downloaded file.</summary>
     protected virtual T Decode(byte[] data) => MessageReader.MergeFrom(new T(), data);
 
-    protected virtual string? GetVersionText(T file) => (string?)versionField.GetValue(file);
+    protected abstract string? GetVersionText(T file);
 
-    protected virtual void SetVersionText(T file, string text) => versionField.SetValue(file, text);
+    protected abstract void SetVersionText(T file, string text);
 
     protected override T CreateAndMergeNewFile(byte[] data, int version)
     {

@@ -105,7 +105,7 @@ public abstract class RemoteFileLoader<T> where T : class
     {
         try
         {
-            return File.Exists(versionFile) && TryParse(File.ReadAllText(versionFile), out var version)
+            return TryParse(RegularFile.ReadAllText(versionFile), out var version)
                 ? version
                 : NoCachedVersion;
         }
@@ -194,5 +194,5 @@ public abstract class RemoteFileLoader<T> where T : class
             File.Delete(GetCachedFileLocation(oldVersion));
     }
 
-    static bool TryParse(string text, out int version) => int.TryParse(text, CultureInfo.InvariantCulture, out version);
+    static bool TryParse(string? text, out int version) => int.TryParse(text, CultureInfo.InvariantCulture, out version);
 }

@@ -107,6 +107,13 @@ public sealed unsafe class GameWindow : IDisposable
         Log.Info(FirstPictureLine);
     }
 
+    /// <summary>
+    /// Shows why the game cannot start in a window of its own: someone who started it from a desktop has no terminal
+    /// to read. Where no window can be shown, nothing happens.
+    /// </summary>
+    public static void ShowStartFailure(string line) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} cannot start", line, null);
+
     public void Dispose()
     {
         surface.Dispose();

@@ -2,10 +2,12 @@ using System.Collections.Concurrent;
 
 namespace Tervanholt.Engine;
 
-/// <summary>A sound. Its samples stay in its file and are read in small pieces as it plays.</summary>
+/// <summary>A sound. Its samples stay in its file and are read, or decoded, in small pieces as it plays.</summary>
 public sealed class AudioClip : Asset
 {
     static readonly ConcurrentDictionary<string, AudioClip> built = new();
+
+    const int CompressedBufferSize = 16 << 10;
 
     readonly Func<Stream> open;
 
@@ -31,8 +33,10 @@ public sealed class AudioClip : Asset
         if (!Directory.Exists(folder))
             return;
 
-        foreach (var file in Directory.EnumerateFiles(folder, "*" + WaveFile.Extension, SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
+            if (Path.GetExtension(file) is not (WaveFile.Extension or CompressedSound.Extension))
+                continue;
             var path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
             Resources.Add(path, () => Named(path));
         }
@@ -40,7 +44,13 @@ public sealed class AudioClip : Asset
 
     internal Stream Open() => open();
 
-    static FileStream OpenBuilt(string path) => new(
-        Path.Combine(App.contentFolder, path + WaveFile.Extension),
-        FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+    /// <summary>Music and long sounds are compressed, and short ones plain, which is quicker to start.</summary>
+    static FileStream OpenBuilt(string path)
+    {
+        var file = Path.Combine(App.contentFolder, path);
+        var compressed = file + CompressedSound.Extension;
+        return File.Exists(compressed)
+            ? new FileStream(compressed, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, CompressedBufferSize)
+            : new FileStream(file + WaveFile.Extension, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 0);
+    }
 }

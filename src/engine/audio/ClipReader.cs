@@ -1,37 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Tervanholt.Engine;
 
-/// <summary>Reads a clip's frames through a small window that moves along with the playing position.</summary>
-sealed class ClipReader : IDisposable
+/// <summary>Gives a clip's frames near the playing position, whichever of the two forms its file takes.</summary>
+abstract class ClipReader : IDisposable
 {
-    const int WindowFrames = 4096;
+    /// <summary>How long the clip is, in frames at the output's rate.</summary>
+    public abstract int frames { get; }
 
-    readonly Stream stream;
-    readonly int channels;
-    readonly short[] window;
-    int first = -WindowFrames;
-
-    ClipReader(Stream stream)
-    {
-        this.stream = stream;
-        (channels, frames) = WaveFile.ReadHeader(stream);
-        window = new short[WindowFrames * channels];
-    }
-
-    public int frames { get; }
-
-    /// <summary>The left and right sample of a frame.</summary>
-    public Vector2 this[int frame]
-    {
-        get
-        {
-            if (frame < first || frame >= first + WindowFrames)
-                MoveTo(frame);
-            var index = (frame - first) * channels;
-            return new Vector2(window[index], window[index + channels - 1]) / short.MaxValue;
-        }
-    }
+    /// <summary>The left and right sample of a frame. Frames are asked for in order, or one frame back.</summary>
+    public abstract Vector2 this[int frame] { get; }
 
     /// <summary>Logs an error and answers null for a missing or damaged file: play goes on without the sound.</summary>
     public static ClipReader? Open(AudioClip clip)
@@ -39,7 +15,8 @@ sealed class ClipReader : IDisposable
         Stream? stream = null;
         try
         {
-            return new ClipReader(stream = clip.Open());
+            stream = clip.Open();
+            return CompressedSound.IsCompressed(stream) ? new CompressedReader(clip, stream) : new WaveReader(stream);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -49,15 +26,5 @@ sealed class ClipReader : IDisposable
         }
     }
 
-    public void Dispose() => stream.Dispose();
-
-    void MoveTo(int frame)
-    {
-        // One frame is kept behind, because a slowed sound asks for the previous one again.
-        first = Math.Max(frame - 1, 0);
-        var bytes = MemoryMarshal.AsBytes(window.AsSpan());
-        bytes.Clear();
-        stream.Position = WaveFile.HeaderSize + (long)first * channels * sizeof(short);
-        stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-    }
+    public abstract void Dispose();
 }

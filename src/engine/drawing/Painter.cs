@@ -24,6 +24,12 @@ public sealed partial class Painter : IDisposable
     Color materialTint = Color.White;
     bool canvasMatrixIsStale;
 
+    /// <summary>
+    /// Draws every picture whole, waiting for it if need be, where a frame on screen would leave out one still being
+    /// drawn: for a picture that is made once, such as an atlas.
+    /// </summary>
+    internal bool waitsForPictures { get; init; }
+
     /// <summary>From the space that is drawn in to the world.</summary>
     public Matrix3x2 transform
     {

@@ -23,12 +23,14 @@ public sealed class FileDraft : IDisposable
     public string file { get; }
     public Stream stream => draft;
 
+    /// <summary>A draft that cannot be flushed is not put in place: it may never have reached the disk.</summary>
     public void Commit()
     {
-        draft.Flush(flushToDisk: true);
+        FileSystemCalls.Flush(draft);
         draft.Dispose();
         File.Move(file + Suffix, file, overwrite: true);
         isCommitted = true;
+        FileSystemCalls.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
     }
 
     public void Dispose()

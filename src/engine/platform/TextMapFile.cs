@@ -5,15 +5,15 @@ namespace Tervanholt.Engine;
 /// <summary>A file that holds one JSON object of texts.</summary>
 static class TextMapFile
 {
-    /// <summary>A missing file is empty; a damaged one costs one warning and counts as empty.</summary>
+    /// <summary>A missing file is empty; a damaged or unreadable one costs one warning and counts as empty.</summary>
     public static Dictionary<string, string> Read(string file)
     {
-        if (!File.Exists(file))
-            return [];
-
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            if (RegularFile.ReadAllText(file) is not { } text)
+                return [];
+
+            using var document = JsonDocument.Parse(text);
             return document.RootElement.EnumerateObject()
                 .ToDictionary(member => member.Name, member => member.Value.GetString() ?? "");
         }

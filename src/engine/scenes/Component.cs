@@ -123,6 +123,15 @@ public abstract class Component : IDestructible
     protected virtual void OnRectResized() { }
 
     /// <summary>
+    /// Runs when the component is put on a template by hand, not when a template is copied: where it can take its
+    /// defaults from the components already on the object, as an authoring tool's reset would.
+    /// </summary>
+    protected virtual void OnAddedToTemplate() { }
+
+    /// <summary>The engine's own work when the component starts or stops running, which no subclass can skip.</summary>
+    private protected virtual void FollowRunning(bool running) { }
+
+    /// <summary>
     /// Catches up with the enabled flag and the object's activity. Callbacks may change either again.
     /// </summary>
     internal void FollowActivation()
@@ -146,6 +155,7 @@ public abstract class Component : IDestructible
             Lifecycle.Join(this);
         else
             Lifecycle.Leave(this);
+        FollowRunning(shouldRun);
         Send(shouldRun ? Callback.Enabled : Callback.Disabled);
     }
 
@@ -196,6 +206,7 @@ public abstract class Component : IDestructible
             case Callback.ParentChanged: OnParentChanged(); break;
             case Callback.ChildrenChanged: OnChildrenChanged(); break;
             case Callback.RectResized: OnRectResized(); break;
+            case Callback.AddedToTemplate: OnAddedToTemplate(); break;
         }
     }
 }
@@ -218,4 +229,5 @@ enum Callback
     ParentChanged,
     ChildrenChanged,
     RectResized,
+    AddedToTemplate,
 }

@@ -12,8 +12,20 @@ public sealed partial class SceneObject
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    /// <summary>Attaches a component; on an active object it is created and enabled before this returns.</summary>
+    /// <summary>
+    /// Attaches a component; on an active object it is created and enabled before this returns. One put on a template
+    /// may take its defaults from the components already there.
+    /// </summary>
     public T Add<T>(T component) where T : Component
+    {
+        Attach(component);
+        if (!isLive)
+            component.Send(Callback.AddedToTemplate);
+        return component;
+    }
+
+    /// <summary>Attaches a component without asking it for defaults, as a copy's counterparts are attached.</summary>
+    internal T Attach<T>(T component) where T : Component
     {
         if (component.sceneObject is not null)
             throw new InvalidOperationException($"{component} cannot also join '{path}'.");

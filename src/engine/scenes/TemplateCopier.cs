@@ -36,7 +36,7 @@ sealed class TemplateCopier(SceneObject source)
         copy.localScale = original.localScale;
         copy.SetActive(original.activeSelf);
         foreach (var component in original.components)
-            copy.Add((Component)CopyFields(component, counterparts[component]));
+            copy.Attach((Component)CopyFields(component, counterparts[component]));
         foreach (var child in original.children)
             copy.Add(Assemble(child));
         return copy;

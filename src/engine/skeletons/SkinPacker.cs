@@ -63,7 +63,7 @@ public static class SkinPacker
     static Texture Paint(Dictionary<Attachment, Rect> places, int size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size, size));
-        using var painter = new Painter();
+        using var painter = new Painter { waitsForPictures = true };
         painter.Begin(surface.Canvas, new Vector2(size), Color.Clear);
         foreach (var (picture, place) in places)
         {

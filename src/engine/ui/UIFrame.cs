@@ -26,6 +26,7 @@ public static class UIFrame
         Layout.RebuildDirty();
         foreach (var clipper in clippers)
             clipper.PerformClipping();
+        Graphic.RebuildDirty();
     }
 
     internal static void ReleaseInput()
@@ -39,5 +40,6 @@ public static class UIFrame
         Pointers.Reset();
         Keyboard.Reset();
         Layout.Reset();
+        Graphic.ResetRebuilds();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class Game
     async Task StartInit()
     {
         await EnsureConfigHandler();
-        PlayerSaveStore.LoadSave(configHandler.config);
+        PlayerSaveStore.LoadSave(configHandler.RequireConfig());
         await EnsureLocalisationHandler();
 
         localTime = new LocalTime();
@@ -38,7 +38,7 @@ public sealed partial class Game
         if (localisationHandler is not null)
             return;
 
-        var language = PlayerService.GetUserLanguage(configHandler.config);
+        var language = PlayerService.GetUserLanguage(configHandler.RequireConfig());
         localisationHandler = new LocalisationHandler(language, new RemoteConfigHandler());
         await Wait.Until(() => localisationHandler.remoteDownloadAttempted, destroyToken);
     }
@@ -54,9 +54,10 @@ public sealed partial class Game
     // A service may use those that come before it.
     void StartServices(UIContext uiContext)
     {
+        var config = configHandler.RequireConfig();
         levelLoadService = new LevelLoadService(uiContext, rootUI, musicPlayer);
         notificationService = new NotificationService();
-        notificationService.Init(configHandler.config, localisationHandler);
+        notificationService.Init(config, localisationHandler);
         timedNotificationScheduler.InitDependencies(localTime);
         timedNotificationScheduler.ScheduleTimedNotification();
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
@@ -64,18 +65,19 @@ public sealed partial class Game
 
         characterService = new CharacterService(configHandler);
         unlockWheelService = new UnlockWheelService(
-            configHandler.config, uiContext.playerTO, localTime, levelLoadService, notificationService);
-        CreateScreenRecorder(configHandler.config.root.screenRecorderConfig);
+            config, uiContext.playerTO, localTime, levelLoadService, notificationService);
+        CreateScreenRecorder(config.root.screenRecorderConfig);
 
         Analytics.Init();
         analyticsHelper = new AnalyticsHelper();
-        analyticsHelper.InitDependencies(configHandler.config);
+        analyticsHelper.InitDependencies(config);
         InitialiseCPS().Forget();
     }
 
     async Task InitialiseCPS()
     {
-        cpsConfigHandler = new CpsConfigHandler(configHandler.config);
+        var config = configHandler.RequireConfig();
+        cpsConfigHandler = new CpsConfigHandler(config);
         await Wait.Until(() => cpsConfigHandler.configDownloadAttempted, destroyToken);
 
         // The service outlives a reload, and its player stays signed in.
@@ -89,7 +91,7 @@ public sealed partial class Game
             return;
         }
 
-        var root = configHandler.config.root;
+        var root = config.root;
         cpsService = new CpsService();
         await cpsService.Init(root.cpsGameId, root.cpsVer, cpsConfig, analyticsHelper);
     }

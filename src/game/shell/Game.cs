@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Tervanholt.Gameplay;
 
@@ -8,7 +9,6 @@ public sealed partial class Game : Component
     public const string GameScene = "Game";
     public const string MenuScene = "Menu";
 
-    const string StorageFullTextId = "Save_StorageFull";
     const string OkTextId = "Standard_OK";
 
     public MultiTrackMusicPlayer? musicPlayer;
@@ -18,6 +18,10 @@ public sealed partial class Game : Component
     public List<BonusCurrencies> bonusCurrencies = [];
 
     readonly ConcurrentQueue<Action> mainThreadActionQueue = new();
+
+    // A warning that comes before the title screen waits for it, so that it is shown over the title.
+    (SaveWarning warning, string message)? pendingSaveWarning;
+    bool isTitleShown;
 
     static Game() => Runtime.stopped += static () => instance = null!;
 
@@ -95,6 +99,9 @@ public sealed partial class Game : Component
         if (Scenes.Find<SplashDialog>() is { } splashDialog)
         {
             splashDialog.Init(levelLoadService, rootUI, uiContext);
+            isTitleShown = true;
+            if (pendingSaveWarning is var (warning, message))
+                ShowSaveWarning(warning, message);
             ReportTitleReady().Forget();
         }
         else
@@ -118,7 +125,7 @@ public sealed partial class Game : Component
         sceneObject.KeepAcrossScenes();
 
         PlayerSaveStore.currentConfig = () => configHandler.config;
-        PlayerSaveStore.showStorageFull = ShowStorageFull;
+        PlayerSaveStore.showSaveWarning = ShowSaveWarning;
         PlayerService.reloadGame = gameReloader.ReloadGame;
     }
 
@@ -145,12 +152,15 @@ public sealed partial class Game : Component
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
 
     // The save speaks English only; the warning is in the player's language once the texts are loaded.
-    void ShowStorageFull(string message, string buttonLabel)
+    void ShowSaveWarning(SaveWarning warning, string message)
     {
-        if (localisationHandler?.TryGetTranslation(StorageFullTextId, out var translated) is true)
-            message = translated;
-        if (localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true)
-            buttonLabel = ok;
+        pendingSaveWarning = isTitleShown ? null : (warning, message);
+        if (!isTitleShown)
+            return;
+
+        if (localisationHandler?.TryGetTranslation($"Save_{warning}", out var translated) is true)
+            message = string.Format(CultureInfo.InvariantCulture, translated, DataFolder.path);
+        var buttonLabel = localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true ? ok : "OK";
         rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
             .InitOneButton(message, buttonLabel, onConfirmed: null);
     }

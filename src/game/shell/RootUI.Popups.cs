@@ -50,11 +50,11 @@ public sealed partial class RootUI
     public T? ShowPopupAsChildImmediateWithPopupDialog<T>(string parentPopupId, string popupPath, string framePath)
         where T : UIPopup
     {
-        var template = templatePool.LoadPopup(popupPath);
+        var template = GetTemplatePool().LoadPopup(popupPath);
         return (OpenChildFrame(parentPopupId, framePath) ?? OpenFrame(framePath)).OpenPopupImmediate(template) as T;
     }
 
-    string FramePathOf(string popupPath) => templatePool.LoadPopup(popupPath).popupDialogTemplatePath;
+    string FramePathOf(string popupPath) => GetTemplatePool().LoadPopup(popupPath).popupDialogTemplatePath;
 
     PopUpDialog OpenFrame(string framePath) => GetOrOpenPopupDialog(framePath).innermostFrame;
 
@@ -67,7 +67,7 @@ public sealed partial class RootUI
         if (parent is null)
             return null;
 
-        var child = (PopUpDialog)templatePool.LoadDialog(framePath).Instantiate();
+        var child = (PopUpDialog)GetTemplatePool().LoadDialog(framePath).Instantiate();
         parent.SetPopupAsChild(child);
         return child;
     }

@@ -8,7 +8,6 @@ public sealed partial class RootUI : AbstractRootUI
     /// <summary>The ids of dialogs that never count as covering another.</summary>
     public List<string> TopDialogExceptions = [];
 
-    readonly TemplatePool templatePool = new();
     UIContext uiContext = null!;
     GameReloader gameReloader = null!;
 
@@ -20,7 +19,8 @@ public sealed partial class RootUI : AbstractRootUI
 
     LocalisationHandler texts => uiContext.localisationHandler;
 
-    public override TemplatePool GetTemplatePool() => templatePool;
+    // The popup frames load from the shared pool too, so that each template is kept in one place.
+    public override TemplatePool GetTemplatePool() => GameShared.sharedPool;
 
     public void InitDependencies(UIContext context, MultiTrackMusicPlayer? music, GameReloader reloader) =>
         (uiContext, musicPlayer, gameReloader) = (context, music, reloader);
@@ -30,7 +30,7 @@ public sealed partial class RootUI : AbstractRootUI
     public bool IsDialogOpen(string? dialogId) => GetDialog(dialogId) is not null;
 
     public bool IsDialogOpenByPath(string path) =>
-        IsDialogOpen(templatePool.LoadTemplate(path)?.Get<UIDialog>()?.GetDialogID());
+        IsDialogOpen(GetTemplatePool().LoadTemplate(path)?.Get<UIDialog>()?.GetDialogID());
 
     public bool IsMainDialogTop() => IsTopDialog(MainDialogId);
 

@@ -1,9 +1,6 @@
 namespace Tervanholt.Toolkit;
 
-/// <summary>
-/// Eases its dialog in and out. The dialog itself still closes at once: its view is left behind to fade, and pointers
-/// pass through it.
-/// </summary>
+/// <summary>Eases its dialog in. A dialog goes at once when it closes.</summary>
 public sealed class DialogTransition : Component
 {
     const float PanelStartScale = 0.8f;
@@ -11,30 +8,13 @@ public sealed class DialogTransition : Component
     /// <summary>A child that holds all that the dialog shows.</summary>
     public CanvasGroup view = null!;
 
-    /// <summary>A part of the view that also springs up and shrinks away.</summary>
+    /// <summary>A part of the view that also springs up.</summary>
     public SceneObject? panel;
 
     /// <summary>0 shows the dialog at once.</summary>
     public float enterTime = 0.25f;
 
-    public float leaveTime = 0.15f;
     public AudioClip? enterSound;
-
-    Tween? entrance;
-    bool hasLeft;
-
-    internal void Leave()
-    {
-        if (hasLeft || sceneObject.parent is not { activeInTree: true } stage)
-            return;
-
-        hasLeft = true;
-        entrance?.Cancel();
-        view.blocksPointers = false;
-        stage.Add(view.sceneObject);
-        view.sceneObject.siblingIndex = sceneObject.siblingIndex;
-        Tween.To(view, view.alpha, 0, leaveTime, Show, Ease.InOut).Then(view.sceneObject.Destroy);
-    }
 
     protected override void OnCreated()
     {
@@ -44,7 +24,7 @@ public sealed class DialogTransition : Component
             return;
 
         Show(0);
-        entrance = Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
+        Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 
     void Show(float presence)

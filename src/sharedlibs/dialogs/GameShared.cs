@@ -5,7 +5,8 @@ public sealed class GameShared : AbstractRootUI
 {
     static GameShared() => Runtime.stopped += static () => sharedPool = new TemplatePool();
 
-    internal static TemplatePool sharedPool { get; private set; } = new();
+    /// <summary>The game's one pool of dialog and popup templates, which every root of the dialog layer uses.</summary>
+    public static TemplatePool sharedPool { get; private set; } = new();
 
     public override TemplatePool GetTemplatePool() => sharedPool;
 

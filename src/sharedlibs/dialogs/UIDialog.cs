@@ -51,7 +51,6 @@ public abstract class UIDialog : Component
             return;
 
         isDiscarded = true;
-        Get<DialogTransition>()?.Leave();
         sceneObject.Destroy();
     }
 

@@ -9,11 +9,21 @@ public sealed class ScrollItemManager<T> where T : Component
 
     public ScrollItemManager(Func<T> createObject) => (m_Items, m_ActiveItems, constructor) = ([], [], createObject);
 
-    /// <summary>Takes over a list of authored items; more are copies of the last.</summary>
+    /// <summary>
+    /// Takes over a list of authored items; more are copies of the last. A copy of it is kept aside, so that more can
+    /// be made after the list has been emptied.
+    /// </summary>
     public ScrollItemManager(List<T> items)
     {
+        if (items.Count == 0)
+            throw new ArgumentException("A list of items needs one to copy.", nameof(items));
+
         (m_Items, m_ActiveItems) = (items, [.. items]);
-        constructor = () => items[^1].Instantiate(items[^1].sceneObject.parent);
+        var last = items[^1];
+        var parent = last.sceneObject.parent;
+        var spare = last.sceneObject.Copy().GetAll<T>()[last.sceneObject.GetAll<T>().IndexOf(last)];
+        constructor = () => items.Count > 0 ? items[^1].Instantiate(items[^1].sceneObject.parent)
+            : spare.Instantiate(parent);
     }
 
     public IReadOnlyList<T> activeItems => m_ActiveItems;
@@ -25,7 +35,11 @@ public sealed class ScrollItemManager<T> where T : Component
         for (var i = 0; i < m_Items.Count; i++)
             m_Items[i].sceneObject.SetActive(i < count);
         while (m_Items.Count < count)
-            m_Items.Add(constructor());
+        {
+            var item = constructor();
+            item.sceneObject.SetActive(true);
+            m_Items.Add(item);
+        }
 
         m_ActiveItems.Clear();
         m_ActiveItems.AddRange(m_Items.Take(count));

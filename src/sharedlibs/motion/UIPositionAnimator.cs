@@ -33,8 +33,12 @@ public sealed class UIPositionAnimator : Component
 
     public void MatchSize(UIRect target) => rectTransform.size = target.size;
 
-    public void AnimateSize(UIRect target, float duration, Action? onComplete) =>
+    /// <summary>Takes over from a resize that is still running, whose callback then never comes.</summary>
+    public void AnimateSize(UIRect target, float duration, Action? onComplete)
+    {
+        scaleRoutine?.Stop();
         scaleRoutine = StartRoutine(Resize(target.size * target.sceneObject.localScale.XY(), duration, onComplete));
+    }
 
     public void AnimatePosition(Vector2 end, Action? onComplete, bool localPosition) =>
         AnimatePosition(end, defaultMoveTime, onComplete, localPosition);
@@ -117,6 +121,7 @@ public sealed class UIPositionAnimator : Component
             yield return Wait.NextFrame();
         }
 
+        scaleRoutine = null;
         onComplete?.Invoke();
     }
 }

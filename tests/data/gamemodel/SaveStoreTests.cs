@@ -15,7 +15,7 @@ public sealed class SaveStoreTests : IDisposable
         },
     };
 
-    static PlayerProfileTO profile => PlayerSaveStore.Save.profile;
+    static PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
     static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath));
 
@@ -110,20 +110,41 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(rubbish.Length, host.log.ExpectError("The save could not be read"));
     }
 
-    [Fact]
-    public void ASaveThatCannotBeMovedAsideIsNeverWrittenOver()
+    public static TheoryData<string> unopenable => [.. NotAFile.kinds];
+
+    [Theory, MemberData(nameof(unopenable))]
+    public void ASaveThatCannotBeOpenedIsKeptAsItIsTheRunWritesNothingAndThePlayerIsTold(string kind)
     {
-        // A folder of that name can be neither read nor moved as a file, whatever the test's rights.
+        var save = PlayerSaveStore.SavePath;
+        var warnings = ListenForWarnings();
+        using (NotAFile.Make(save, kind))
+            PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        host.Await(SaveInBackground());
+
+        Assert.Equal(2, profile.characters.Count);
+        Assert.Equal(kind, NotAFile.KindOf(save));
+        Assert.Equal(["store"], Directory.GetFileSystemEntries(host.dataFolder, "store*").Select(Path.GetFileName));
+        Assert.Equal([SaveWarning.Unreadable], warnings.Select(warning => warning.kind));
+        Assert.Contains(host.dataFolder, warnings[0].message);
+        host.log.ExpectError("nothing will be saved");
+    }
+
+    [Fact]
+    public void ASaveThatWasUnreadableIsReadOnceItCanBe()
+    {
         Directory.CreateDirectory(PlayerSaveStore.SavePath);
         PlayerSaveStore.LoadSave(config);
         Directory.Delete(PlayerSaveStore.SavePath);
         File.WriteAllText(PlayerSaveStore.SavePath, "precious");
 
         PlayerSaveStore.UpdateSaveOnDisk();
-        host.Await(PlayerSaveStore.UpdateSaveOnDiskAsync());
-
         Assert.Equal("precious", File.ReadAllText(PlayerSaveStore.SavePath));
-        host.log.ExpectError("could not be read");
+
+        Store(new PlayerTO { version = 2, profile = new() { level = 7 } });
+        PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Assert.Equal(7, onDisk.profile.level);
         host.log.ExpectError("nothing will be saved");
     }
 
@@ -201,34 +222,91 @@ public sealed class SaveStoreTests : IDisposable
     public void AFullDiskWarnsThePlayerOnTheMainThreadAndKeepsThePreviousSave()
     {
         PlayerSaveStore.LoadSave(config);
-        var warnings = new List<(int thread, string button)>();
-        PlayerSaveStore.showStorageFull = (_, button) => warnings.Add((Environment.CurrentManagedThreadId, button));
+        var warnings = new List<(int thread, SaveWarning kind)>();
+        PlayerSaveStore.showSaveWarning = (kind, _) => warnings.Add((Environment.CurrentManagedThreadId, kind));
 
         FillDisk();
         host.Await(SaveInBackground());
         FillDisk();
         PlayerSaveStore.UpdateSaveOnDisk();
 
-        Assert.Equal(Enumerable.Repeat((Environment.CurrentManagedThreadId, "OK"), 2), warnings);
+        Assert.Equal([(Environment.CurrentManagedThreadId, SaveWarning.StorageFull)], warnings);
         Assert.Equal(0, onDisk.profile.level);
 
         static void FillDisk() => File.CreateSymbolicLink(PlayerSaveStore.SavePath + ".tmp", FullDeviceFact.Device);
     }
 
-    [Fact]
-    public void AnyOtherFailedWriteIsLoggedAndMadeGoodByTheNext()
+    public static TheoryData<string, string> writeFaults => new()
+    {
+        // The draft cannot be made.
+        { "draft is a folder", "The save could not be written" },
+        // Every byte is taken and then thrown away, and the flush that should prove it fails.
+        { "draft is a device", "could not flush" },
+        // The rename cannot put the draft in place.
+        { "store is a full folder", "The save could not be written" },
+    };
+
+    [Theory, MemberData(nameof(writeFaults))]
+    public void EveryFailedWriteIsToldOnceUntilAWriteWorksAndKeepsThePreviousSave(string fault, string logged)
     {
         PlayerSaveStore.LoadSave(config);
         PlayerSaveStore.currentConfig = () => config;
-        PlayerSaveStore.showStorageFull = (_, _) => Assert.Fail("The disk is not full.");
-        var obstacle = Directory.CreateDirectory(PlayerSaveStore.SavePath + ".tmp");
+        var warnings = ListenForWarnings();
+        var stored = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        var undo = Inject(fault);
 
         host.Await(SaveInBackground());
-        obstacle.Delete();
-        PlayerSaveStore.AcceptTermsAndConditions();
+        Inject(fault);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Assert.Equal([SaveWarning.NotWritten], warnings.Select(warning => warning.kind));
+        Assert.Contains(host.dataFolder, warnings[0].message);
+        Assert.Equal(2, host.log.ExpectError(logged));
+        if (fault != "store is a full folder")
+            Assert.Equal(stored, File.ReadAllBytes(PlayerSaveStore.SavePath));
 
-        Assert.Equal(1, host.log.ExpectError("The save could not be written"));
+        undo();
+        PlayerSaveStore.AcceptTermsAndConditions();
         Assert.Equal((1, 3), (onDisk.profile.level, onDisk.profile.termsVersion));
+
+        Inject(fault);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Assert.Equal(2, warnings.Count);
+        host.log.ExpectError(logged);
+    }
+
+    static Action Inject(string fault)
+    {
+        var save = PlayerSaveStore.SavePath;
+        var draft = save + FileDraft.Suffix;
+        switch (fault)
+        {
+            case "draft is a folder":
+                Directory.CreateDirectory(draft);
+                return () => Directory.Delete(draft);
+            case "draft is a device":
+                // A failed draft is thrown away, so the link has to be made again for each write.
+                if (!Path.Exists(draft))
+                    File.CreateSymbolicLink(draft, "/dev/null");
+                return () => File.Delete(draft);
+            default:
+                if (Directory.Exists(save))
+                    return () => { };
+                var kept = File.ReadAllBytes(save);
+                File.Delete(save);
+                File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(save).FullName, "inside"), kept);
+                return () =>
+                {
+                    Directory.Delete(save, recursive: true);
+                    File.WriteAllBytes(save, kept);
+                };
+        }
+    }
+
+    static List<(SaveWarning kind, string message)> ListenForWarnings()
+    {
+        var warnings = new List<(SaveWarning, string)>();
+        PlayerSaveStore.showSaveWarning = (kind, message) => warnings.Add((kind, message));
+        return warnings;
     }
 
     static Task SaveInBackground()

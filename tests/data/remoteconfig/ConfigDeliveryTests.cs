@@ -17,7 +17,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         host.Step(2);
 
         Assert.True(handler.loadingComplete);
-        Assert.Equal("built-in", handler.config.root.supportEmail);
+        Assert.Equal("built-in", handler.config!.root.supportEmail);
         Assert.All(host.log.lines, line => Assert.DoesNotContain('\n', line));
     }
 
@@ -117,6 +117,32 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Assert.Equal(2, host.log.ExpectError("Failed to parse cached config (version '7')"));
     }
 
+    public static TheoryData<string, string> notFiles => new()
+    {
+        { "config-7.bytes", "folder" },
+        { "config-7.bytes", "pipe" },
+        { "config-7.bytes", "device" },
+        { "version.txt", "pipe" },
+    };
+
+    [Theory, MemberData(nameof(notFiles))]
+    public void SomethingOtherThanAFileInTheCacheGivesWayToTheBuiltInOneAndIsNeverWaitedOn(string name, string kind)
+    {
+        Cache(7);
+        var path = DataFolder.PathOf("configs", name);
+        var cached = File.ReadAllBytes(path);
+        File.Delete(path);
+        server.Remove(SettingsPath);
+
+        using (NotAFile.Make(path, kind, cached))
+            Assert.Equal("built-in", Start());
+
+        Assert.Equal(kind, NotAFile.KindOf(path));
+        host.log.ExpectError(Unreachable);
+        if (name != "version.txt")
+            host.log.ExpectError("Failed to parse cached config (version '7')");
+    }
+
     [Fact]
     public void AConfigurationThatNamesWhatItLacksIsNeitherCachedNorUsed()
     {
@@ -180,7 +206,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         var handler = new SceneObject { new LocalConfigHandler { configAsset = Config("own") } }.Instantiate()
             .Require<IConfigHandler>();
 
-        Assert.Equal((true, "own"), (handler.loadingComplete, handler.config.root.supportEmail));
+        Assert.Equal((true, "own"), (handler.loadingComplete, handler.config!.root.supportEmail));
     }
 
     [Fact]
@@ -237,7 +263,7 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Restart();
         var handler = new ConfigHandler(new RemoteConfigHandler());
         host.RunUntil(() => handler.loadingComplete);
-        return handler.config.root.supportEmail;
+        return handler.config!.root.supportEmail;
     }
 
     void Cache(int version)

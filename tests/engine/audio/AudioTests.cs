@@ -103,6 +103,17 @@ public sealed class AudioTests : IDisposable
         host.log.ExpectError("'Nowhere' cannot be played");
     }
 
+    [Fact]
+    public void ADamagedCompressedFileIsLoggedAndHeardAsSilence()
+    {
+        byte[] damaged = [.. "OggS"u8, .. Enumerable.Range(0, 5000).Select(i => (byte)(i * 37))];
+
+        var heard = CompressedSound.Decode(new MemoryStream(damaged), channels: 2, framesPastEnd: 100);
+
+        Assert.All(heard, channel => Assert.All(channel, sample => Assert.Equal(0, sample)));
+        host.log.ExpectError("cannot be played");
+    }
+
     static float[] Pull(int frames)
     {
         var samples = new float[frames * AudioOutput.Channels];

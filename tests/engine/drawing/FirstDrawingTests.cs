@@ -1,6 +1,9 @@
 namespace Tervanholt.Engine.Tests;
 
-/// <summary>Pictures that a frame has no time left to draw, which other cores draw while the frame goes on.</summary>
+/// <summary>
+/// Pictures that a frame has no time left to draw, which other cores draw while the frame goes on; and pictures that
+/// are let go once nothing shows them.
+/// </summary>
 public sealed class FirstDrawingTests : IDisposable
 {
     readonly HeadlessHost host = new(width: 400, height: 300);
@@ -40,5 +43,41 @@ public sealed class FirstDrawingTests : IDisposable
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
         shown.Scaled(4);
         Assert.True(Picture.Take().CountColors() > 1, "the toy was left out");
+    }
+
+    [Fact]
+    public void PicturesLetGoAreFreedAfterTheNextFrameUnlessItDrawsThem()
+    {
+        var (shown, hidden) = (Place(0), Place(1));
+        Picture.Take();
+        hidden.sceneObject.SetActive(false);
+
+        SpriteLibrary.ReleaseUnused();
+        Assert.True(hidden.sprite!.isLoaded, "nothing waits for the next frame");
+        Picture.Take();
+
+        Assert.Equal((true, false), (shown.sprite!.isLoaded, hidden.sprite.isLoaded));
+        hidden.sceneObject.SetActive(true);
+        Picture.Take();
+        Assert.True(hidden.sprite.isLoaded);
+
+        static SpriteRenderer Place(int index) => new SceneObject
+        {
+            new SpriteRenderer { sprite = new SpriteSheet("items").sprites.Values.ElementAt(index) },
+        }.At(index * 2 - 1, 0).Place().Require<SpriteRenderer>();
+    }
+
+    [Fact]
+    public void ARepackedSkinHasEveryPictureHoweverLittleTimeTheFrameHasLeft()
+    {
+        var skin = new Skin("toys");
+        foreach (var (slot, toy) in new SpriteSheet("items").sprites.Values.Take(6).Index())
+            skin.SetAttachment(slot, toy.name, new Attachment(toy, Matrix3x2.Identity));
+        var whole = SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels();
+        foreach (var attachment in skin.attachments.Values)
+            attachment.sprite.Unload();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Assert.Equal(whole, SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels());
     }
 }

@@ -15,6 +15,26 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal("grün", Preferences.Get("colour"));
     }
 
+    public static TheoryData<string, string> notFiles => new()
+    {
+        { "settings.json", "folder" },
+        { "settings.json", "pipe" },
+        { "preferences.json", "pipe" },
+        { "preferences.json", "device" },
+    };
+
+    [Theory, MemberData(nameof(notFiles))]
+    public void SomethingOtherThanAFileCostsOneWarningIsLeftAloneAndIsNeverWaitedOn(string name, string kind)
+    {
+        var path = DataFolder.PathOf(name);
+        using (NotAFile.Make(path, kind, "{ \"key\": \"sent\" }"u8.ToArray()))
+            host.Restart();
+
+        Assert.Single(host.log.warnings);
+        Assert.Equal(("", ""), (Settings.Get("key"), Preferences.Get("key")));
+        Assert.Equal(kind, NotAFile.KindOf(path));
+    }
+
     [Theory]
     [InlineData("settings.json", "{ \"key\": ")]
     [InlineData("settings.json", "[1]")]

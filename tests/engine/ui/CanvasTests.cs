@@ -115,6 +115,44 @@ public sealed class CanvasTests : CanvasFixture
         Assert.Null(label.LinkAt(Middle - new Vector2(130, 0)));
     }
 
+    [Fact]
+    public void AGraphicMarkedAsChangedRebuildsOnceBeforeDrawingAndOneNotRunningWaitsUntilItRuns()
+    {
+        var graphic = Show(new SceneObject { UIRect.Sized(10, 10), new CountedGraphic() }).Require<CountedGraphic>();
+        host.Step();
+        Assert.Equal(0, graphic.rebuilds);
+
+        graphic.SetVerticesDirty();
+        graphic.SetVerticesDirty();
+        host.Step(2);
+        Assert.Equal((1, false), (graphic.rebuilds, graphic.verticesDirty));
+
+        graphic.enabled = false;
+        graphic.SetVerticesDirty();
+        host.Step();
+        Assert.Equal((1, true), (graphic.rebuilds, graphic.verticesDirty));
+        graphic.enabled = true;
+        host.Step();
+        Assert.Equal(2, graphic.rebuilds);
+
+        graphic.SetVerticesDirty();
+        Picture.Take();
+        Assert.Equal(3, graphic.rebuilds);
+    }
+
+    [Fact]
+    public void AComponentPutOnATemplateIsAskedForDefaultsAndItsCopiesAreNot()
+    {
+        var template = new SceneObject { new CountedGraphic() };
+        var asked = template.Add(new CountedGraphic());
+        var copy = template.Copy();
+
+        Assert.Equal([1, 1], template.GetAll<CountedGraphic>().Select(graphic => graphic.defaultsAsked));
+        Assert.Equal([1, 1], copy.GetAll<CountedGraphic>().Select(graphic => graphic.defaultsAsked));
+        Assert.Equal(0, SceneObject.Spawn("live").Add(new CountedGraphic()).defaultsAsked);
+        Assert.Equal(1, asked.defaultsAsked);
+    }
+
     static SceneObject Tinted(SceneObject box, Color color)
     {
         box.Require<Image>().color = color;
@@ -122,4 +160,17 @@ public sealed class CanvasTests : CanvasFixture
     }
 
     static bool IsRed(Vector2 point) => Picture.Take().At(point) is { r: 255, g: 0 };
+
+    /// <summary>A graphic that counts the times it builds its geometry and is asked for its defaults.</summary>
+    sealed class CountedGraphic : Graphic
+    {
+        public int rebuilds;
+        public int defaultsAsked;
+
+        protected override void Draw(Painter painter, Color tint) => painter.DrawRect(rect.localRect, tint);
+
+        protected override void RebuildMesh() => rebuilds++;
+
+        protected override void OnAddedToTemplate() => defaultsAsked++;
+    }
 }

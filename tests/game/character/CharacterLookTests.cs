@@ -130,9 +130,21 @@ public sealed class CharacterLookTests : IDisposable
         Assert.Null(view.animationState.GetCurrent(HairTrack));
 
         Dress(("Hair", "bun"), ("Dye", "blue"));
+        var worn = view.skeleton.skin!;
         editor.OptimizeSkin();
         Assert.Equal(2,
             view.skeleton.skin!.attachments.Values.Count(each => each.sprite.texture == editor.runtimeAtlas));
+        Assert.Equal(Red, HairColorOf(view));
+        Assert.Empty(worn.attachments);
+        Assert.NotSame(view.material, editor.runtimeMaterial);
+        Assert.Same(editor.runtimeAtlas!.sprite, editor.runtimeMaterial!.mainTexture);
+
+        // Packed again from the packed skin, whose atlas is then let go.
+        var firstAtlas = editor.runtimeAtlas;
+        editor.OptimizeSkin();
+        Assert.Equal(("Repacked skin", false), (view.skeleton.skin!.name, firstAtlas.sprite.isLoaded));
+        Assert.Equal(2,
+            view.skeleton.skin.attachments.Values.Count(each => each.sprite.texture == editor.runtimeAtlas));
         Assert.Equal(Red, HairColorOf(view));
     }
 

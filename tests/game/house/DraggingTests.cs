@@ -31,14 +31,14 @@ public sealed class DraggingTests : IDisposable
     }
 
     [Fact]
-    public void TheGrabbedPointStaysUnderEvenAQuickFingerAndTheItemAnswersWithSizeAndSound()
+    public void AnItemDoesNotJumpWhenAQuickFingerPicksItUpAndAnswersWithSizeAndSound()
     {
         var teddy = house.Find("teddy");
         house.Press(house.At(1420, 900));
         house.MoveTo(house.At(1320, 800), seconds: 0);
         Assert.Equal(SortingLayer.TopLevel, teddy.Require<SortingGroup>().sortingLayer);
         house.Wait(0.3);
-        house.AssertAt("teddy", 1300, 900);
+        house.AssertAt("teddy", 1400, 1000);
         Assert.True(teddy.localScale.X > 1.1f);
 
         house.Release();
@@ -83,8 +83,11 @@ public sealed class DraggingTests : IDisposable
         var teddy = house.Find("teddy");
         house.Drag(teddy, house.At(720, 200));
         house.host.RunUntil(() => teddy.Require<SpriteDragger>().draggingEnabled);
-        house.Press(teddy);
+        var grip = Aim.TouchPointOf(teddy);
+        house.Press(grip);
+        house.MoveTo(grip + Vector2.UnitY * (Pointers.dragThreshold + 1), seconds: 0);
         house.MoveTo(house.At(1300, 880), seconds: 0.05);
+        house.Wait(0.2);
         house.Release();
         house.Wait(1);
 

@@ -21,6 +21,26 @@ public sealed class HouseRulesTests
         Assert.Equal(Template(heldByTable: 7), template);
     }
 
+    // Built anew after an update, a house must not claim a resident who has gone to live elsewhere, nor seat it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResidentWhoLivesElsewhereNowIsNotCountedInTheRebuiltHouse(bool inTheBar)
+    {
+        save.profile.npcCharacters["gran"] = new CharacterTO { characterId = "gran" };
+        if (inTheBar)
+            save.profile.inventoryCharacters.Add("gran");
+        else
+            save.profile.houses["cottage"] = new HouseTO { houseId = "cottage", characterIds = ["gran"] };
+        var template = Template(heldByTable: 7);
+        template.fixedRoomItems[7].connections[0].connectedCharacterIds.Add("gran");
+
+        var house = new HouseCreationService(save).CreateHouseTO(template);
+
+        Assert.Equal(["kid"], house.characterIds);
+        Assert.Empty(house.fixedRoomItemTOs[7].connections[0].connectedCharacterIds);
+    }
+
     [Fact]
     public void ATemplateThatHoldsAnUnknownItemLeavesTheSaveUntouched()
     {

@@ -16,7 +16,7 @@ public sealed class TestHouse : Driver, IConfigHandler, IDisposable
     public GameConfig config { get; } = new() { root = new RootConfig() };
     public bool loadingComplete => true;
     public HouseView view { get; private set; } = null!;
-    public PlayerProfileTO profile => PlayerSaveStore.Save.profile;
+    public PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
     public void Dispose() => host.Dispose();
 

@@ -72,19 +72,32 @@ public sealed class JuiceBarTests
     public void TheFlaskFizzesAtEveryTapButReusesAtMostTenEffects()
     {
         using var player = Player.InHouse("bakery").LookAt("soda_flask");
-        var flask = player.Find<DrinkFlask>("soda_flask");
-
         for (var tap = 0; tap < 12; tap++)
             player.Tap("soda_flask");
-        Assert.Equal(10, player.FindAll("soda_flask/bubbles").Count());
-        Assert.True(player.Find<ParticleSystem>("soda_flask/squirt").particleCount > 0);
+        Assert.Equal(10, player.FindAll("bubbles").Count());
+        Assert.True(player.Find<ParticleSystem>("squirt").particleCount > 0);
 
         player.AwaitLanding();
-        Assert.False(player.Sees("soda_flask/bubbles"));
+        Assert.False(player.Sees("bubbles"));
         player.Tap("soda_flask");
         player.Wait(0.1);
-        Assert.True(player.Find<ParticleSystem>("soda_flask/bubbles").particleCount > 0);
-        Assert.Equal(10, flask.bubbleParticleParent.children.Count);
+        Assert.True(player.Find<ParticleSystem>("bubbles").particleCount > 0);
+        Assert.Equal(10, Scenes.FindAll<ParticleSystem>(includeInactive: true).Count(effect => effect.name == "bubbles"));
+    }
+
+    [Fact]
+    public void TheFizzStaysWhereItStartedWhenTheFlaskIsCarriedOff()
+    {
+        using var player = Player.InHouse("bakery").LookAt("soda_flask");
+        var neck = player.Find<DrinkFlask>("soda_flask").bubbleParticleParent;
+        var start = neck.position;
+        player.Tap("soda_flask");
+
+        player.Carry(player.Find("soda_flask"), player.PlaceOf(player.Find("soda_flask")) + new Vector2(300, 0));
+
+        var bubbles = player.Find("bubbles");
+        Assert.Equal(start.XY(), bubbles.position.XY());
+        Assert.NotEqual(neck.position.XY(), bubbles.position.XY());
     }
 
     static JuiceTap TapOf(Player player, string name) => player.Find(name).GetInChildren<JuiceTap>()!;
@@ -94,8 +107,12 @@ public sealed class JuiceBarTests
 
     static void HurryTo(Player player, LayeredJuice cup, string tap)
     {
-        player.Press(cup.sceneObject);
+        // The cup keeps the place that it had under the finger when the drag began, just past the threshold.
+        var grip = Aim.TouchPointOf(cup.sceneObject);
+        player.Press(grip);
+        player.MoveTo(grip + Vector2.UnitY * (Pointers.dragThreshold + 1), seconds: 0);
         player.MoveTo(Aim.CenterOf(player.Find($"{tap}/bay")), seconds: 0.1);
+        player.Wait(0.1);
         player.Release();
         player.Wait(0.1);
     }

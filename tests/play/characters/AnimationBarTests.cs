@@ -29,6 +29,20 @@ public sealed class AnimationBarTests
     }
 
     [Fact]
+    public void AnItemWhoseAnimationsLieAtAnUnknownAddressIsLoggedAndOffersNone()
+    {
+        using var player = Player.OnMap();
+        Game.instance.configHandler.config!.roomItems["egg"].animationSet = "animations/nowhere";
+        player.Enter("home");
+
+        Assert.Equal(1, player.host.log.ExpectError(
+            "Failed to load animation set for item 'egg' with address 'animations/nowhere'"));
+        Assert.Empty(player.Find<ItemAnimationProvider>("egg").GetAnimations());
+        player.Hand("egg", to: "mum");
+        Assert.Null(player.AnimationOf("mum", CharacterTracks.Item));
+    }
+
+    [Fact]
     public void AnExpressionsSkinLastsAsLongAsItIsChosenAndLeavesTheCurrentOutfitAndColours()
     {
         using var player = Player.InHouse("home").Use("wardrobe/left");

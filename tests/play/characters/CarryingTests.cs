@@ -19,6 +19,7 @@ public sealed class CarryingTests
         Assert.Same(CarriedLeft, player.AnimationOf("nia", CharacterTracks.Body));
         player.MoveTo(Pointers.touches[0].position + Vector2.UnitX * (50 + 500 / 1.5f));
         Assert.Same(CarriedRight, player.AnimationOf("nia", CharacterTracks.Body));
+        player.Wait(0.2);
         player.Release();
         player.AwaitLanding();
 
@@ -61,6 +62,18 @@ public sealed class CarryingTests
 
         AssertAt(player, "characters/dad", 3350, 729);
         AssertAt(player, "characters/mum", 2300, 890, tolerance: 30);
+    }
+
+    // Where nothing lies below, the character stays where it was let go, and that is where the save must find it.
+    [Fact]
+    public void ACharacterLetGoOverNothingStaysThereAfterARestart()
+    {
+        using var player = Player.InHouse("home").Seat("dad", onto: Chair);
+        player.Find<CharacterItemDragger>("dad").dropContactFilterParam = new(new ContactFilter(LayerMask.None));
+
+        player.PutAt(player.Find("dad"), new Vector2(900, 700)).RestartAndReturn();
+
+        AssertAt(player, "characters/dad", 900, 700);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class CharacterRulesTests
     public void TheGamesCharactersKeepTheRulesThatTheirLooksRelyOn()
     {
         using var player = Player.AtTitle();
-        var config = Game.instance.configHandler.config;
+        var config = Game.instance.configHandler.config!;
         var categories = config.customizationCategories.Values.ToList();
         var tops = categories.Where(category => !category.IsChild()).ToList();
         var failures = new List<string>();
@@ -73,7 +73,7 @@ public sealed class CharacterRulesTests
     public void OnlyFreeAndWonPartsAreOffered()
     {
         using var player = Player.AtTitle();
-        var save = PlayerSaveStore.Save;
+        var save = PlayerSaveStore.Save!;
         UnlockedItemHelper.SetItemAsUnlocked(
             UnlockedItemType.CharacterPart, "hats/crown", save, 1, UnlockItemSource.Wheel);
 

@@ -116,6 +116,38 @@ public sealed class HandTests
         Assert.Equal(1, changes);
     }
 
+    [Fact]
+    public void AHeldItemWhoseViewCannotBeMadeForNowIsStillInTheHandNextTime()
+    {
+        using var player = Player.InHouse("home");
+        var (house, nia) = (player.house, player.Hand("beach_ball", to: "nia").Character("nia"));
+        var ballId = player.Find<RoomItemView>("beach_ball").roomItemId;
+        var templates = house.configHandler.config!.roomItems;
+        var ballTemplateId = player.profile.GetRoomItem(ballId)!.templateId;
+        var ballTemplate = templates[ballTemplateId];
+        house.RemoveCharacterFromHouse(nia);
+        nia.sceneObject.DestroyNow();
+
+        // A configuration that lacks the ball for one visit.
+        templates.Remove(ballTemplateId);
+        var without = SetUpAgain(player, nia.characterTO);
+        Assert.Equal(1, player.host.log.ExpectError($"Failed to create item view for item '{ballId}'"));
+        Assert.False(without.leftHand.containsItem);
+
+        templates[ballTemplateId] = ballTemplate;
+        without.sceneObject.DestroyNow();
+        Assert.Equal(["beach_ball", null], HeldBy(SetUpAgain(player, nia.characterTO)));
+    }
+
+    static CharacterItemView SetUpAgain(Player player, CharacterTO character)
+    {
+        var house = player.house;
+        var view = house.characterItemViewTemplate!.Instantiate(house.characterItemParent);
+        view.Init(character, house.configHandler, house.houseTO, house.playerTO, house);
+        player.Wait(1);
+        return view;
+    }
+
     static IEnumerable<string?> HeldBy(CharacterItemView character) =>
         character.GetCharacterHandContainers().Select(hand => hand.GetHeldItem()?.name);
 }

@@ -17,7 +17,7 @@ public sealed class DressingRoomTests
         player.dressingRoom.playerCustomizer.characterCachedData.slotColors[categoryId];
 
     static Color ColorOf(string colorId) =>
-        CustomizationHelper.GetColorFromConfig(Game.instance.configHandler.config, colorId, out _);
+        CustomizationHelper.GetColorFromConfig(Game.instance.configHandler.config!, colorId, out _);
 
     [Fact]
     public void TheLastTileOfEveryPageIsWornAfterARestartAndShowsAsPicked()
@@ -118,5 +118,19 @@ public sealed class DressingRoomTests
         Assert.Equal("outfits/pirate", Assert.Single(player.OpenPage(CustomizeDialog.RecentPageId).tiles).templateId);
         player.Pick("outfits/pirate").Choose("CustomizeDialog/done");
         Assert.Equal(["outfits/pirate"], player.LookOf(NewId).FindAll(id => id.StartsWith("outfits/")));
+    }
+
+    [Fact]
+    public void APageThatCannotOpenIsLoggedAndItsGroupStillUnfolds()
+    {
+        using var player = MakingACharacter();
+        player.dressingRoom.partPicker.RemoveNow();
+
+        var hair = player.dressingRoom.navBar.GetNavBarButton(Hair)!;
+        player.Tap(hair.sceneObject);
+
+        Assert.Equal(1, player.host.log.ExpectError($"Page '{Hair}' has missing item picker"));
+        Assert.True(hair.groupExpander!.toggleButtonGroupAreas[0].isExpanded);
+        Assert.Equal(Body, player.dressingRoom.currentlySelectedOption);
     }
 }

@@ -29,6 +29,27 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void AThingPickedUpDoesNotJumpAndIsLetGoWhereItIsShown()
+    {
+        using var player = Player.InHouse("home").WithoutCharacters();
+        var teddy = player.Find("items/teddy");
+        player.PutAt(teddy, new Vector2(700, 1000)).LookAt(teddy);
+        var (before, grip) = (player.OnScreen(player.PlaceOf(teddy)), Aim.TouchPointOf(teddy));
+
+        player.Press(grip);
+        player.MoveTo(grip + new Vector2(60, 0), seconds: 0);
+        player.Wait(0.2);
+        Assert.Equal(0, Vector2.Distance(before, player.OnScreen(player.PlaceOf(teddy))), tolerance: 1);
+
+        // Let go while it still trails the finger, which is well ahead of it.
+        player.MoveTo(grip + new Vector2(360, 0), seconds: 0.1);
+        var shown = player.PlaceOf(teddy).X;
+        player.Release();
+
+        Assert.Equal(shown, player.AwaitLanding().PlaceOf(teddy).X, tolerance: 1);
+    }
+
+    [Fact]
     public void TheBallThrownAcrossTheRoomsComesToRestOnTheFloorAndIsThereAfterARestart()
     {
         using var player = Player.InHouse("home").LookAt("items/beach_ball");

@@ -3,7 +3,7 @@ namespace Tervanholt.Play.Tests;
 public sealed class HouseLoadingTests
 {
     static LevelLoadService loader => Game.instance.levelLoadService;
-    static GameConfig config => Game.instance.configHandler.config;
+    static GameConfig config => Game.instance.configHandler.config!;
 
     [Fact]
     public void TheHudCannotBeTouchedThroughTheLoadingScreen()
@@ -85,12 +85,39 @@ public sealed class HouseLoadingTests
     }
 
     [Fact]
+    public void AHouseWithoutBarsOpensWithoutTheButtonForThem()
+    {
+        using var player = Player.OnMap();
+        const string bare = "park without bars";
+        var template = config.houses["park"];
+        if (!Scenes.Contains(bare))
+            Scenes.Add(bare, WithoutBars(Scenes.recipes[template.sceneName]));
+        template.sceneName = bare;
+
+        loader.LoadHouseWithLoadingScreen("park");
+        player.host.RunUntil(() => Scenes.current == bare && !player.Sees(nameof(LoadingDialog)), bare);
+
+        Assert.True(player.Settle().Sees("HouseDialog/back"));
+        Assert.False(player.Sees("HouseDialog/characters"));
+        Assert.True(player.Leave().Sees(nameof(MapDialog)));
+
+        static Func<SceneObject> WithoutBars(Func<SceneObject> build) => () =>
+        {
+            var scene = build();
+            var components = scene.GetInChildren<HouseComponents>()!;
+            components.characterBarDialog.sceneObject.parent!.DestroyNow();
+            (components.characterBarDialog, components.costumeBarDialog) = (null!, null!);
+            return scene;
+        };
+    }
+
+    [Fact]
     public void APreviewShowsATemplatesFirstContentsAndLeavesTheSaveAlone()
     {
         using var player = Player.OnMap();
         var (template, before) = (config.houses["home"], player.profile.Clone());
         var house = player.host.Await(Scenes.Load(template.sceneName).task).Require<HouseComponents>().houseView;
-        house.Init(Game.instance.configHandler, PlayerSaveStore.Save, musicPlayer: null);
+        house.Init(Game.instance.configHandler, PlayerSaveStore.Save!, musicPlayer: null);
 
         player.host.Await(house.LoadHouse(template));
 

@@ -33,7 +33,7 @@ sealed class Census(Player player)
     {
         foreach (var bin in Scenes.FindAll<ItemDestroyer>(includeInactive: true))
         {
-            usedUp.UnionWith(Game.instance.configHandler.config.roomItems.Values
+            usedUp.UnionWith(Game.instance.configHandler.config!.roomItems.Values
                 .Where(kind => bin.filter.IsCategoryIncluded(kind.objectCategoryIds)).Select(kind => kind.id));
         }
     }

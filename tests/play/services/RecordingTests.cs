@@ -105,7 +105,7 @@ public sealed class RecordingTests
     public void TheConfigurationCanTakeTheButtonAway()
     {
         using var player = Player.OnMap();
-        Game.instance.configHandler.config.root.screenRecorderConfig.enabled = false;
+        Game.instance.configHandler.config!.root.screenRecorderConfig.enabled = false;
 
         Assert.False(player.Enter("home").Sees(RecordButton));
     }

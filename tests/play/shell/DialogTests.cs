@@ -51,6 +51,20 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AClosedDialogIsGoneAtOnceAndOpensAgainAlone()
+    {
+        var views = player.FindAll("view").Count();
+        player.Choose("MapDialog/settings");
+        root.GetDialog<SettingsDialog>(nameof(SettingsDialog))!.Close();
+        player.host.Step();
+        Assert.Equal(views, player.FindAll("view").Count());
+
+        player.Choose("MapDialog/settings");
+        Assert.Equal(views + 1, player.FindAll("view").Count());
+        Assert.True(root.IsTopDialog(nameof(SettingsDialog)));
+    }
+
+    [Fact]
     public void TheLoadingScreenRoundsHalvesToEvenFadesAndClosesInRealTime()
     {
         var loading = root.ShowLoadingScreen();
@@ -99,9 +113,9 @@ public sealed class DialogTests : IDisposable
     public void OnlyTheUpdateButtonLeadsToTheStore(string button, int pagesOpened)
     {
         var game = Game.instance;
-        game.configHandler.config.root.androidStoreURL = "https://store.example/tervanholt";
+        game.configHandler.config!.root.androidStoreURL = "https://store.example/tervanholt";
         root.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
-            .Init(new(game.localisationHandler, game.configHandler, PlayerSaveStore.Save, game.localTime, null));
+            .Init(new(game.localisationHandler, game.configHandler, PlayerSaveStore.Save!, game.localTime, null));
 
         player.Settle().Choose($"NewVersionDialog/{button}");
 

@@ -7,7 +7,7 @@ public sealed class MapTests
     {
         using var player = Player.OnMap();
         var map = Scenes.Find<HouseSelectionManager>()!;
-        Game.instance.configHandler.config.houses.Remove("bakery");
+        Game.instance.configHandler.config!.houses.Remove("bakery");
         map.Refresh();
         Assert.False(player.Sees("map/bakery/building"));
 

@@ -114,15 +114,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void TheStorageWarningIsInThePlayersLanguage()
+    public void TheSaveWarningsAreInThePlayersLanguageAndNameTheFolder()
     {
         PlayerService.ChangeLanguage(Language.German);
         player.Settle().WaitForTitle().Play();
 
-        PlayerSaveStore.showStorageFull!(PlayerSaveStore.StorageFullMessage, "OK");
-        player.Settle();
+        PlayerSaveStore.showSaveWarning!(SaveWarning.StorageFull, PlayerSaveStore.StorageFullMessage);
+        Assert.StartsWith("Der Spielstand kann nicht gespeichert werden", player.Settle().TextOf("PopupDialog/question"));
+        player.Choose("PopupDialog/confirm");
 
-        Assert.StartsWith("Der Spielstand kann nicht gespeichert werden", player.TextOf("PopupDialog/question"));
+        PlayerSaveStore.showSaveWarning!(SaveWarning.Unreadable, PlayerSaveStore.UnreadableMessage);
+        var text = player.Settle().TextOf("PopupDialog/question");
+        Assert.StartsWith("Die gespeicherte Welt kann nicht gelesen werden", text);
+        Assert.EndsWith(player.host.dataFolder, text);
     }
 
     [Fact]

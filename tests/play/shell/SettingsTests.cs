@@ -82,7 +82,7 @@ public sealed class SettingsTests
     {
         using var player = Player.OnMap();
         var oldGame = Game.instance;
-        var languages = oldGame.configHandler.config.translationDisplayItems;
+        var languages = oldGame.configHandler.config!.translationDisplayItems;
         languages.Clear();
         languages["en"] = new TranslationDisplayItem { language = "English", displayName = "English" };
         languages["xx"] = new TranslationDisplayItem { language = "Elvish", displayName = "Elvish" };

@@ -3,6 +3,38 @@ namespace Tervanholt.Play.Tests;
 public sealed class StartUpTests
 {
     [Fact]
+    public void ASaveThatCannotBeOpenedIsToldOverTheTitleAndPlayGoesOnUnsaved()
+    {
+        using var player = Player.Launched(host => Directory.CreateDirectory(Path.Combine(host.dataFolder, "store")));
+
+        Assert.True(player.Sees("title"));
+        Assert.Contains("cannot be read", player.TextOf("PopupDialog/question"));
+        Assert.EndsWith(player.host.dataFolder, player.TextOf("PopupDialog/question"));
+        player.Choose("PopupDialog/confirm").AcceptTerms().Play().Choose("MapDialog/back");
+        Assert.True(Directory.Exists(Path.Combine(player.host.dataFolder, "store")));
+        Assert.Equal(["store"], Directory.GetFileSystemEntries(player.host.dataFolder, "store*").Select(Path.GetFileName));
+        player.host.log.ExpectError("nothing will be saved");
+    }
+
+    [Fact]
+    public void NoRecordThatIsAPipeIsWaitedOn()
+    {
+        string[] records = ["notification.bytes", "cpsSave", "settings.json", "preferences.json", "configs/version.txt"];
+        var pipes = new List<NotAFile.Obstacle>();
+        using var player = Player.OnMap(host => pipes.AddRange(records.Select(name =>
+        {
+            var path = Path.Combine(host.dataFolder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return NotAFile.Make(path, "pipe");
+        })));
+
+        foreach (var pipe in pipes)
+            pipe.Dispose();
+        player.host.log.ExpectError("Failed to read cpsSave");
+        Assert.DoesNotContain(pipes, pipe => pipe.wasWaitedOn);
+    }
+
+    [Fact]
     public void TheFirstLaunchTakesTwoTapsToTheMapAndTheNextTakesOne()
     {
         using var player = Player.Launched();

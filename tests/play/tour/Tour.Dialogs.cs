@@ -2,6 +2,9 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
+    static readonly (SaveWarning, string)[] SaveWarnings =
+        [(SaveWarning.StorageFull, "storage_full"), (SaveWarning.NotWritten, "not_saved"), (SaveWarning.Unreadable, "save_unreadable")];
+
     [Theory, MemberData(nameof(languages))]
     public void SettingsAndTheGate(Language language)
     {
@@ -21,9 +24,12 @@ public sealed partial class Tour
         ShootInEveryShape(player.Settle(), "confirmation");
         player.Choose("ConfirmationDialog/cancel");
 
-        PlayerSaveStore.showStorageFull!(PlayerSaveStore.StorageFullMessage, "OK");
-        ShootInEveryShape(player.Settle(), "storage_full");
-        player.Choose("PopupDialog/confirm");
+        foreach (var (warning, name) in SaveWarnings)
+        {
+            PlayerSaveStore.showSaveWarning!(warning, "");
+            ShootInEveryShape(player.Settle(), name);
+            player.Choose("PopupDialog/confirm");
+        }
 
         player.rootUI.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
             .Init(Scenes.Find<HouseSelectionManager>()!.uiContext);

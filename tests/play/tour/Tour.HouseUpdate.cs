@@ -6,7 +6,7 @@ public sealed partial class Tour
     public void HouseUpdate(Language language)
     {
         using var player = Player.OnMap(In(language));
-        foreach (var house in Game.instance.configHandler.config.houses.Values)
+        foreach (var house in Game.instance.configHandler.config!.houses.Values)
         {
             var answer = Game.instance.levelLoadService.ShowHouseUpdateDialog(house);
             player.Settle();

@@ -52,7 +52,7 @@ public sealed partial class Tour
     public void ATripIsWon(Language language)
     {
         using var player = Player.OnMap(In(language));
-        Game.instance.configHandler.config.unlockWheelItems = new()
+        Game.instance.configHandler.config!.unlockWheelItems = new()
         {
             ["trip"] = new HouseTrialUnlockWheelItem { id = "trip", houseId = "bakery", icon = "map/bakery" },
         };

@@ -82,7 +82,7 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void AnInterstitialFinishesAtOnceWhenThereIsNoneAndOtherwiseWhenItCloses()
+    public void AnInterstitialFinishesAtOnceWhenThereIsNoneAndOtherwiseWhenItClosesOrFailsToShow()
     {
         using var player = Start();
         AdsService.ShowInterstitial(() => outcomes.Add("none"));
@@ -95,6 +95,12 @@ public sealed class AdsTests
         ads.Report(InterstitialAdClosed);
         Assert.False(player.Settle().Sees(nameof(LoadingDialog)));
         Assert.Equal(["none", "shown"], outcomes);
+        Assert.Equal(["ShowInterstitial", "LoadInterstitial"], ads.calls[^2..]);
+
+        AdsService.ShowInterstitial(() => outcomes.Add("failed"));
+        ads.Report(InterstitialAdShowFailed);
+        Assert.False(player.Settle().Sees(nameof(LoadingDialog)));
+        Assert.Equal(["none", "shown", "failed"], outcomes);
         Assert.Equal(["ShowInterstitial", "LoadInterstitial"], ads.calls[^2..]);
     }
 

@@ -36,7 +36,7 @@ public sealed class NotificationTests
         int firstIn, int count, bool repeating, int[] secondsShown)
     {
         using var player = Player.AtTitle(StartDevice);
-        var schedule = Game.instance.configHandler.config.notificationSchedules[nameof(NotificationType.FreeSpin)];
+        var schedule = Game.instance.configHandler.config!.notificationSchedules[nameof(NotificationType.FreeSpin)];
         (schedule.numberOfNotificationsToQueueAtOnce, schedule.repeating) = (count, repeating);
         var start = player.host.utcNow = player.host.utcNow.Date.AddHours(12);
         service.CreateScheduledNotification(

@@ -2,7 +2,7 @@ namespace Tervanholt.Play.Tests;
 
 public sealed class WheelTests
 {
-    static GameConfig config => Game.instance.configHandler.config;
+    static GameConfig config => Game.instance.configHandler.config!;
     static UnlockWheelService service => Game.instance.unlockWheelService;
 
     [Fact]
@@ -160,6 +160,11 @@ public sealed class WheelTests
         foreach (var id in config.unlockWheelItems.Keys)
             player.Own(id).profile.unlockedCharacterParts[id].used = true;
 
+        // A newer configuration may offer a kind of prize that this game cannot give, and that is nothing to win.
+        var unknown = UnlockWheelItem.UnknownInstance(7, []);
+        unknown.id = "unknown";
+        config.unlockWheelItems[unknown.id] = unknown;
+
         Assert.True(IsRemindedOnReturn(player));
         Assert.False(player.Choose("UnlockWheelInfoDialog/answer").Sees(nameof(UnlockWheelDialog)));
         player.DismissWheelReminder().OpenWheel().WatchAndSpin().AcceptPrize();
@@ -201,6 +206,22 @@ public sealed class WheelTests
         player.Wait(1);
         player.host.log.ExpectError(nameof(ArgumentNullException));
         Assert.False(player.Choose("UnlockWheelDialog/close").Sees(nameof(UnlockWheelDialog)));
+    }
+
+    // The bare body has a vest and leggings of its own, which must not be drawn over a prize.
+    [Fact]
+    public void EverySegmentShowsItsPrizeOverTheBareBody()
+    {
+        using var player = Player.OnMap().OpenWheel();
+        var body = CharacterSkeleton.data.FindSkin(SkeletonSkinDecorator.BaseSkinName)!;
+        var segments = Scenes.FindAll<UnlockWheelSegment>().Where(segment => segment.characterDisplayChanger.isActive);
+
+        foreach (var skeleton in segments.Select(segment => segment.characterDisplay.animationStateComp!.skeleton))
+        {
+            var torso = skeleton.FindSlot("torso")!;
+            Assert.NotSame(body.GetAttachment(torso.data.index, torso.attachmentName!), skeleton.AttachmentOf(torso));
+        }
+        Assert.NotEmpty(segments);
     }
 
     [Fact]

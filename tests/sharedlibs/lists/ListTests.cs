@@ -17,6 +17,13 @@ public sealed class ListTests : IDisposable
         manager.GetScrollItems(4);
         Assert.Equal(list.GetAllInChildren<UIRect>(), manager.activeItems);
         Assert.Equal(4, list.children.Count);
+
+        manager.HideAll();
+        manager.DestroyAll();
+        host.Step();
+        Assert.Equal(2, manager.GetScrollItems(2).Count);
+        Assert.Equal([true, true], list.children.Select(item => item.activeSelf));
+        Assert.Throws<ArgumentException>(() => new ScrollItemManager<UIRect>([]));
     }
 
     [Fact]

@@ -105,6 +105,23 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void ANewResizeTakesOverFromTheOneRunning()
+    {
+        var mover = new SceneObject { UIRect.Sized(10, 10) }.Place().Add<UIPositionAnimator>();
+        var wide = new SceneObject { UIRect.Sized(200, 10) }.rect!;
+        var tall = new SceneObject { UIRect.Sized(10, 60) }.rect!;
+        var finished = new List<string>();
+
+        mover.AnimateSize(wide, 1, () => finished.Add("wide"));
+        host.Run(0.5);
+        mover.AnimateSize(tall, 1, () => finished.Add("tall"));
+        host.Run(1.2);
+
+        Assert.Equal(new Vector2(10, 60), mover.rectTransform.size);
+        Assert.Equal(["tall"], finished);
+    }
+
+    [Fact]
     public void AMoveBetweenObjectsFollowsItsEndAndAStopCallsBackOnlyOnce()
     {
         var mover = new SceneObject { new UIRect() }.Place().Add<UIPositionAnimator>();

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Tervanholt.ContentBuild;
 
-/// <summary>Synthesises every score under assets/sound into the file that the game plays.</summary>
+/// <summary>
+/// Synthesises every score under assets/sound into the file that the game plays: compressed for music and long sounds,
+/// plain for short ones.
+/// </summary>
 public sealed class SoundStep : IContentStep
 {
     readonly ConcurrentDictionary<string, bool> paths = new();
@@ -17,8 +20,11 @@ public sealed class SoundStep : IContentStep
                 if (!paths.TryAdd(score.resourcePath, true))
                     throw heading.Error($"there is another sound named '{score.name}'");
 
-                var name = score.resourcePath + WaveFile.Extension;
-                build.Produce(name, [file, .. code], () => WaveFile.Encode(Mixdown.Render(score)));
+                var compressed = SoundCompression.Suits(score);
+                var name = score.resourcePath + (compressed ? CompressedSound.Extension : WaveFile.Extension);
+                build.Produce(name, [file, .. code], () => compressed
+                    ? SoundCompression.Encode(Mixdown.Render(score), score.loops)
+                    : WaveFile.Encode(Mixdown.Render(score)));
             }
         });
     }

@@ -11,6 +11,12 @@ interface IImageSource
     /// </summary>
     SKImage? ImageFor(float density);
 
+    /// <summary>The same, made or waited for at once, for work that cannot come back in a later frame.</summary>
+    SKImage ImageNow(float density);
+
+    /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
+    bool holdsPixels { get; }
+
     /// <summary>Frees whatever can be made again.</summary>
     void Release();
 }

@@ -69,6 +69,9 @@ public sealed class Sprite : Asset
 
     public Sprite Part(string part) => Named($"{name}{PartSeparator}{part}");
 
+    /// <summary>Its pixels are held, to be drawn or because they were drawn lately.</summary>
+    public bool isLoaded => m_Shape?.images.holdsPixels ?? false;
+
     /// <summary>Frees the pixels now. The sprite stays usable and makes them again when it is next drawn.</summary>
     public void Unload() => m_Shape?.images.Release();
 

@@ -29,6 +29,12 @@ public static class SpriteLibrary
     internal static SpritePack pack =>
         m_Pack ??= new SpritePack(Path.Combine(App.contentFolder, SpritePack.FileName));
 
+    /// <summary>
+    /// Lets go of the pixels of every drawing that nothing shows any more: those that the next frame drawn does not
+    /// draw are freed at its end, where otherwise they would go only after some seconds unseen.
+    /// </summary>
+    public static void ReleaseUnused() => VectorArt.ReleaseUnused();
+
     /// <summary>Uses this pack in place of the one beside the program.</summary>
     public static void Open(string path) => m_Pack = new SpritePack(path);
 

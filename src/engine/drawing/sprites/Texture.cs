@@ -73,7 +73,11 @@ public sealed class Texture : Asset, IImageSource
         image = null;
     }
 
+    bool IImageSource.holdsPixels => image is not null;
+
     SKImage? IImageSource.ImageFor(float density) => image ??= CreateImage();
+
+    SKImage IImageSource.ImageNow(float density) => image ??= CreateImage();
 
     // Premultiplied before it is filtered, or the colour of transparent pixels would bleed into painted ones.
     unsafe SKImage CreateImage()

@@ -27,6 +27,7 @@ sealed class VectorArt(string name) : IImageSource
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
+    static bool sweepsAfterNextFrame;
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
     static BlockingCollection<Action>? m_Elsewhere;
@@ -43,9 +44,9 @@ sealed class VectorArt(string name) : IImageSource
     {
         spentThisFrame = TimeSpan.Zero;
         shownThisFrame = 0;
-        if (++framesSinceSweep < SweepInterval)
+        if (++framesSinceSweep < SweepInterval && !sweepsAfterNextFrame)
             return;
-        framesSinceSweep = 0;
+        (framesSinceSweep, sweepsAfterNextFrame) = (0, false);
         for (var i = Loaded.Count - 1; i >= 0; i--)
             Loaded[i].Sweep(keepUsed: true);
     }
@@ -54,9 +55,31 @@ sealed class VectorArt(string name) : IImageSource
     public SKImage? ImageFor(float density)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: true);
         raster.wasUsed = true;
         return raster.ImageIfReady() ?? NearestReady(density);
+    }
+
+    public SKImage ImageNow(float density)
+    {
+        density = Math.Clamp(density, Densities[0], Densities[^1]);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: false);
+        raster.wasUsed = true;
+        return raster.AwaitImage();
+    }
+
+    public bool holdsPixels => rasters.Count > 0;
+
+    /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var art in Loaded)
+        {
+            foreach (var raster in art.rasters)
+                raster.wasUsed = false;
+        }
+
+        sweepsAfterNextFrame = true;
     }
 
     public void Release() => Sweep(keepUsed: false);
@@ -87,7 +110,7 @@ sealed class VectorArt(string name) : IImageSource
         return best?.ImageIfReady();
     }
 
-    Raster Add(float density)
+    Raster Add(float density, bool mayDrawElsewhere)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
@@ -96,7 +119,7 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (spentThisFrame < drawingTimePerFrame)
+        if (spentThisFrame < drawingTimePerFrame || !mayDrawElsewhere)
         {
             var start = Stopwatch.GetTimestamp();
             raster = new Raster(density, Rasterise(density));
@@ -214,6 +237,14 @@ sealed class VectorArt(string name) : IImageSource
 
             (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
             shownThisFrame += image.Width * image.Height;
+            return image;
+        }
+
+        /// <summary>The image, once a drawing under way elsewhere has ended. One that failed throws here.</summary>
+        public SKImage AwaitImage()
+        {
+            if (image is null)
+                (image, drawing) = (drawing!.GetAwaiter().GetResult(), null);
             return image;
         }
 

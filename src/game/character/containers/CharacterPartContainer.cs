@@ -140,8 +140,8 @@ public class CharacterPartContainer : Component, IRoomItemReceiver, IClothingVie
             return;
         }
 
+        // The record stays: a configuration that lacks the item now may have it again on the next visit.
         Log.Error($"Failed to create item view for item '{id}' with no view");
-        character.connections.Remove(containerIndex);
     }
 
     void RestoreFromHouse(RoomItemTO first, PlayerProfileTO profile, RoomItemViewRepository repository)

@@ -24,7 +24,7 @@ public sealed class SkeletonCharacterUICustomizer : Component
     /// <summary>Shows the saved character with this id, or else a new one from the template.</summary>
     public CharacterTemplate Init(IConfigHandler configHandler, PlayerTO? player, string templateId, string characterId)
     {
-        (config, playerTO) = (configHandler.config, player);
+        (config, playerTO) = (configHandler.RequireConfig(), player);
         characterCachedData = new SkeletonCharacterCachedData();
         var template = config.characters.GetValueOrDefault(templateId) ?? new CharacterTemplate();
         LoadCharacterSkin(characterId, templateId);
@@ -111,20 +111,32 @@ public sealed class SkeletonCharacterUICustomizer : Component
             characters.Add(edited.characterId, edited);
     }
 
-    /// <summary>Replaces the current skin by one whose pictures all lie in a single texture.</summary>
+    /// <summary>
+    /// Replaces the current skin by one whose pictures all lie in a single texture, with a material of its own that
+    /// has the view's settings, and lets go of the pictures that nothing shows any more.
+    /// </summary>
     public void OptimizeSkin()
     {
         if (skeleton.skin is not { } worn)
             return;
 
+        // The skin being packed may draw from the last atlas, so that goes only once the new one is made.
         var previousAtlas = runtimeAtlas;
-        (skeleton.skin, runtimeAtlas) = SkinPacker.Repack(worn, RepackedSkinName, RepackedAtlasSize, RepackedBorder);
-        runtimeMaterial = characterSkeletonView.material;
+        (var repacked, runtimeAtlas) = SkinPacker.Repack(worn, RepackedSkinName, RepackedAtlasSize, RepackedBorder);
+        runtimeMaterial = new Material(characterSkeletonView.material ?? new Material())
+        {
+            name = RepackedSkinName,
+            mainTexture = runtimeAtlas.sprite,
+        };
         previousAtlas?.Release();
+
         worn.Clear();
+        skeleton.skin = repacked;
         skeleton.SetSlotsToSetupPose();
+        // The setup colours are shared, and may be another character's by now.
         ApplyCurrentColours();
         characterSkeletonView.animationState.Apply(skeleton);
+        SpriteLibrary.ReleaseUnused();
     }
 
     protected override void OnCreated() => characterSkeletonView = Require<SkeletonGraphic>();

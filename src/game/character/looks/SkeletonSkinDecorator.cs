@@ -23,7 +23,7 @@ public static partial class SkeletonSkinDecorator
         GameConfig config, SkeletonGraphic view, SkeletonCharacterCachedData look, string characterId,
         string templateId)
     {
-        var character = PlayerSaveStore.Save.profile.characters.GetValueOrDefault(characterId)
+        var character = PlayerSaveStore.Save?.profile.characters.GetValueOrDefault(characterId)
             ?? NewCharacter(config, characterId, templateId);
         BuildLook(config, view, look, character, "loading");
         return view.skeleton.skin;

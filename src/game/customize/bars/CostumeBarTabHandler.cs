@@ -15,7 +15,7 @@ public sealed class CostumeBarTabHandler()
     public UIContext uiContext { get; private set; } = null!;
     public bool isClothingFolded => false;
 
-    GameConfig config => uiContext.configHandler.config;
+    GameConfig config => uiContext.configHandler.RequireConfig();
 
     public void Init(UIContext context, HouseView house, HouseTO houseTO) =>
         (uiContext, houseView, currentHouse) = (context, house, houseTO);

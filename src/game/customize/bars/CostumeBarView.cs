@@ -26,7 +26,7 @@ public sealed class CostumeBarView : Component
     public void InitView(CostumeBarTabHandler handler, string? partId)
     {
         (bar, costumeId) = (handler, partId);
-        if (configHandler.config.GetCharacterPartTemplate(partId) is not null)
+        if (configHandler.config?.GetCharacterPartTemplate(partId) is not null)
             CreateCostume();
     }
 

@@ -20,7 +20,7 @@ public sealed class CustomizationNavBar : Component
         {
             button.Init(configHandler, character, GetNavBarButton);
             var pageId = button.customizationCategoryId;
-            if (configHandler.config.customizationCategories.ContainsKey(pageId)
+            if (configHandler.RequireConfig().customizationCategories.ContainsKey(pageId)
                 || CustomizeDialog.CustomPageIds.Contains(pageId))
                 button.buttonPressed += OnNavButtonPressed;
         }

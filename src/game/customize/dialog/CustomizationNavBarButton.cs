@@ -27,7 +27,7 @@ public sealed class CustomizationNavBarButton : NavBarButton
         IConfigHandler configHandler, CharacterTO character, Func<string, CustomizationNavBarButton?> findButton)
     {
         Init();
-        (config, characterTO, getNavButton) = (configHandler.config, character, findButton);
+        (config, characterTO, getNavButton) = (configHandler.RequireConfig(), character, findButton);
         if (category is null)
             return;
 

@@ -14,13 +14,20 @@ public sealed partial class CustomizeDialog
     /// <summary>The id of the open page.</summary>
     public string currentlySelectedOption { get; private set; } = " ";
 
-    /// <summary>Closes the open page first, also when it is the same one. An unknown id changes nothing.</summary>
-    public void OpenCustomizationPage(string pageId)
+    /// <summary>
+    /// Closes the open page first, also when it is the same one. False when the page did not open: an unknown id
+    /// changes nothing, and a page that cannot open is logged and leaves the open one as it was.
+    /// </summary>
+    public bool OpenCustomizationPage(string pageId)
     {
         if (!customizationPages.TryGetValue(pageId, out var page))
-            return;
+            return false;
+        if (page.itemPicker.OrNull() is not { } picker)
+        {
+            Log.Error($"Page '{pageId}' has missing item picker");
+            return false;
+        }
 
-        var picker = page.itemPicker ?? throw new InvalidOperationException($"Page '{pageId}' has missing item picker");
         CloseOpenPage();
         picker.Init(page.backgroundSprite, page.retriever?.templateIds ?? [], page.categoryId, FindChoice(pageId));
         if (page is CustomAccessoryCustomizationPage custom)
@@ -28,6 +35,7 @@ public sealed partial class CustomizeDialog
 
         picker.OnItemSelected += UpdateNewItemNotifications;
         (currentlyOpenPicker, currentlySelectedOption) = (picker, pageId);
+        return true;
     }
 
     public void UpdateNewItemNotifications(CustomizeView view) => navBar.UpdateNewItemNotifications(uiContext.playerTO);

@@ -28,7 +28,7 @@ public sealed partial class CustomizeDialog : UIDialog
     /// <summary>The slot of the carousel to go back to.</summary>
     public int selectedViewIndex { get; set; }
 
-    GameConfig config => uiContext.configHandler.config;
+    GameConfig config => uiContext.configHandler.RequireConfig();
     PlayerProfileTO profile => uiContext.playerTO.profile;
     CharacterTO editedCharacter => playerCustomizer.characterCachedData.characterTO;
 

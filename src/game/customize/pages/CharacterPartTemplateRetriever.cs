@@ -7,7 +7,7 @@ public abstract class CharacterPartTemplateRetriever
 
     /// <summary>An empty list of allowed ids allows all.</summary>
     public void Init(IConfigHandler configHandler, string? categoryId, List<string> allowedIds) =>
-        templateIds = Retrieve(configHandler.config, categoryId, allowedIds);
+        templateIds = Retrieve(configHandler.RequireConfig(), categoryId, allowedIds);
 
     protected abstract List<string> Retrieve(GameConfig config, string? categoryId, List<string> allowedIds);
 }

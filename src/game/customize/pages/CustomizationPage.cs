@@ -10,7 +10,7 @@ public class CustomizationPage
         CustomizationItemPicker? picker, List<string> allowedIds)
     {
         (displayType, categoryId, itemPicker) = (type, category, picker);
-        backgroundSprite = FindBackground(configHandler.config, pool);
+        backgroundSprite = FindBackground(configHandler.RequireConfig(), pool);
         retriever = MakeItemPicker(configHandler, allowedIds);
     }
 

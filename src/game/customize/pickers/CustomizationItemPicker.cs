@@ -28,7 +28,7 @@ public abstract class CustomizationItemPicker : Component
     protected SkeletonCharacterUICustomizer customizer { get; private set; } = null!;
     protected IConfigHandler configHandler { get; private set; } = null!;
     protected PlayerTO player { get; private set; } = null!;
-    protected GameConfig config => configHandler.config;
+    protected GameConfig config => configHandler.RequireConfig();
     protected CharacterTO character => customizer.characterCachedData.characterTO;
 
     public void InitDependencies(SkeletonCharacterUICustomizer editor, IConfigHandler handler, PlayerTO playerTO)

@@ -33,7 +33,7 @@ public sealed partial class SelectionDialog : UIDialog
     public void Init(
         IConfigHandler configHandler, PlayerTO player, RootUI root, MultiTrackMusicPlayer? music, HouseView? house)
     {
-        (config, playerTO, rootUI, musicPlayer, houseView) = (configHandler.config, player, root, music, house);
+        (config, playerTO, rootUI, musicPlayer, houseView) = (configHandler.RequireConfig(), player, root, music, house);
         newItemNotification.Init(player);
         BindButtons();
         BindReset();

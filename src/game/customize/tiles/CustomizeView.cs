@@ -34,7 +34,7 @@ public abstract class CustomizeView : Component
         IConfigHandler configHandler, SkeletonCharacterUICustomizer customizer, string template, bool isSelected,
         string category, PlayerTO player)
     {
-        (config, characterCustomizer, templateId, categoryId) = (configHandler.config, customizer, template, category);
+        (config, characterCustomizer, templateId, categoryId) = (configHandler.RequireConfig(), customizer, template, category);
         viewButton.onClick.SetListener(SelectView);
         onViewSelected = null;
         selected = isSelected;

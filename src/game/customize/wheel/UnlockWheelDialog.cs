@@ -53,7 +53,7 @@ public sealed partial class UnlockWheelDialog : UIDialog
         spinButton.onClick.SetListener(() => WatchAdAndSpin().Forget());
         RefreshSpinButton();
 
-        itemsPool ??= [.. context.configHandler.config.unlockWheelItems.Values];
+        itemsPool ??= [.. context.configHandler.RequireConfig().unlockWheelItems.Values];
         var prizes = itemsPool.FindAll(UnlockWheelHelper.CanBeGranted);
         chosenItem = UnlockWheelHelper.PickRandomItem(prizes, service.wheelConfig);
         await wheelAnimation.PopulateWheelItemsForResult(prizes, chosenItem, desiredDuration);

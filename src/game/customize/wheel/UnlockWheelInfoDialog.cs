@@ -32,7 +32,7 @@ public sealed class UnlockWheelInfoDialog : UIDialog
         subtitleText.text = texts.GetTranslation("UnlockWheelInfo_Subtitle");
         service.UpdateCooldowns();
 
-        var filteredItemsPool = context.configHandler.config.unlockWheelItems.Values.ToList();
+        var filteredItemsPool = context.configHandler.RequireConfig().unlockWheelItems.Values.ToList();
         UnlockWheelHelper.FilterUnusableUnlockWheelItems(filteredItemsPool, context.playerTO);
         watchOrCloseButton.interactable = filteredItemsPool.Count > 0;
         Refresh();

@@ -4,14 +4,13 @@ namespace Tervanholt.Gameplay;
 public sealed partial class UnlockWheelSegmentAnimation
 {
     readonly List<LoadHandle<Sprite>> toReleaseOnDestroy = [];
-    readonly Dictionary<string, LoadHandle<Sprite>> icons = [];
     readonly Dictionary<UnlockWheelSegment, UnlockWheelItem> latestPrizes = [];
     Dictionary<UnlockWheelRarity, Sprite>? rarityBGSprites;
     GameConfig config = null!;
 
     UnlockWheelConfig wheelConfig => config.root.unlockWheelConfig;
 
-    public void InitDependencies(IConfigHandler configHandler) => config = configHandler.config;
+    public void InitDependencies(IConfigHandler configHandler) => config = configHandler.RequireConfig();
 
     /// <summary>Adds the body, and the default parts of every top category but the prize's own.</summary>
     public void AddDefaultSegmentDisplaySkinIds(
@@ -38,7 +37,7 @@ public sealed partial class UnlockWheelSegmentAnimation
     async Task ShowUnlockItemInSegment(UnlockWheelItem item, UnlockWheelSegment segment)
     {
         latestPrizes[segment] = item;
-        var icon = string.IsNullOrEmpty(item.icon) ? null : await LoadIcon(item.icon);
+        var icon = string.IsNullOrEmpty(item.icon) ? null : await Load(item.icon);
 
         // While the icon was loading, the strip may have moved on.
         if (!this.Exists() || !ReferenceEquals(latestPrizes[segment], item))
@@ -68,10 +67,6 @@ public sealed partial class UnlockWheelSegmentAnimation
         [.. ids.Select(id => config.characterParts.GetValueOrDefault(id ?? "")).OfType<CharacterPartTemplate>()];
 
     string TopCategoryOf(CharacterPartTemplate part) => CustomizationHelper.FindTopCategory(config, part.categoryId).id;
-
-    // Every load takes a frame, so an icon that was loaded anew at each step would flicker behind the ring.
-    LoadHandle<Sprite> LoadIcon(string address) =>
-        icons.TryGetValue(address, out var icon) ? icon : icons[address] = Load(address);
 
     LoadHandle<Sprite> Load(string address)
     {

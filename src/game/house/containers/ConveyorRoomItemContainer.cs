@@ -15,6 +15,9 @@ public sealed class ConveyorRoomItemContainer : RoomItemContainer
     public float postAnimationHideTime = 0.5f;
 
     readonly Dictionary<RoomItemView, (float place, float hiddenTime)> riders = [];
+
+    // What carries each item along; one without a body of its own is carried by its transform.
+    readonly Dictionary<RoomItemView, RigidBody?> itemViewRigidbodys = [];
     float[] animationPointStarts = [];
     float totalLength;
 
@@ -24,16 +27,26 @@ public sealed class ConveyorRoomItemContainer : RoomItemContainer
         MeasurePath();
         base.Init(roomItemTO, containerIndex, configHandler, repository);
         foreach (var (index, view) in ContainedRoomItemViews.Index())
+        {
             riders[view] = ((float)index / ContainedRoomItemViews.Count, 0);
+            itemViewRigidbodys[view] = view.Get<RigidBody>();
+        }
     }
 
     protected override Vector3 GetNewWorldPosition(RoomItemView view) =>
         GetConveyorPosition(GetGlobalPosForPoints(view.worldPosition));
 
-    protected override void OnRoomItemReceived(RoomItemView newItem) =>
-        riders.TryAdd(newItem, (Maths.Clamp01(GetGlobalPosForPoints(newItem.worldPosition)), 0));
+    protected override void OnRoomItemReceived(RoomItemView newItem)
+    {
+        if (riders.TryAdd(newItem, (Maths.Clamp01(GetGlobalPosForPoints(newItem.worldPosition)), 0)))
+            itemViewRigidbodys[newItem] = newItem.Get<RigidBody>();
+    }
 
-    protected override void OnRoomItemReleased(RoomItemView removedItem) => riders.Remove(removedItem);
+    protected override void OnRoomItemReleased(RoomItemView removedItem)
+    {
+        riders.Remove(removedItem);
+        itemViewRigidbodys.Remove(removedItem);
+    }
 
     protected override void Update()
     {
@@ -51,9 +64,17 @@ public sealed class ConveyorRoomItemContainer : RoomItemContainer
             return;
         }
 
-        view.sceneObject.position = GetConveyorPosition(place);
+        Move(view, GetConveyorPosition(place));
         place += animationSpeed * Time.deltaTime;
         riders[view] = place is < 0 or > 1 ? (Maths.Repeat(place, 1), postAnimationHideTime) : (place, 0);
+    }
+
+    void Move(RoomItemView view, Vector3 position)
+    {
+        if (itemViewRigidbodys[view].OrNull() is { } body)
+            body.position = position.XY();
+        else
+            view.sceneObject.position = position;
     }
 
     void MeasurePath()

@@ -49,8 +49,8 @@ public sealed class SpriteDragger : Component, IBeginDragHandler, IDragHandler, 
 
         (carrier, pointerId, pointerPosition) = (pointer, pointer.pointerId, pointer.position);
 
-        // The pointer has left the grabbed point by now, a quick one by a long way.
-        initialOffset = sceneObject.position.XY() - ToWorld(pointer.pressPosition);
+        // Measured from where the pointer is now, so that nothing jumps as the drag starts.
+        initialOffset = sceneObject.position.XY() - ToWorld(pointer.position);
         smoothedDragPosition.UpdateWithoutSmoothing(sceneObject.position.XY());
         onDraggingBegan.Invoke(new DragInfo(this, pointer));
     }
@@ -71,12 +71,9 @@ public sealed class SpriteDragger : Component, IBeginDragHandler, IDragHandler, 
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (!IsCarriedBy(pointer))
-            return;
-
-        // The object trails a moving finger, and the drop is meant for where the finger is.
-        MoveTo(target);
-        End(pointer);
+        // The object is let go where it is shown.
+        if (IsCarriedBy(pointer))
+            End(pointer);
     }
 
     protected override void LateUpdate()

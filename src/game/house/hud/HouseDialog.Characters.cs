@@ -34,8 +34,13 @@ public sealed partial class HouseDialog
         };
     }
 
-    void SetupCharacterBar(CharacterBarDialog bar)
+    void SetupCharacterBar(CharacterBarDialog? bar)
     {
+        // Without a bar in the house, there is nothing for the button to open.
+        characterBarButton.sceneObject.SetActive(bar.Exists());
+        if (!bar.Exists())
+            return;
+
         characterBarButton.onClick.SetListener(() =>
         {
             SetBottomBarVisible(false);

@@ -22,7 +22,7 @@ public sealed partial class HouseDialog
         recorder?.ClearEvents();
         if (screenRecordingUI is not null)
         {
-            screenRecordingUI.Init(recorder, uiContext.configHandler.config.root.screenRecorderConfig);
+            screenRecordingUI.Init(recorder, uiContext.configHandler.RequireConfig().root.screenRecorderConfig);
             screenRecordingUI.OnRecordAnimStart += () => animator.SetBool(TopVisibleBool, false);
             screenRecordingUI.OnRecordFail += OnRecordingStopped;
         }

@@ -98,7 +98,7 @@ public class RoomItemView : Component
     }
 
     /// <summary>The template of another kind of item, such as the one that this item is about to become.</summary>
-    public RoomItemTemplate RequireTemplate(string templateId) => configHandler?.config.GetRoomItemTemplate(templateId)
+    public RoomItemTemplate RequireTemplate(string templateId) => configHandler?.config?.GetRoomItemTemplate(templateId)
         ?? throw new InvalidOperationException($"Could not find '{templateId}' roomItem template in config");
 
     /// <summary>Replaces this item by a new one of another kind, in the same place.</summary>

@@ -20,7 +20,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
     /// <summary>The house that is shown or being loaded; none on the world map.</summary>
     public string? houseTemplateId { get; private set; }
 
-    GameConfig config => uiContext.configHandler.config;
+    GameConfig config => uiContext.configHandler.RequireConfig();
     PlayerProfileTO profile => uiContext.playerTO.profile;
 
     /// <summary>Does nothing while a house is loading, or for the house that the player is in.</summary>
@@ -183,13 +183,20 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         PrepareBars(house, components);
     }
 
+    // A house may do without either bar.
     void PrepareBars(HouseTO house, HouseComponents components)
     {
-        components.characterBarDialog.Hide();
-        components.characterBarDialog.InitDependencies(
-            uiContext.configHandler, components.houseView, house, uiContext.playerTO);
-        components.costumeBarDialog.Hide();
-        components.costumeBarDialog.InitDependencies(uiContext, components.houseView, house);
+        if (components.characterBarDialog.OrNull() is { } characterBar)
+        {
+            characterBar.Hide();
+            characterBar.InitDependencies(uiContext.configHandler, components.houseView, house, uiContext.playerTO);
+        }
+
+        if (components.costumeBarDialog.OrNull() is { } costumeBar)
+        {
+            costumeBar.Hide();
+            costumeBar.InitDependencies(uiContext, components.houseView, house);
+        }
     }
 
     async Task AddHouseToSave(HouseTemplate? template)

@@ -21,7 +21,7 @@ public sealed class HouseSelectionButton : Component
     {
         if (iconObject.Exists())
         {
-            iconObject.SetActive(uiContext.configHandler.config.houses.ContainsKey(houseTemplateId));
+            iconObject.SetActive(uiContext.configHandler.config?.houses.ContainsKey(houseTemplateId) == true);
             foreach (var button in iconObject.GetAllInChildren<Button>())
                 button.onClick.SetListener(OnPointerClick);
         }

@@ -98,9 +98,10 @@ public static partial class AdsService
     static async Task FollowAd(AdReport report)
     {
         MediationDebugLog(report.ToString());
-        if (report.kind is AdEvent.InterstitialAdLoadFailed or AdEvent.InterstitialAdShowFailed)
+        if (report.kind == AdEvent.InterstitialAdLoadFailed)
             CloseLoadingScreen();
-        else if (report.kind == AdEvent.InterstitialAdClosed)
+        // An interstitial that could not show ends as a closed one does, or its caller would wait for ever.
+        else if (report.kind is AdEvent.InterstitialAdClosed or AdEvent.InterstitialAdShowFailed)
             Game.instance.AddMainThreadAction(InterstitialAdClosedEvent);
         else
             await FollowRewardedVideo(report.kind);

@@ -18,8 +18,8 @@ public sealed class CpsSaveStore
         save = new CpsPlayerSave();
         try
         {
-            if (File.Exists(savePath))
-                save = MessageReader.MergeFrom(new CpsPlayerSave(), File.ReadAllBytes(savePath));
+            if (RegularFile.ReadAllBytes(savePath) is { } bytes)
+                save = MessageReader.MergeFrom(new CpsPlayerSave(), bytes);
         }
         catch (Exception exception)
         {

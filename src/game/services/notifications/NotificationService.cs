@@ -119,7 +119,7 @@ public sealed class NotificationService
         var file = DataFolder.PathOf(FileName);
         try
         {
-            return MessageReader.MergeFrom(new LocalNotificationTO(), File.Exists(file) ? File.ReadAllBytes(file) : []);
+            return MessageReader.MergeFrom(new LocalNotificationTO(), RegularFile.ReadAllBytes(file) ?? []);
         }
         // A record that cannot be read at all would otherwise stop every reminder for the rest of the run.
         catch (Exception exception) when (exception

@@ -90,8 +90,8 @@ public sealed class StoredNotifications : INotificationProvider
     {
         try
         {
-            if (File.Exists(file)
-                && JsonSerializer.Deserialize(File.ReadAllBytes(file), Format) is { } stored)
+            if (RegularFile.ReadAllBytes(file) is { } bytes
+                && JsonSerializer.Deserialize(bytes, Format) is { } stored)
                 return stored with { pending = [.. stored.pending.OfType<Entry>()] };
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)

@@ -120,18 +120,22 @@ public sealed class ScreenRecorder
         Log("Recording started successfully");
     }
 
+    // A failure answers what had worked before it: a film that was finished but cannot be shown is still made.
     async Task<bool> StopAndOpen()
     {
+        var success = false;
         try
         {
-            return await Ask(Recorder.StopRecording)
-                && (!recorderConfig.openAfterRecording || await Ask(Recorder.OpenRecording));
+            success = await Ask(Recorder.StopRecording);
+            if (success && recorderConfig.openAfterRecording)
+                success = await Ask(Recorder.OpenRecording);
         }
         catch (Exception exception)
         {
             LogError(exception);
-            return false;
         }
+
+        return success;
     }
 
     async Task WaitToAutoStopRecording(CancellationToken token)

@@ -33,8 +33,8 @@ public static class DebugCmds
             Log.Info(JsonSerializer.Serialize(PlayerSaveStore.Save, SaveJson.Default.PlayerTO)));
         AddCmd(Category, "Reset Unlock Wheel spins", static () =>
         {
-            var profile = PlayerSaveStore.Save.profile;
-            (profile.cooldownUnlockWheelSpins, profile.dayUnlockWheelSpins) = (0, 0);
+            if (PlayerSaveStore.Save?.profile is { } profile)
+                (profile.cooldownUnlockWheelSpins, profile.dayUnlockWheelSpins) = (0, 0);
         });
     }
 

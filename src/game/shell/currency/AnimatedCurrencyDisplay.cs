@@ -29,7 +29,7 @@ public sealed class AnimatedCurrencyDisplay : Component
 
         if (icon is not null)
         {
-            var currency = Game.instance.configHandler.config.currencyTemplates[currencyAmount.currencyTemplateId];
+            var currency = Game.instance.configHandler.RequireConfig().currencyTemplates[currencyAmount.currencyTemplateId];
             Game.instance.spritesheetPool.LoadSpritesheet(IconSheet);
             icon.sprite = Game.instance.spritesheetPool.GetSprite(IconSheet, currency.iconName);
         }

@@ -10,7 +10,7 @@ public sealed class NewVersionDialog : UIDialog
 
     public static void TryOpenAppPage(UIContext uiContext)
     {
-        if (uiContext.configHandler.config.root.androidStoreURL is { Length: > 0 } address)
+        if (uiContext.configHandler.RequireConfig().root.androidStoreURL is { Length: > 0 } address)
             AddressOpener.Open(address);
     }
 

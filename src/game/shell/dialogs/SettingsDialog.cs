@@ -20,7 +20,7 @@ public sealed class SettingsDialog : UIDialog
 
     LocalisationHandler texts => uiContext.localisationHandler;
 
-    GameConfig config => uiContext.configHandler.config;
+    GameConfig config => uiContext.configHandler.RequireConfig();
 
     SettingsTO settings => uiContext.playerTO.profile.settings;
 

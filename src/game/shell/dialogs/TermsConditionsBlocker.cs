@@ -33,7 +33,8 @@ public sealed class TermsConditionsBlocker : Component, IPointerClickHandler
     async Task ShowIfNeeded()
     {
         await Wait.Until(static () => isGameReady, destroyToken);
-        if (PlayerSaveStore.Save.profile.termsVersion >= Game.instance.configHandler.config.root.termsVersion)
+        if (PlayerSaveStore.IsLoaded
+            && PlayerSaveStore.Save.profile.termsVersion >= Game.instance.configHandler.RequireConfig().root.termsVersion)
         {
             Close();
             return;

@@ -15,6 +15,6 @@ public sealed class LocalisedText : Component
         yield return Wait.Until(static () => Game.instance.OrNull()?.localisationHandler is not null);
         var game = Game.instance;
         Require<Label>().text = game.localisationHandler.GetFormattedTranslation(
-            translationId, arguments?.Invoke(game.configHandler.config) ?? []);
+            translationId, (game.configHandler.config is { } config ? arguments?.Invoke(config) : null) ?? []);
     }
 }

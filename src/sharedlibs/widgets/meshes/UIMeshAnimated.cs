@@ -43,6 +43,9 @@ public sealed class UIMeshAnimated : UIMeshAbstract
 
     protected override void OnEnabled() => ShowSkinnedMesh();
 
+    // Poses it again also where updateGeometry keeps it still.
+    protected override void RebuildMesh() => ShowSkinnedMesh();
+
     protected override void LateUpdate()
     {
         if (updateGeometry)

@@ -31,14 +31,23 @@ public sealed class DrinkFlask : Component
         waterSquirtParticlePool = CreatePool(waterSquirtParticleTemplate, waterSquirtParticleParent);
     }
 
-    static ObjectPool<ParticleSystem> CreatePool(ParticleSystem template, SceneObject parent) =>
-        new(() => CreatePooledItem(template, parent), OnTakeFromPool, OnReturnedToPool, OnDestroyPoolObject);
+    static ObjectPool<ParticleSystem> CreatePool(ParticleSystem template, SceneObject parent) => new(
+        () => CreatePooledItem(template, parent), particle => OnTakeFromPool(particle, parent), OnReturnedToPool,
+        OnDestroyPoolObject);
 
-    // As children of their places, the effects follow the flask and go when it does.
-    static ParticleSystem CreatePooledItem(ParticleSystem template, SceneObject parent) =>
-        template.sceneObject.Instantiate(parent).Require<ParticleSystem>();
+    // An effect plays where it was started: it stays behind when the flask is carried on.
+    static ParticleSystem CreatePooledItem(ParticleSystem template, SceneObject parent)
+    {
+        var effect = template.sceneObject.Copy();
+        (effect.position, effect.rotation) = (parent.position, parent.rotation);
+        return effect.Place().Require<ParticleSystem>();
+    }
 
-    static void OnTakeFromPool(ParticleSystem particle) => particle.sceneObject.SetActive(true);
+    static void OnTakeFromPool(ParticleSystem particle, SceneObject parent)
+    {
+        particle.sceneObject.SetActive(true);
+        particle.sceneObject.position = parent.position;
+    }
 
     static void OnReturnedToPool(ParticleSystem particle) => particle.sceneObject.SetActive(false);
 

@@ -49,7 +49,7 @@ public class RoomItemEntryDetector : Component, IRoomItemBehaviour, ITriggerHand
 
     bool Counts(RoomItemView view) =>
         playerTO?.profile.GetRoomItem(view.roomItemId) is { } record
-        && configHandler?.config.GetRoomItemTemplate(record.templateId) is { } template
+        && configHandler?.config?.GetRoomItemTemplate(record.templateId) is { } template
         && entryCategoryFilter.IsCategoryIncluded(template.objectCategoryIds);
 
     bool IsEntry(Vector2 moved)
