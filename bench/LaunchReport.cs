@@ -8,7 +8,8 @@ static class LaunchReport
 {
     const int Runs = 7;
     const string Peer = "/usr/bin/tuxpaint";
-    static readonly string[] PeerArgs = ["--windowed", "--1280x720", "--nosound", "--nosysconfig", "--noprint"];
+    static readonly string[] PeerArgs =
+        ["--windowed", "--1280x720", "--nosound", "--nosysconfig", "--noprint", "--nolockfile"];
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>Medians in milliseconds; the peer's is NaN where it is not installed.</summary>
@@ -71,7 +72,8 @@ static class LaunchReport
                     times[seen++] = clock.Elapsed.TotalMilliseconds;
             }
         };
-        process.ErrorDataReceived += (_, _) => { };
+        var lastError = "";
+        process.ErrorDataReceived += (_, line) => lastError = line.Data ?? lastError;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         try
@@ -81,9 +83,11 @@ static class LaunchReport
             {
                 if (double.IsNaN(picture) && screen.ShowsAPicture())
                     picture = clock.Elapsed.TotalMilliseconds;
-                if (clock.Elapsed > Patience || process.HasExited)
+                if (process.HasExited)
+                    throw new InvalidOperationException($"{Path.GetFileName(program)} ended early with {process.ExitCode}: {lastError}");
+                if (clock.Elapsed > Patience)
                     throw new TimeoutException($"{Path.GetFileName(program)} showed no picture, or printed no "
-                        + $"'{lines.ElementAtOrDefault(seen)}', in {clock.Elapsed.TotalSeconds:0} s");
+                        + $"'{lines.ElementAtOrDefault(seen)}', in {Patience.TotalSeconds:0} s");
             }
 
             return (picture, times);

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tervanholt.Bench;
 
 /// <summary>
-/// Reads the X screen as a person sees it, to tell when a program has shown its first picture: the moment the screen
-/// holds many colours. Every program is timed the same way, whatever it prints.
+/// Reads the X screen as a person sees it, to tell when a program has shown its first picture: the moment the middle of
+/// the screen, which every window covers, holds many colours. Every program is timed the same way, whatever it prints.
 /// </summary>
 sealed unsafe partial class ScreenWatch : IDisposable
 {
@@ -13,8 +13,9 @@ sealed unsafe partial class ScreenWatch : IDisposable
     static readonly nuint AllPlanes = nuint.MaxValue;
     // As many as the real-window checks ask of a picture; a blank or half-made window has a handful.
     const int PictureColours = 200;
-    // Every so many pixels across and down is enough to count colours, and keeps each look short.
-    const int Stride = 6;
+    // Every other pixel across and down is enough to count colours, and the middle third of the screen is enough to
+    // look at, so that a look takes a few milliseconds.
+    const int Stride = 2;
 
     readonly nint display;
     readonly nint root;
@@ -36,7 +37,8 @@ sealed unsafe partial class ScreenWatch : IDisposable
 
     int CountColours()
     {
-        var image = XGetImage(display, root, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+        var image = XGetImage(
+            display, root, width / 3, height / 3, (uint)width / 3, (uint)height / 3, AllPlanes, ZPixmap);
         if (image is null)
             return 0;
         try
