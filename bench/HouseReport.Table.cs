@@ -50,10 +50,11 @@ sealed partial class HouseReport
         Console.WriteLine();
         Row("figure", "target", "measured");
         Row("---", "---", "---");
-        Row("launch to first picture", "1.3 times the bare floor",
-            $"{launch.firstPicture:0} ms, {launch.firstPicture / launch.floor:0.00} times the floor of "
-            + $"{launch.floor:0} ms");
-        Row("launch to a usable title screen", "1.5 s", $"{launch.titleReady / 1000:0.00} s");
+        Row("launch to first picture, the screen polled", "at most Tux Paint's, in the same run",
+            $"{launch.firstPicture:0} ms; "
+            + (LaunchReport.hasPeer ? $"Tux Paint {launch.peer:0} ms" : "Tux Paint is not installed")
+            + $"; the bare floor {launch.floor:0} ms");
+        Row("launch to a usable title screen", "1 s", $"{launch.titleReady / 1000:0.00} s");
         Row("entering any house", "0.5 s",
             $"{worstEntry.Value.entering / 1000:0.00} s at most (\"{worstEntry.Key}\"); "
             + string.Join(", ", visits.Select(visit => $"{visit.Key} {visit.Value.entering / 1000:0.00} s")));

@@ -4,7 +4,8 @@ namespace Tervanholt.Floor;
 
 /// <summary>
 /// Opens a window through OpenGL, draws a backdrop and 400 sprites cut from one sheet, and says so on the console the
-/// moment the picture is shown. The measuring side reads that line; the program then ends.
+/// moment the picture is shown. The picture stays until the program is told to quit, so that a watcher of the screen
+/// sees it too.
 /// </summary>
 static unsafe class Program
 {
@@ -41,11 +42,20 @@ static unsafe class Program
         graphics.Flush();
         SDL_GL_SwapWindow(window);
         Console.WriteLine(ShownLine);
+        AwaitQuit();
 
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
         return 0;
+    }
+
+    static void AwaitQuit()
+    {
+        SDL_Event next;
+        var running = true;
+        while (running)
+            running = SDL_WaitEvent(&next) && next.Type != SDL_EventType.SDL_EVENT_QUIT;
     }
 
     static int Fail(string reason)

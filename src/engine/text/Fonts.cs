@@ -4,7 +4,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// The game's typeface and its fallbacks: every other font file that ships beside it, tried in name order for the
-/// characters that it lacks. A fallback is not opened before such a character is shown.
+/// characters that it lacks. A fallback is not opened before such a character is shown. A published game may ship a
+/// large fallback compressed.
 /// </summary>
 public static class Fonts
 {
@@ -14,8 +15,8 @@ public static class Fonts
 
     static readonly List<Typeface> Fallbacks =
     [
-        .. Directory.EnumerateFiles(Folder, "*.?tf", SearchOption.AllDirectories)
-            .Where(path => Path.GetFileName(path) != MainFile)
+        .. Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories)
+            .Where(path => IsFont(path) && Path.GetFileName(path) != MainFile)
             .Order(StringComparer.Ordinal)
             .Select(path => new Typeface(path)),
     ];
@@ -32,6 +33,12 @@ public static class Fonts
         }
 
         return null;
+    }
+
+    static bool IsFont(string path)
+    {
+        var compressed = path.EndsWith(Typeface.CompressedExtension, StringComparison.Ordinal);
+        return Path.GetExtension(compressed ? Path.GetFileNameWithoutExtension(path) : path) is ".ttf" or ".otf";
     }
 
     internal static Typeface For(int codePoint) =>

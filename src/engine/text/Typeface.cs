@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -6,11 +7,13 @@ namespace Tervanholt.Engine;
 /// <summary>One font file, opened on first use. All its measures are in ems.</summary>
 sealed class Typeface(string path)
 {
+    /// <summary>The ending of a font that ships compressed, since it is large and seldom needed.</summary>
+    public const string CompressedExtension = ".gz";
+
     // Shaping happens once, at a size large enough for rounding not to matter, and is scaled afterwards.
     const float ShapingSize = 512;
 
-    SKTypeface face => field ??= SKTypeface.FromFile(path)
-        ?? throw new InvalidDataException($"{path} is not a font file.");
+    SKTypeface face => field ??= Open(path) ?? throw new InvalidDataException($"{path} is not a font file.");
 
     SKFont shapingFont => field ??= CreateFont(ShapingSize);
     SKShaper shaper => field ??= new SKShaper(face);
@@ -27,6 +30,19 @@ sealed class Typeface(string path)
         BaselineSnap = false,
         Hinting = SKFontHinting.None,
     };
+
+    static SKTypeface? Open(string path)
+    {
+        if (!path.EndsWith(CompressedExtension, StringComparison.Ordinal))
+            return SKTypeface.FromFile(path);
+
+        using var file = File.OpenRead(path);
+        using var unpacked = new GZipStream(file, CompressionMode.Decompress);
+        using var font = new MemoryStream();
+        unpacked.CopyTo(font);
+        using var data = SKData.CreateCopy(font.GetBuffer().AsSpan(0, (int)font.Length));
+        return SKTypeface.FromData(data);
+    }
 
     /// <summary>Appends the glyphs of a stretch of text and returns the pen position after them.</summary>
     public float Shape(string text, int start, int end, float pen, List<Glyph> glyphs)

@@ -1,8 +1,33 @@
+using System.IO.Compression;
+
 namespace Tervanholt.Engine.Tests;
 
 public sealed class TextLayoutTests
 {
     static readonly TextStyle Plain = new(fontSize: 20, TextAlignment.TopLeft);
+
+    [Fact]
+    public void ACompressedFontShowsTheSameGlyphsAsTheFileItWasMadeFrom()
+    {
+        const string Text = "鹦鹉《鸚鵡》";
+        var original = Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "fonts"), "Chiron*.ttf",
+            SearchOption.AllDirectories).Single();
+        var compressed = Path.Combine(Directory.CreateTempSubdirectory().FullName, "font.ttf" + Typeface.CompressedExtension);
+        using (var output = File.Create(compressed))
+        using (var packing = new GZipStream(output, CompressionLevel.Optimal))
+            File.OpenRead(original).CopyTo(packing);
+
+        List<Glyph> Shaped(Typeface typeface)
+        {
+            var glyphs = new List<Glyph>();
+            typeface.Shape(Text, 0, Text.Length, 0, glyphs);
+            return glyphs;
+        }
+
+        var (expected, seen) = (Shaped(new Typeface(original)), Shaped(new Typeface(compressed)));
+        Assert.All(seen, glyph => Assert.NotEqual(0, glyph.id));
+        Assert.Equal(expected.Select(glyph => (glyph.id, glyph.position)), seen.Select(glyph => (glyph.id, glyph.position)));
+    }
 
     [Theory]
     [InlineData("one two three", "one two", "one two |three")]

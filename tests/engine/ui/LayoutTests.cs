@@ -79,6 +79,6 @@ public sealed class LayoutTests : CanvasFixture
     {
         public int count;
 
-        protected override void Fit(Axis axis) => count++;
+        protected internal override void Fit(Axis axis) => count++;
     }
 }
