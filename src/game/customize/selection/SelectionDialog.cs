@@ -51,6 +51,8 @@ public sealed partial class SelectionDialog : UIDialog
     /// <summary>Without a character, it starts a new one.</summary>
     public void CustomizeCharacter(CharacterTO? character)
     {
+        // A new character's id and the carousel's close are stored in one write, in the frame that opens the room.
+        using var oneWrite = PlayerSaveStore.GatherWrites();
         var dialog = rootUI.ShowCharacterCustomizeDialog(character);
         dialog.SetHouseView(houseView);
         dialog.selectedViewIndex = scrollHandler.selectedPanelIndex;
