@@ -10,6 +10,7 @@ var reports = new Dictionary<string, Action>
     ["dressing-room"] = DressingRoomReport.Run,
     ["house"] = HouseReport.Run,
     ["messages"] = Compare<MessageBenchmarks>,
+    ["openings"] = OpeningsReport.Run,
     ["recording"] = HouseReport.RunRecording,
     ["save"] = SaveReport.Run,
     ["sprites"] = SpriteReport.Run,

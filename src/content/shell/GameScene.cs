@@ -11,15 +11,17 @@ static class GameScene
             Sheet("dialogs").As(out var dialogs),
             OfflineOverlay().Inactive().As(out var offline),
             GameAudio.CreateMusicPlayer().As(out var music));
+        var rootUI = root.Add(new RootUI { dialogHuds = dialogs, canvasRect = root.rect! });
         return root.With(
             new Game
             {
-                rootUI = root.Add(new RootUI { dialogHuds = dialogs, canvasRect = root.rect! }),
+                rootUI = rootUI,
                 musicPlayer = music.Require<MultiTrackMusicPlayer>(),
                 audioMixer = GameAudio.mixer,
                 hapticReceiver = root.Add(new Haptics { enabled = false }),
                 timedNotificationScheduler = root.Add<TimedNotificationScheduler>(),
             },
+            new DialogPreparer { rootUI = rootUI },
             new InternetChecker { noInternetBlocker = offline });
     }
 

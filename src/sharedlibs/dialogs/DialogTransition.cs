@@ -24,6 +24,13 @@ public sealed class DialogTransition : Component
             return;
 
         Show(0);
+        StartRoutine(Enter());
+    }
+
+    // The frame that made the dialog has paid for that, so its pictures are first drawn in the next.
+    IEnumerator<Wait> Enter()
+    {
+        yield return Wait.NextFrame();
         Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 

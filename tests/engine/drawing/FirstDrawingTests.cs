@@ -16,16 +16,23 @@ public sealed class FirstDrawingTests : IDisposable
         host.Dispose();
     }
 
-    [Fact]
-    public void WhatIsDrawnElsewhereIsLeftOutAndThenFillsInAsItWouldHaveBeen()
+    // With all the time in the world, a frame still leaves out more new pixels than it can show at once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3600)]
+    public void WhatIsDrawnElsewhereIsLeftOutAndThenFillsInAsItWouldHaveBeen(int secondsPerFrame)
     {
         var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
         foreach (var (index, toy) in toys.Index())
-            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Place();
+        {
+            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Scaled(3)
+                .Place();
+        }
+
         var whole = Picture.Take();
         toys.ForEach(toy => toy.Unload());
 
-        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.FromSeconds(secondsPerFrame);
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "nothing was left out of the first frame");
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (Picture.Take().DifferenceFrom(whole) > 0 && DateTime.UtcNow < deadline)

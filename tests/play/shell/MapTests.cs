@@ -2,6 +2,28 @@ namespace Tervanholt.Play.Tests;
 
 public sealed class MapTests
 {
+    // Building a template costs a frame more than a child should wait for, so none is built where one may be looking.
+    [Fact]
+    public void TheDialogsArePreparedWhileTheMapRestsAndThenNothingMoreIsDone()
+    {
+        using var player = Player.AtTitle();
+        var preparer = Scenes.Find<DialogPreparer>()!;
+        player.Wait(2);
+        Assert.True(preparer.enabled, "dialogs were prepared over the title");
+
+        player.Tap("title/play");
+        player.WaitFor(nameof(MapDialog));
+        // A drag across the map, which taps no house.
+        player.Press(Screen.size / 2);
+        player.MoveTo(Screen.size / 2 + new Vector2(100, 0));
+        player.Wait(2);
+        Assert.True(preparer.enabled, "dialogs were prepared under a finger");
+
+        player.Release();
+        player.Wait(2);
+        Assert.False(preparer.enabled, "the preparer goes on after it is done");
+    }
+
     [Fact]
     public void OnlyConfiguredHousesStandOnTheMapAndOneTapIsOneChoice()
     {

@@ -15,7 +15,8 @@ public static class SpriteLibrary
     public static IEnumerable<string> missingNames => Sprites.Keys.Where(name => !Contains(name));
 
     /// <summary>
-    /// How long a frame may spend turning drawings into pixels before it hands the rest to other cores. Those are
+    /// How long a frame may spend turning drawings into pixels before it hands the rest to other cores; it also hands
+    /// them on once it has as many new pixels as it can show in one frame. Those are
     /// left out of that frame, or drawn from a copy of another size, until they are ready and a frame has room to
     /// show them; a screen full of new pictures then fills in over a few frames instead of stalling. Unlimited unless
     /// set, so that every frame is drawn whole, as tests and pictures of the screen expect.

@@ -19,8 +19,8 @@ sealed class VectorArt(string name) : IImageSource
     // Few, and always the same: each thread that draws keeps memory of its own after it is done.
     const int DrawingThreads = 4;
 
-    // The pixels of pictures drawn elsewhere that a frame starts to show. Each new picture costs the frame its copy
-    // to the graphics card, so a crowd of them arrives over a few frames.
+    // The pixels of new pictures that a frame starts to show, whether it drew them or other cores did. Each costs the
+    // frame its copy to the graphics card, so a crowd of them arrives over a few frames.
     const long PixelsShownPerFrame = 400_000;
 
     // Includes the scales of 720, 1080, 1440 and 2160 lines, where unscaled art then maps pixel for pixel.
@@ -119,11 +119,14 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (spentThisFrame < drawingTimePerFrame || !mayDrawElsewhere)
+        if (!mayDrawElsewhere || isFrameUnlimited
+            || (spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame))
         {
             var start = Stopwatch.GetTimestamp();
-            raster = new Raster(density, Rasterise(density));
+            var image = Rasterise(density);
             spentThisFrame += Stopwatch.GetElapsedTime(start);
+            shownThisFrame += image.Width * image.Height;
+            raster = new Raster(density, image);
         }
         else
         {
@@ -135,6 +138,8 @@ sealed class VectorArt(string name) : IImageSource
         rasters.Add(raster);
         return raster;
     }
+
+    static bool isFrameUnlimited => drawingTimePerFrame == TimeSpan.MaxValue;
 
     static BlockingCollection<Action> elsewhere => m_Elsewhere ??= StartDrawingThreads();
 

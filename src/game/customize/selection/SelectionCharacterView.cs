@@ -19,19 +19,34 @@ public sealed class SelectionCharacterView : UIComponent
 
     public event Action? OnClick;
 
+    GameConfig config = null!;
+
     public int index { get; private set; } = -1;
     public CharacterTO? characterTO { get; private set; }
 
+    /// <summary>False while the character waits to be dressed, and stays out of sight.</summary>
+    public bool isDressed { get; private set; }
+
+    /// <summary>A character stays out of sight until it is dressed.</summary>
     public void Init(int slot, GameConfig config, CharacterTO? character, Action customizationButtonAction)
     {
-        (index, characterTO) = (slot, character);
+        (index, characterTO, this.config) = (slot, character, config);
         sceneObject.name = character?.characterId ?? "new character";
         newCharacterChanger.SetActive(character is not null);
         selectionButton.onClick.SetListener(() => OnClick?.Invoke());
         customizeShortcutButton.onClick.SetListener(customizationButtonAction);
-        if (character is null)
+        isDressed = character is null;
+        characterSkeletonView.sceneObject.SetActive(isDressed);
+    }
+
+    /// <summary>Puts the character's look on and shows it, once.</summary>
+    public void Dress()
+    {
+        if (isDressed || characterTO is not { } character)
             return;
 
+        isDressed = true;
+        characterSkeletonView.sceneObject.SetActive(true);
         var look = new SkeletonCharacterCachedData();
         SkeletonSkinDecorator.LoadUICharacterSkin(
             config, characterSkeletonView, look, character.characterId, character.templateId);

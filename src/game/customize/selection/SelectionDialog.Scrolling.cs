@@ -43,6 +43,7 @@ public sealed partial class SelectionDialog
         if (view != selectedView)
             resetButton.ResetTimer();
         selectedView = view;
+        view.Dress();
         ShowButtonsFor(view);
     }
 

@@ -42,6 +42,7 @@ public sealed partial class SelectionDialog : UIDialog
         AddNewCharacterView();
         Layout.RebuildNow(selectionCharacterViewParent);
         ScrollToFirstCharacter(instant: true);
+        StartRoutine(DressTheOthers());
 
         if (musicPlayer.Exists() && bgMusicClip is not null)
             musicPlayer.PlayAudio(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber, loop: true);
@@ -51,6 +52,8 @@ public sealed partial class SelectionDialog : UIDialog
     /// <summary>Without a character, it starts a new one.</summary>
     public void CustomizeCharacter(CharacterTO? character)
     {
+        // A new character's id and the carousel's close are stored in one write, in the frame that opens the room.
+        using var oneWrite = PlayerSaveStore.GatherWrites();
         var dialog = rootUI.ShowCharacterCustomizeDialog(character);
         dialog.SetHouseView(houseView);
         dialog.selectedViewIndex = scrollHandler.selectedPanelIndex;
@@ -111,6 +114,20 @@ public sealed partial class SelectionDialog : UIDialog
         view.HidePodiumInstantly();
         characterViews.Add(view);
         scrollHandler.AddPanel(view.rect);
+    }
+
+    // Each character costs a good part of a frame to dress. The chosen one is dressed at once, and the others one in
+    // each frame while the carousel fades in.
+    IEnumerator<Wait> DressTheOthers()
+    {
+        foreach (var view in characterViews)
+        {
+            if (view.isDressed)
+                continue;
+
+            yield return Wait.NextFrame();
+            view.Dress();
+        }
     }
 
     void ShowButtonsFor(SelectionCharacterView view)

@@ -33,7 +33,7 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
         passedSegmentsForGoal = (int)MathF.Ceiling(desiredDuration / secondsPerSegment);
         PopulateWheelItems(segments.Count + passedSegmentsForGoal, wheelItemsPool);
         wheelItemPositions[passedSegmentsForGoal + segments.Count / 2 - 1] = result;
-        ShowWheelItemsOnWheel();
+        ShowWheelItemsOnWheel(oneAFrame: true);
         canAnimate = true;
     }
 
@@ -45,7 +45,10 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
             wheelItemPositions.Add(Rng.Pick(wheelItemsPool));
     }
 
-    public void ShowWheelItemsOnWheel()
+    /// <param name="oneAFrame">
+    /// Whether the prizes come in one a frame, as the wheel appears, rather than all in the frame that turns it.
+    /// </param>
+    public void ShowWheelItemsOnWheel(bool oneAFrame = false)
     {
         for (var i = 0; i < segments.Count; i++)
         {
@@ -55,7 +58,8 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
                 return;
             }
 
-            ShowUnlockItemInSegment(wheelItemPositions[currentIndexOffset + i], segments[i]).Forget();
+            ShowUnlockItemInSegment(wheelItemPositions[currentIndexOffset + i], segments[i], oneAFrame ? i : 0)
+                .Forget();
         }
     }
 
