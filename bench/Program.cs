@@ -9,6 +9,7 @@ var reports = new Dictionary<string, Action>
 {
     ["dressing-room"] = DressingRoomReport.Run,
     ["house"] = HouseReport.Run,
+    ["memory"] = HouseReport.RunMemory,
     ["messages"] = Compare<MessageBenchmarks>,
     ["recording"] = HouseReport.RunRecording,
     ["save"] = SaveReport.Run,

@@ -16,6 +16,12 @@ sealed class VectorArt(string name) : IImageSource
     const float LongestSide = 4096;
     const int SweepInterval = 300;
 
+    // A second at sixty frames: a picture drawn as recently as that stays even over the budget.
+    const int LeastFramesKept = 60;
+
+    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures.
+    const int ScreensKept = 6;
+
     // Few, and always the same: each thread that draws keeps memory of its own after it is done.
     const int DrawingThreads = 4;
 
@@ -27,27 +33,40 @@ sealed class VectorArt(string name) : IImageSource
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
+    static int frame;
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
     static BlockingCollection<Action>? m_Elsewhere;
 
     readonly List<Raster> rasters = [];
 
+    /// <summary>The bytes of every image that has been shown and is kept for drawing again.</summary>
+    public static long imageBytes { get; private set; }
+
+    /// <inheritdoc cref="SpriteLibrary.imageBudget"/>
+    public static long? budget { get; set; }
+
+    static long imageBudget => budget ?? (long)ScreensKept * Screen.width * Screen.height * sizeof(uint);
+
     /// <inheritdoc cref="SpriteLibrary.drawingTimePerFrame"/>
     public static TimeSpan drawingTimePerFrame { get; set; } = TimeSpan.MaxValue;
 
     /// <summary>
-    /// Counts a drawn frame, and now and then frees the images that were not drawn since the last time.
+    /// Counts a drawn frame. Past the budget the images that went longest undrawn are freed at once, and now and then
+    /// those not drawn since the last time are freed whatever the budget.
     /// </summary>
     public static void EndFrame()
     {
         spentThisFrame = TimeSpan.Zero;
         shownThisFrame = 0;
+        frame++;
+        if (imageBytes > imageBudget)
+            KeepWithinBudget();
         if (++framesSinceSweep < SweepInterval)
             return;
         framesSinceSweep = 0;
         for (var i = Loaded.Count - 1; i >= 0; i--)
-            Loaded[i].Sweep(keepUsed: true);
+            Loaded[i].Sweep(drawnSince: frame - SweepInterval);
     }
 
     /// <summary>The image for a density, or null while it is being drawn elsewhere and none other is ready.</summary>
@@ -55,11 +74,11 @@ sealed class VectorArt(string name) : IImageSource
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density) ?? Add(density);
-        raster.wasUsed = true;
+        raster.lastDrawn = frame;
         return raster.ImageIfReady() ?? NearestReady(density);
     }
 
-    public void Release() => Sweep(keepUsed: false);
+    public void Release() => Sweep(drawnSince: int.MaxValue);
 
     Raster? Find(float density)
     {
@@ -171,37 +190,66 @@ sealed class VectorArt(string name) : IImageSource
             : surface.Snapshot();
     }
 
-    void Sweep(bool keepUsed)
+    // What was drawn lately is kept over the budget, or a screen that needs more would draw its pictures anew each frame.
+    static void KeepWithinBudget()
+    {
+        while (imageBytes > imageBudget && FindLeastRecentlyDrawn(out var art, out var raster))
+            art.Free(raster);
+    }
+
+    static bool FindLeastRecentlyDrawn(out VectorArt art, out int raster)
+    {
+        (art, raster) = (null!, -1);
+        var oldest = frame - LeastFramesKept;
+        foreach (var candidate in Loaded)
+        {
+            for (var i = 0; i < candidate.rasters.Count; i++)
+            {
+                if (candidate.rasters[i] is { isShown: true, lastDrawn: var drawn } && drawn < oldest)
+                    (art, raster, oldest) = (candidate, i, drawn);
+            }
+        }
+
+        return raster >= 0;
+    }
+
+    void Free(int raster)
+    {
+        rasters[raster].Dispose();
+        rasters.RemoveAt(raster);
+        if (rasters.Count == 0)
+            Loaded.Remove(this);
+    }
+
+    void Sweep(int drawnSince)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
-            var raster = rasters[i];
-            if (!keepUsed || !raster.wasUsed)
-            {
-                raster.Dispose();
-                rasters.RemoveAt(i);
-            }
-
-            raster.wasUsed = false;
+            if (rasters[i].lastDrawn < drawnSince)
+                Free(i);
         }
-
-        if (rasters.Count == 0)
-            Loaded.Remove(this);
     }
 
     /// <summary>The pixels at one density, drawn here or still being drawn on another core.</summary>
     sealed class Raster
     {
         public readonly float density;
-        public bool wasUsed;
+        public int lastDrawn;
         SKImage? image;
         Task<SKImage>? drawing;
 
-        public Raster(float density, SKImage image) => (this.density, this.image) = (density, image);
+        public Raster(float density, SKImage image)
+        {
+            (this.density, this.image) = (density, image);
+            imageBytes += BytesOf(image);
+        }
 
         public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
 
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
+
+        /// <summary>Whether its image has been drawn on screen, and so counts against the budget.</summary>
+        public bool isShown => image is not null;
 
         /// <summary>
         /// The image once it is drawn and the frame has room for it. A drawing that failed throws here, on the thread
@@ -214,6 +262,7 @@ sealed class VectorArt(string name) : IImageSource
 
             (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
             shownThisFrame += image.Width * image.Height;
+            imageBytes += BytesOf(image);
             return image;
         }
 
@@ -224,7 +273,12 @@ sealed class VectorArt(string name) : IImageSource
                 ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
             if (drawing is { IsCompletedSuccessfully: true })
                 drawing.Result.Dispose();
-            image?.Dispose();
+            if (image is null)
+                return;
+            imageBytes -= BytesOf(image);
+            image.Dispose();
         }
+
+        static long BytesOf(SKImage image) => (long)image.Width * image.Height * image.Info.BytesPerPixel;
     }
 }
