@@ -62,6 +62,8 @@ static partial class NativeHeap
         {
             try
             {
+                // What a collection found unreachable frees its native side in finalizers, which come first.
+                GC.WaitForPendingFinalizers();
                 malloc_trim(0);
             }
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)

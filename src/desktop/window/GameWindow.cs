@@ -17,7 +17,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
-    // Every two seconds: a scene that was let go, or pictures that went unused, are soon handed back.
+    // Every two seconds, and after each full collection: a scene that was let go, or pictures that went unused, are
+    // soon handed back.
     const int FramesBetweenTrims = 120;
 
     // Leaves room in a frame of 60 a second for the rest of a busy screen.
@@ -27,6 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly IWindowSurface surface;
     bool hasShownAPicture;
     int framesSinceTrim;
+    int fullCollections;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
@@ -104,9 +106,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
-        if (++framesSinceTrim >= FramesBetweenTrims)
+        if (++framesSinceTrim >= FramesBetweenTrims || GC.CollectionCount(GC.MaxGeneration) != fullCollections)
         {
-            framesSinceTrim = 0;
+            (framesSinceTrim, fullCollections) = (0, GC.CollectionCount(GC.MaxGeneration));
             NativeHeap.TrimSoon();
         }
 

@@ -3,8 +3,8 @@ namespace Tervanholt.Engine.Tests;
 /// <summary>The pixels of pictures that are kept for drawing again, within a budget in bytes.</summary>
 public sealed class PictureBudgetTests : IDisposable
 {
-    // A picture drawn within about a second is kept whatever the budget.
-    const int FramesUntilUnprotected = 61;
+    // A picture drawn within two seconds is kept whatever the budget.
+    const int FramesUntilUnprotected = 121;
 
     readonly HeadlessHost host = new(width: 400, height: 300);
 

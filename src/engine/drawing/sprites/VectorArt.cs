@@ -16,11 +16,13 @@ sealed class VectorArt(string name) : IImageSource
     const float LongestSide = 4096;
     const int SweepInterval = 300;
 
-    // A second at sixty frames: a picture drawn as recently as that stays even over the budget.
-    const int LeastFramesKept = 60;
+    // Two seconds at sixty frames: a picture drawn as recently as that stays even over the budget, so that looking
+    // back and forth along a house does not draw its pictures anew.
+    const int LeastFramesKept = 120;
 
-    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures.
-    const int ScreensKept = 6;
+    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures. A house with its
+    // characters and the bars over it shows about four.
+    const int ScreensKept = 4;
 
     // Few, and always the same: each thread that draws keeps memory of its own after it is done.
     const int DrawingThreads = 4;
