@@ -74,7 +74,7 @@ sealed partial class HouseReport
             $"{MostMegabytes} MB after {MemoryVisits} house visits, and {MostGrowthMegabytes} MB more than after "
             + SettledVisits,
             string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}"))
-            + $"; {last.megabytes - settled.megabytes:+0;-0} MB from {SettledVisits} to {last.visits}");
+            + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
     }
 
     static void Row(string figure, string target, string measured) =>
