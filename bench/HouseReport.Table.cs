@@ -5,6 +5,9 @@ sealed partial class HouseReport
 {
     const int ManyItems = 1000;
     const int MemoryVisits = 50;
+    const int SettledVisits = 10;
+    const int MostMegabytes = 230;
+    const int MostGrowthMegabytes = 10;
     const int FramesAfterMemoryVisit = 180;
     const double Megabyte = 1 << 20;
     const double FolderTargetMegabytes = 50;
@@ -68,8 +71,12 @@ sealed partial class HouseReport
             + $"and {Frame.Percentile(crowded, 99):0.00} ms)");
         Row("allocation per idle frame", "none",
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
-        Row("resident memory", $"300 MB, and flat over {MemoryVisits} house visits",
-            string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}")));
+        var (settled, last) = (memory.Single(point => point.visits == SettledVisits), memory[^1]);
+        Row("resident memory",
+            $"{MostMegabytes} MB after {MemoryVisits} house visits, and {MostGrowthMegabytes} MB more than after "
+            + SettledVisits,
+            string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}"))
+            + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
         Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
             $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
     }

@@ -9,6 +9,7 @@ var reports = new Dictionary<string, Action>
 {
     ["dressing-room"] = DressingRoomReport.Run,
     ["house"] = HouseReport.Run,
+    ["memory"] = HouseReport.RunMemory,
     ["messages"] = Compare<MessageBenchmarks>,
     ["openings"] = OpeningsReport.Run,
     ["recording"] = HouseReport.RunRecording,

@@ -17,15 +17,22 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
+    // Every two seconds, and after each full collection: a scene that was let go, or pictures that went unused, are
+    // soon handed back.
+    const int FramesBetweenTrims = 120;
+
     // Leaves room in a frame of 60 a second for the rest of a busy screen.
     static readonly TimeSpan DrawingTimePerFrame = TimeSpan.FromMilliseconds(4);
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
     bool hasShownAPicture;
+    int framesSinceTrim;
+    int fullCollections;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
+        NativeHeap.ReturnLargeBlocks();
         StartVideo();
         OpenGlSurface.RequestAttributes();
         handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -99,6 +106,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
+        if (++framesSinceTrim >= FramesBetweenTrims || GC.CollectionCount(GC.MaxGeneration) != fullCollections)
+        {
+            (framesSinceTrim, fullCollections) = (0, GC.CollectionCount(GC.MaxGeneration));
+            NativeHeap.TrimSoon();
+        }
+
         if (hasShownAPicture)
             return;
 

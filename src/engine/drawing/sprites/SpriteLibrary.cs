@@ -27,6 +27,19 @@ public static class SpriteLibrary
         set => VectorArt.drawingTimePerFrame = value;
     }
 
+    /// <summary>The bytes that the pixels of the drawn sprites take up.</summary>
+    public static long imageBytes => VectorArt.imageBytes;
+
+    /// <summary>
+    /// How many bytes of sprites' pixels are kept once they are not on screen; past it, those drawn longest ago go
+    /// first. Unset, it is a few screens' worth of pixels.
+    /// </summary>
+    public static long? imageBudget
+    {
+        get => VectorArt.budget;
+        set => VectorArt.budget = value;
+    }
+
     internal static SpritePack pack =>
         m_Pack ??= new SpritePack(Path.Combine(App.contentFolder, SpritePack.FileName));
 

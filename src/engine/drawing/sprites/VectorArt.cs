@@ -16,6 +16,14 @@ sealed class VectorArt(string name) : IImageSource
     const float LongestSide = 4096;
     const int SweepInterval = 300;
 
+    // Two seconds at sixty frames: a picture drawn as recently as that stays even over the budget, so that looking
+    // back and forth along a house does not draw its pictures anew.
+    const int LeastFramesKept = 120;
+
+    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures. A house with its
+    // characters and the bars over it shows about four.
+    const int ScreensKept = 4;
+
     // Few, and always the same: each thread that draws keeps memory of its own after it is done.
     const int DrawingThreads = 4;
 
@@ -28,6 +36,7 @@ sealed class VectorArt(string name) : IImageSource
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
     static bool sweepsAfterNextFrame;
+    static int frame;
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
     static BlockingCollection<Action>? m_Elsewhere;
@@ -37,18 +46,31 @@ sealed class VectorArt(string name) : IImageSource
     /// <inheritdoc cref="SpriteLibrary.drawingTimePerFrame"/>
     public static TimeSpan drawingTimePerFrame { get; set; } = TimeSpan.MaxValue;
 
+    /// <summary>The bytes of every image that has been shown and is kept for drawing again.</summary>
+    public static long imageBytes { get; private set; }
+
+    /// <inheritdoc cref="SpriteLibrary.imageBudget"/>
+    public static long? budget { get; set; }
+
+    static long imageBudget => budget ?? (long)ScreensKept * Screen.width * Screen.height * sizeof(uint);
+
     /// <summary>
-    /// Counts a drawn frame, and now and then frees the images that were not drawn since the last time.
+    /// Counts a drawn frame. Past the budget the images that went longest undrawn are freed at once, and now and then
+    /// those not drawn since the last time are freed whatever the budget.
     /// </summary>
     public static void EndFrame()
     {
         spentThisFrame = TimeSpan.Zero;
         shownThisFrame = 0;
+        var ended = frame++;
+        if (imageBytes > imageBudget)
+            KeepWithinBudget();
         if (++framesSinceSweep < SweepInterval && !sweepsAfterNextFrame)
             return;
+        var drawnSince = sweepsAfterNextFrame ? ended : ended - SweepInterval;
         (framesSinceSweep, sweepsAfterNextFrame) = (0, false);
         for (var i = Loaded.Count - 1; i >= 0; i--)
-            Loaded[i].Sweep(keepUsed: true);
+            Loaded[i].Sweep(drawnSince);
     }
 
     /// <summary>The image for a density, or null while it is being drawn elsewhere and none other is ready.</summary>
@@ -56,7 +78,7 @@ sealed class VectorArt(string name) : IImageSource
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density) ?? Add(density, mayDrawElsewhere: true);
-        raster.wasUsed = true;
+        raster.lastDrawn = frame;
         return raster.ImageIfReady() ?? NearestReady(density);
     }
 
@@ -64,25 +86,16 @@ sealed class VectorArt(string name) : IImageSource
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density) ?? Add(density, mayDrawElsewhere: false);
-        raster.wasUsed = true;
+        raster.lastDrawn = frame;
         return raster.AwaitImage();
     }
 
     public bool holdsPixels => rasters.Count > 0;
 
     /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
-    public static void ReleaseUnused()
-    {
-        foreach (var art in Loaded)
-        {
-            foreach (var raster in art.rasters)
-                raster.wasUsed = false;
-        }
+    public static void ReleaseUnused() => sweepsAfterNextFrame = true;
 
-        sweepsAfterNextFrame = true;
-    }
-
-    public void Release() => Sweep(keepUsed: false);
+    public void Release() => Sweep(drawnSince: int.MaxValue);
 
     Raster? Find(float density)
     {
@@ -199,37 +212,66 @@ sealed class VectorArt(string name) : IImageSource
             : surface.Snapshot();
     }
 
-    void Sweep(bool keepUsed)
+    // What was drawn lately is kept over the budget, or a screen that needs more would draw its pictures anew each frame.
+    static void KeepWithinBudget()
+    {
+        while (imageBytes > imageBudget && FindLeastRecentlyDrawn(out var art, out var raster))
+            art.Free(raster);
+    }
+
+    static bool FindLeastRecentlyDrawn(out VectorArt art, out int raster)
+    {
+        (art, raster) = (null!, -1);
+        var oldest = frame - LeastFramesKept;
+        foreach (var candidate in Loaded)
+        {
+            for (var i = 0; i < candidate.rasters.Count; i++)
+            {
+                if (candidate.rasters[i] is { isShown: true, lastDrawn: var drawn } && drawn < oldest)
+                    (art, raster, oldest) = (candidate, i, drawn);
+            }
+        }
+
+        return raster >= 0;
+    }
+
+    void Free(int raster)
+    {
+        rasters[raster].Dispose();
+        rasters.RemoveAt(raster);
+        if (rasters.Count == 0)
+            Loaded.Remove(this);
+    }
+
+    void Sweep(int drawnSince)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
         {
-            var raster = rasters[i];
-            if (!keepUsed || !raster.wasUsed)
-            {
-                raster.Dispose();
-                rasters.RemoveAt(i);
-            }
-
-            raster.wasUsed = false;
+            if (rasters[i].lastDrawn < drawnSince)
+                Free(i);
         }
-
-        if (rasters.Count == 0)
-            Loaded.Remove(this);
     }
 
     /// <summary>The pixels at one density, drawn here or still being drawn on another core.</summary>
     sealed class Raster
     {
         public readonly float density;
-        public bool wasUsed;
+        public int lastDrawn;
         SKImage? image;
         Task<SKImage>? drawing;
 
-        public Raster(float density, SKImage image) => (this.density, this.image) = (density, image);
+        public Raster(float density, SKImage image)
+        {
+            (this.density, this.image) = (density, image);
+            imageBytes += BytesOf(image);
+        }
 
         public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
 
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
+
+        /// <summary>Whether its image has been drawn on screen, and so counts against the budget.</summary>
+        public bool isShown => image is not null;
 
         /// <summary>
         /// The image once it is drawn and the frame has room for it. A drawing that failed throws here, on the thread
@@ -242,14 +284,17 @@ sealed class VectorArt(string name) : IImageSource
 
             (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
             shownThisFrame += image.Width * image.Height;
+            imageBytes += BytesOf(image);
             return image;
         }
 
         /// <summary>The image, once a drawing under way elsewhere has ended. One that failed throws here.</summary>
         public SKImage AwaitImage()
         {
-            if (image is null)
-                (image, drawing) = (drawing!.GetAwaiter().GetResult(), null);
+            if (image is not null)
+                return image;
+            (image, drawing) = (drawing!.GetAwaiter().GetResult(), null);
+            imageBytes += BytesOf(image);
             return image;
         }
 
@@ -260,7 +305,12 @@ sealed class VectorArt(string name) : IImageSource
                 ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
             if (drawing is { IsCompletedSuccessfully: true })
                 drawing.Result.Dispose();
-            image?.Dispose();
+            if (image is null)
+                return;
+            imageBytes -= BytesOf(image);
+            image.Dispose();
         }
+
+        static long BytesOf(SKImage image) => (long)image.Width * image.Height * image.Info.BytesPerPixel;
     }
 }

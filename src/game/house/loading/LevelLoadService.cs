@@ -48,6 +48,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         try
         {
             map = await LoadScene(WorldMapSceneName, loadingScreen, progress => MathF.Max(progress, LeastMapProgress));
+            LetGoOfTheSceneBefore();
             loadingScreen.SetLoadingProgress(1);
         }
         finally
@@ -110,6 +111,11 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         return load.result;
     }
 
+    // The scene before is garbage now. Collected in full while the loading screen still covers the frame, its memory
+    // goes back to the system, instead of staying set aside for allocations that a screen at rest never makes.
+    static void LetGoOfTheSceneBefore() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     bool IsOutdated(HouseTO house) => HouseHelper.IsPlayerHouseOutdated(uiContext.configHandler, house);
 
     async Task LoadHouseOrFallBack(string houseId)
@@ -158,6 +164,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         }
 
         await BuildHouse(profile.houses[template.id], components, loadingScreen);
+        LetGoOfTheSceneBefore();
         loadingScreen.SetLoadingProgress(1);
         rootUI.CloseLoadingScreen();
     }
