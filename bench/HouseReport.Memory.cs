@@ -14,7 +14,7 @@ sealed partial class HouseReport
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
         Console.WriteLine($"at the title: {MemoryFigures.Read(TextureBytes(window))}");
-        var houseIds = Game.instance.configHandler.config.houses.Keys.ToList();
+        var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
         var mostSprites = 0L;
         for (var visit = 1; visit <= MemoryVisits; visit++)
         {

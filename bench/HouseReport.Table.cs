@@ -62,7 +62,7 @@ sealed partial class HouseReport
             $"{worstEntry.Value.entering / 1000:0.00} s at most (\"{worstEntry.Key}\"); "
             + string.Join(", ", visits.Select(visit => $"{visit.Key} {visit.Value.entering / 1000:0.00} s")));
         Row($"frame in the fullest house, {CrowdSize} characters, dragging",
-            "median 1.5 times the bare floor; 99th percentile 16 ms",
+            "median 1.1 times the bare floor; 99th percentile 16 ms",
             $"median {Frame.Percentile(drawn, 50):0.0} ms, {Frame.Percentile(drawn, 50) / floor:0.00} times the "
             + $"floor of {floor:0.0} ms; 99th percentile {Frame.Percentile(drawn, 99):0.0} ms");
         Row("the same frame without drawing", $"1 ms; with {ManyItems:N0} items in the house, 4 ms",
