@@ -82,7 +82,11 @@ carry() {
   point "$1" "$2"
   xdotool mousedown 1 sleep 0.05
   # A hand sets off slowly, so the drag begins a few pixels from the press, and what it carries keeps that grip.
-  for step in 1 2 3 4 5; do point $(($1 + ($3 - $1) * step / 100)) $(($2 + ($4 - $2) * step / 100)); sleep 0.02; done
+  local start
+  for start in $(awk -v dx=$(($3 - $1)) -v dy=$(($4 - $2)) 'BEGIN { d = sqrt(dx * dx + dy * dy); if (d < 1) d = 1
+    for (s = 3; s <= 12; s += 3) printf "%d,%d ", dx * s / d, dy * s / d }'); do
+    point $(($1 + ${start%,*})) $(($2 + ${start#*,})); sleep 0.02
+  done
   for step in {1..10}; do point $(($1 + ($3 - $1) * step / 10)) $(($2 + ($4 - $2) * step / 10)); sleep 0.02; done
 }
 

@@ -34,11 +34,14 @@ move_apple() {
 
 # play FROM SEED: goes on until it is stopped.
 play() {
-  local from=$1 to
+  local from=$1 to lies
   RANDOM=$2
   while true; do
     to=${places[RANDOM % ${#places[@]}]}
     ((to < from - 40 || to > from + 40)) || continue
+    # A thing keeps the grip it was taken by, so the hand takes the apple where it lies.
+    lies=$(apple_x || true)
+    if [[ -n $lies ]]; then from=$lies; fi
     move_apple "$from" 535 "$to"
     from=$to
     if ((RANDOM % 2)); then tap "${cupboard[@]}"; else tap "${nia[@]}"; fi
