@@ -13,11 +13,8 @@ sealed class DressingRoomReport(HeadlessHost host, GameWindow window) : GameRepo
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         new DressingRoomReport(host, window).Report();
-        Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
+        PrintFloor(window);
     }
-
-    static string Describe(List<Frame> frames) =>
-        $"worst {Frame.Percentile(frames, 100),5:0.0} ms, median {Frame.Percentile(frames, 50),4:0.0} ms";
 
     void Report()
     {

@@ -20,6 +20,13 @@ abstract class GameReport
 
     protected static LevelLoadService loader => Game.instance.levelLoadService;
 
+    protected static string Describe(List<Frame> frames) =>
+        $"worst {Frame.Percentile(frames, 100),5:0.0} ms, median {Frame.Percentile(frames, 50),4:0.0} ms";
+
+    /// <summary>The frame of bare drawing in the same window, to read the report's figures against.</summary>
+    protected static void PrintFloor(GameWindow window) =>
+        Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
+
     protected void GoToMap()
     {
         const int MapFrames = 60;

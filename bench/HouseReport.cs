@@ -28,7 +28,7 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
             report.Visit(houseId);
         GatherCrowd(CrowdedHouse);
         report.Visit(CrowdedHouse, $" with {CrowdSize} characters");
-        Console.WriteLine($"floor (a backdrop and 400 sprites, no engine): {SpriteReport.MeasureFloor(window):0.0} ms");
+        PrintFloor(window);
     }
 
     static bool IsWithinReach(SceneObject item) =>
