@@ -12,15 +12,19 @@ sealed class DressingRoomReport(HeadlessHost host, GameWindow window) : GameRepo
     {
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-        new DressingRoomReport(host, window).Report();
+        var report = new DressingRoomReport(host, window);
+        report.Report();
         PrintFloor(window);
+        report.PrintWorstOpening();
     }
 
     void Report()
     {
         GoToMap();
-        Console.WriteLine($"{"carousel",-18} {Describe(Tap(player.Find("MapDialog/customise")))}");
-        Console.WriteLine($"{"dressing room",-18} {Describe(Tap(player.Find("SelectionDialog/new")))}");
+        (string name, string button)[] openings =
+            [("carousel", "MapDialog/customise"), ("dressing room", "SelectionDialog/new")];
+        foreach (var (name, button) in openings)
+            Console.WriteLine($"{name,-18} {DescribeOpening(name, Tap(player.Find(button)))}");
 
         // The first page is open already, so it comes last.
         var buttons = Scenes.Find<CustomizationNavBar>()!.buttons;
@@ -28,7 +32,8 @@ sealed class DressingRoomReport(HeadlessHost host, GameWindow window) : GameRepo
         var (first, again) = (round.ConvertAll(Tap), round.ConvertAll(Tap));
         foreach (var (index, button) in round.Index())
         {
-            Console.WriteLine($"{button.name,-18} {Describe(first[index])}; again: {Describe(again[index])}, "
+            Console.WriteLine($"{button.name,-18} {DescribeOpening(button.name, first[index])}; "
+                + $"again: {DescribeOpening($"{button.name} again", again[index])}, "
                 + $"{again[index][^1].bytes} bytes in a frame at rest");
         }
     }

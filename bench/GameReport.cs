@@ -5,8 +5,12 @@ namespace Tervanholt.Bench;
 /// <summary>A report that plays the real game in a window, from its title screen on, and measures each frame.</summary>
 abstract class GameReport
 {
+    /// <summary>The start of the last line of a report of openings, which the table reads.</summary>
+    public const string WorstOpeningLine = "worst frame of any opening:";
+
     protected readonly Driver player;
     protected readonly Action step;
+    (string name, double milliseconds) worstOpening = ("", 0);
 
     protected GameReport(HeadlessHost host, GameWindow window)
     {
@@ -22,6 +26,19 @@ abstract class GameReport
 
     protected static string Describe(List<Frame> frames) =>
         $"worst {Frame.Percentile(frames, 100),5:0.0} ms, median {Frame.Percentile(frames, 50),4:0.0} ms";
+
+    /// <summary>Describes the frames of an opening, and keeps the worst frame of all the openings so far.</summary>
+    protected string DescribeOpening(string name, List<Frame> frames)
+    {
+        var worst = Frame.Percentile(frames, 100);
+        if (worst > worstOpening.milliseconds)
+            worstOpening = (name, worst);
+        return Describe(frames);
+    }
+
+    protected void PrintWorstOpening() =>
+        Console.WriteLine(FormattableString.Invariant(
+            $"{WorstOpeningLine} {worstOpening.milliseconds:0.0} ms ({worstOpening.name})"));
 
     /// <summary>The frame of bare drawing in the same window, to read the report's figures against.</summary>
     protected static void PrintFloor(GameWindow window) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tervanholt.Bench;
 
 // The figures that a player feels, in one table beside their targets, with the floors measured in the same run.
@@ -11,11 +13,16 @@ sealed partial class HouseReport
     const int FramesAfterMemoryVisit = 180;
     const double Megabyte = 1 << 20;
     const double FolderTargetMegabytes = 50;
+    const int FrameTargetMilliseconds = 33;
+    static readonly string[] OpeningReports = ["openings", "dressing-room"];
 
     public static void RunTable(string published)
     {
         var launch = LaunchReport.Measure(
             Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+
+        // Each report of openings starts the game afresh, so that its first openings are a player's first.
+        var openings = OpeningReports.Select(WorstOpening).ToList();
 
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
@@ -69,6 +76,10 @@ sealed partial class HouseReport
             $"median {Frame.Percentile(undrawn, 50):0.00} ms; with {items:N0} items, "
             + $"{Frame.Percentile(crowded, 50):0.00} ms (99th percentile {Frame.Percentile(undrawn, 99):0.00} ms "
             + $"and {Frame.Percentile(crowded, 99):0.00} ms)");
+        var worstOpening = openings.MaxBy(opening => opening.milliseconds);
+        Row("worst frame opening a dialog, popup or page, the first time or again", $"{FrameTargetMilliseconds} ms",
+            $"{worstOpening.milliseconds:0.0} ms ({worstOpening.name}); "
+            + string.Join(", ", openings.Select(opening => $"{opening.report}: {opening.milliseconds:0.0} ms")));
         Row("allocation per idle frame", "none",
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
         var (settled, last) = (memory.Single(point => point.visits == SettledVisits), memory[^1]);
@@ -79,6 +90,25 @@ sealed partial class HouseReport
             + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
         Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
             $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
+    }
+
+    /// <summary>Runs a report of openings in a process of its own, and reads the worst frame that it printed.</summary>
+    static (string report, string name, double milliseconds) WorstOpening(string report)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(HouseReport).Assembly.Location);
+        start.ArgumentList.Add(report);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{report} did not start");
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        var line = lines.LastOrDefault(line => line.StartsWith(WorstOpeningLine, StringComparison.Ordinal));
+        if (process.ExitCode != 0 || line is null)
+            throw new InvalidOperationException($"The {report} report ended with {process.ExitCode} and no worst frame");
+
+        // "worst frame of any opening: 31.2 ms (wheel again)"
+        var words = line[WorstOpeningLine.Length..].Trim().Split(' ', 3);
+        return (report, words[2].Trim('(', ')'), double.Parse(words[0], CultureInfo.InvariantCulture));
     }
 
     static double FolderMegabytes(string folder) =>

@@ -24,8 +24,10 @@ sealed class OpeningsReport(HeadlessHost host, GameWindow window) : GameReport(h
     {
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-        new OpeningsReport(host, window).Report();
+        var report = new OpeningsReport(host, window);
+        report.Report();
         PrintFloor(window);
+        report.PrintWorstOpening();
     }
 
     void Report()
@@ -53,7 +55,8 @@ sealed class OpeningsReport(HeadlessHost host, GameWindow window) : GameReport(h
         close();
         var again = open();
         var rest = endsAtRest ? $", {again[^1].bytes} bytes in a frame at rest" : "";
-        Console.WriteLine($"{name,-18} {Describe(first)}; again: {Describe(again)}{rest}");
+        Console.WriteLine(
+            $"{name,-18} {DescribeOpening(name, first)}; again: {DescribeOpening($"{name} again", again)}{rest}");
         close();
     }
 
