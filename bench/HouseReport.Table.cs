@@ -14,8 +14,7 @@ sealed partial class HouseReport
 
     public static void RunTable(string published)
     {
-        var launch = LaunchReport.Measure(
-            Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+        var launch = MeasureLaunch(published);
 
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
@@ -53,11 +52,7 @@ sealed partial class HouseReport
         Console.WriteLine();
         Row("figure", "target", "measured");
         Row("---", "---", "---");
-        Row("launch to first picture, the screen polled", "at most Tux Paint's, in the same run",
-            $"{launch.firstPicture:0} ms; "
-            + (LaunchReport.hasPeer ? $"Tux Paint {launch.peer:0} ms" : "Tux Paint is not installed")
-            + $"; the bare floor {launch.floor:0} ms");
-        Row("launch to a usable title screen", "1 s", $"{launch.titleReady / 1000:0.00} s");
+        LaunchRows(launch);
         Row("entering any house", "0.5 s",
             $"{worstEntry.Value.entering / 1000:0.00} s at most (\"{worstEntry.Key}\"); "
             + string.Join(", ", visits.Select(visit => $"{visit.Key} {visit.Value.entering / 1000:0.00} s")));
@@ -79,6 +74,27 @@ sealed partial class HouseReport
             + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
         Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
             $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
+    }
+
+    /// <summary>The launch figures alone, which take a minute rather than the table's three.</summary>
+    public static void PrintLaunch(string published)
+    {
+        var launch = MeasureLaunch(published);
+        Row("figure", "target", "measured");
+        Row("---", "---", "---");
+        LaunchRows(launch);
+    }
+
+    static LaunchReport.Launch MeasureLaunch(string published) => LaunchReport.Measure(
+        Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+
+    static void LaunchRows(LaunchReport.Launch launch)
+    {
+        Row("launch to first picture, the screen polled", "at most Tux Paint's, in the same run",
+            $"{launch.firstPicture:0} ms; "
+            + (LaunchReport.hasPeer ? $"Tux Paint {launch.peer:0} ms" : "Tux Paint is not installed")
+            + $"; the bare floor {launch.floor:0} ms");
+        Row("launch to a usable title screen", "1 s", $"{launch.titleReady / 1000:0.00} s");
     }
 
     static double FolderMegabytes(string folder) =>
