@@ -76,7 +76,7 @@ sealed partial class HouseReport
             $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
     }
 
-    /// <summary>The launch figures alone, which take a minute rather than the table's three.</summary>
+    /// <summary>The launch figures alone, without the minutes of play that the rest of the table takes.</summary>
     public static void PrintLaunch(string published)
     {
         var launch = MeasureLaunch(published);

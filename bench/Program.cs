@@ -33,7 +33,7 @@ if (args is not [var name] || !reports.TryGetValue(name, out var report))
 {
     Console.Error.WriteLine($"Usage: bench/run {string.Join('|', reports.Keys)}");
     Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
-    Console.Error.WriteLine("   or: bench/run launch artifacts/published, for its launch figures alone");
+    Console.Error.WriteLine("   or: bench/table launch, for its launch figures alone");
     return 2;
 }
 
