@@ -18,8 +18,7 @@ sealed partial class HouseReport
 
     public static void RunTable(string published)
     {
-        var launch = LaunchReport.Measure(
-            Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+        var launch = MeasureLaunch(published);
 
         // Each report of openings starts the game afresh, so that its first openings are a player's first.
         var openings = OpeningReports.Select(WorstOpening).ToList();
@@ -60,11 +59,7 @@ sealed partial class HouseReport
         Console.WriteLine();
         Row("figure", "target", "measured");
         Row("---", "---", "---");
-        Row("launch to first picture, the screen polled", "at most Tux Paint's, in the same run",
-            $"{launch.firstPicture:0} ms; "
-            + (LaunchReport.hasPeer ? $"Tux Paint {launch.peer:0} ms" : "Tux Paint is not installed")
-            + $"; the bare floor {launch.floor:0} ms");
-        Row("launch to a usable title screen", "1 s", $"{launch.titleReady / 1000:0.00} s");
+        LaunchRows(launch);
         Row("entering any house", "0.5 s",
             $"{worstEntry.Value.entering / 1000:0.00} s at most (\"{worstEntry.Key}\"); "
             + string.Join(", ", visits.Select(visit => $"{visit.Key} {visit.Value.entering / 1000:0.00} s")));
@@ -109,6 +104,27 @@ sealed partial class HouseReport
         // "worst frame of any opening: 31.2 ms (wheel again)"
         var words = line[WorstOpeningLine.Length..].Trim().Split(' ', 3);
         return (report, words[2].Trim('(', ')'), double.Parse(words[0], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The launch figures alone, without the minutes of play that the rest of the table takes.</summary>
+    public static void PrintLaunch(string published)
+    {
+        var launch = MeasureLaunch(published);
+        Row("figure", "target", "measured");
+        Row("---", "---", "---");
+        LaunchRows(launch);
+    }
+
+    static LaunchReport.Launch MeasureLaunch(string published) => LaunchReport.Measure(
+        Path.Combine(published, "game", "Tervanholt"), Path.Combine(published, "floor", "TervanholtFloor"));
+
+    static void LaunchRows(LaunchReport.Launch launch)
+    {
+        Row("launch to first picture, the screen polled", "at most Tux Paint's, in the same run",
+            $"{launch.firstPicture:0} ms; "
+            + (LaunchReport.hasPeer ? $"Tux Paint {launch.peer:0} ms" : "Tux Paint is not installed")
+            + $"; the bare floor {launch.floor:0} ms");
+        Row("launch to a usable title screen", "1 s", $"{launch.titleReady / 1000:0.00} s");
     }
 
     static double FolderMegabytes(string folder) =>

@@ -23,10 +23,17 @@ if (args is ["table", var published])
     return 0;
 }
 
+if (args is ["launch", var folder])
+{
+    HouseReport.PrintLaunch(folder);
+    return 0;
+}
+
 if (args is not [var name] || !reports.TryGetValue(name, out var report))
 {
     Console.Error.WriteLine($"Usage: bench/run {string.Join('|', reports.Keys)}");
     Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
+    Console.Error.WriteLine("   or: bench/table launch, for its launch figures alone");
     return 2;
 }
 

@@ -19,7 +19,8 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
         window.ReportSize();
         Runtime.Start(platform);
         GameContent.Register();
-        Scenes.Load(buildIndex: 0).task.Forget();
+        // Placed before the first frame, so that the first picture shown is the loading screen rather than a blank.
+        Scenes.Open(buildIndex: 0);
 
         var draw = () => window.Show(ScenePainter.Paint);
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())

@@ -12,7 +12,9 @@ public sealed partial class Player : Driver, IDisposable
 
     public RootUI rootUI => Game.instance.rootUI;
 
-    /// <summary>At the boot scene's first frame. The set-up can fill the data folder or add services first.</summary>
+    /// <summary>
+    /// With the boot scene in place, before its first frame. The set-up can fill the data folder or add services first.
+    /// </summary>
     public static Player Booting(Action<HeadlessHost>? setUp = null)
     {
         var host = new HeadlessHost();
@@ -90,7 +92,8 @@ public sealed partial class Player : Driver, IDisposable
         // As on the desktop, unless the test has brought a provider of its own.
         host.services.RemoveAll(static service => service is CartoonAds);
         host.services.Add(new CartoonAds());
-        host.Await(Scenes.Load(0).task);
+        // Placed before the first frame, as on the desktop.
+        Scenes.Open(buildIndex: 0);
         return this;
     }
 }

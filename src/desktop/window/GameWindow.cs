@@ -51,7 +51,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
-        SetIcon();
         SDL_ShowWindow(handle);
         // A person sees a screen fill in over a frame or two more gladly than a stall.
         SpriteLibrary.drawingTimePerFrame = DrawingTimePerFrame;
@@ -118,6 +117,8 @@ public sealed unsafe class GameWindow : IDisposable
         // The moment that a launch is timed to.
         hasShownAPicture = true;
         Log.Info(FirstPictureLine);
+        // Drawing the icon takes a few milliseconds, which the first picture need not wait for.
+        SetIcon();
     }
 
     /// <summary>

@@ -31,16 +31,19 @@ public static class Scenes
     public static LoadHandle<SceneObject> Load(string address) => new(async handle =>
     {
         await Wait.NextFrame();
-        if (!builders.TryGetValue(address, out var build))
-            throw new UnknownAddressException(address);
-
-        var scene = build();
+        var scene = Build(address);
         handle.progress = ProgressWhenBuilt;
         await Wait.NextFrame();
-        DestroyRoots(sparePersistent: true);
-        current = address;
-        return scene.Place();
+        return Replace(address, scene);
     });
+
+    public static SceneObject Open(int buildIndex) => Open(buildOrder[buildIndex]);
+
+    /// <summary>
+    /// Builds and places a scene at once, so that the next frame drawn shows it: for the first scene, which has no
+    /// frame before it to finish and nothing to show while it is built. If the build fails, the current scene stays.
+    /// </summary>
+    public static SceneObject Open(string address) => Replace(address, Build(address));
 
     /// <summary>Lifts an object to the top of the tree, where scene loads spare it.</summary>
     public static void KeepAcrossScenes(this SceneObject sceneObject)
@@ -89,6 +92,16 @@ public static class Scenes
         builders.Clear();
         buildOrder.Clear();
         current = null;
+    }
+
+    static SceneObject Build(string address) =>
+        builders.TryGetValue(address, out var build) ? build() : throw new UnknownAddressException(address);
+
+    static SceneObject Replace(string address, SceneObject scene)
+    {
+        DestroyRoots(sparePersistent: true);
+        current = address;
+        return scene.Place();
     }
 
     static void DestroyRoots(bool sparePersistent)

@@ -120,6 +120,32 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenedSceneIsInPlaceAndStartedByTheFirstFrameWhereALoadedOneComesLater()
+    {
+        Scenes.Add("garden", () => new SceneObject("garden") { new Probe() });
+        Scenes.Add("pond", () => new SceneObject("pond"));
+        var old = new SceneObject { new SceneObject("keeper").As(out var keeper) }.Place();
+        keeper.KeepAcrossScenes();
+
+        Assert.Throws<UnknownAddressException>(() => Scenes.Open("nowhere"));
+        Assert.True(old.Exists());
+
+        var garden = Scenes.Open("garden");
+        Assert.Equal(["keeper", "garden"], Scenes.roots.Select(root => root.name));
+        Assert.Equal("garden", Scenes.current);
+        var probe = garden.Require<Probe>();
+        Assert.Equal("created enabled", probe.TakeCalls());
+        host.Step();
+        Assert.Equal("start physics update late", probe.TakeCalls());
+
+        var load = Scenes.Load("pond");
+        host.Step();
+        Assert.Same(garden, Scenes.roots[^1]);
+        host.Await(load.task);
+        Assert.Equal(["keeper", "pond"], Scenes.roots.Select(root => root.name));
+    }
+
+    [Fact]
     public void ACatalogueAssetIsSharedUntilItsLastHandleIsReleased()
     {
         Catalogue.Add("toy", () => new SceneObject());

@@ -17,6 +17,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheVeryFirstFrameShowsTheLoadingScreenWhole()
+    {
+        using var player = Player.Booting();
+        player.host.Step();
+        var first = Picture.Take();
+
+        Assert.True(player.Sees("boot"));
+        // A blank or half-faded screen has a handful of colours; the countryside and the logo have thousands.
+        Assert.True(first.CountColors() > 1000, $"{first.CountColors()} colours");
+        player.host.Step();
+        Assert.True(first.DifferenceFrom(Picture.Take()) < 0.05);
+    }
+
+    [Fact]
     public void NoRecordThatIsAPipeIsWaitedOn()
     {
         string[] records = ["notification.bytes", "cpsSave", "settings.json", "preferences.json", "configs/version.txt"];
