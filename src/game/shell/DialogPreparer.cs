@@ -58,6 +58,9 @@ public sealed class DialogPreparer : Component
             }
         }
 
+        // What was built here lives on. Moving it out of the young generations now spares the collection that would
+        // otherwise do so, and take as long, in the middle of an opening.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         enabled = false;
     }
 
