@@ -56,8 +56,10 @@ public sealed class FirstDrawingTests : IDisposable
     [Fact]
     public void APicturePreparedLikeAShownOneIsWholeInItsFirstFrameWithNoTimeLeftToDraw()
     {
-        var (shown, next) = (new SpriteSheet("items").sprites.Values.First(), new SpriteSheet("items").sprites.Values.ElementAt(1));
-        var renderer = new SceneObject { new SpriteRenderer { sprite = next } }.Scaled(3).Place().Require<SpriteRenderer>();
+        var toys = new SpriteSheet("items").sprites.Values;
+        var (shown, next) = (toys.First(), toys.ElementAt(1));
+        var renderer = new SceneObject { new SpriteRenderer { sprite = next } }.Scaled(3).Place()
+            .Require<SpriteRenderer>();
         var whole = Picture.Take();
         next.Unload();
         renderer.sprite = shown;
