@@ -30,7 +30,7 @@ public abstract class AbstractRootUI : Component
             return (open as T)!;
         }
 
-        var dialog = template.Instantiate(dialogHuds);
+        var dialog = GetTemplatePool().TakeCopy(path)!.Place(dialogHuds).Get<UIDialog>()!;
         dialogs[dialog.GetDialogID()] = dialog;
         dialog.Closed += id => OnDialogClosed(dialog, id);
         onShowedDialog?.Invoke((dialog as T)!);

@@ -14,6 +14,12 @@ public sealed class DialogTransition : Component
     /// <summary>0 shows the dialog at once.</summary>
     public float enterTime = 0.25f;
 
+    /// <summary>
+    /// How many frames the dialog stays out of sight before it eases in: one for the frame that made it, and more for
+    /// a dialog that finishes building itself in the frames after, so that none of them also draws its pictures.
+    /// </summary>
+    public int framesOutOfSight = 1;
+
     public AudioClip? enterSound;
 
     protected override void OnCreated()
@@ -27,10 +33,11 @@ public sealed class DialogTransition : Component
         StartRoutine(Enter());
     }
 
-    // The frame that made the dialog has paid for that, so its pictures are first drawn in the next.
+    // The frame that made the dialog has paid for that, so its pictures are first drawn in a later one.
     IEnumerator<Wait> Enter()
     {
-        yield return Wait.NextFrame();
+        for (var frame = 0; frame < framesOutOfSight; frame++)
+            yield return Wait.NextFrame();
         Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 

@@ -52,6 +52,44 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.True(Picture.Take().CountColors() > 1, "the toy was left out");
     }
 
+    // A board that takes another's place must not be missing from the first frame that shows it.
+    [Fact]
+    public void APicturePreparedLikeAShownOneIsWholeInItsFirstFrameWithNoTimeLeftToDraw()
+    {
+        var toys = new SpriteSheet("items").sprites.Values;
+        var (shown, next) = (toys.First(), toys.ElementAt(1));
+        var renderer = new SceneObject { new SpriteRenderer { sprite = next } }.Scaled(3).Place()
+            .Require<SpriteRenderer>();
+        var whole = Picture.Take();
+        next.Unload();
+        renderer.sprite = shown;
+        Picture.Take();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Assert.True(ShowNext() > 0, "an unprepared picture was drawn in the frame");
+        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
+        next.Unload();
+        renderer.sprite = shown;
+        Picture.Take();
+
+        next.PrepareLike(shown);
+        WaitWhile(() => ((VectorArt)next.images).isBeingDrawn);
+        Assert.Equal(0, ShowNext());
+
+        double ShowNext()
+        {
+            renderer.sprite = next;
+            return Picture.Take().DifferenceFrom(whole);
+        }
+
+        static void WaitWhile(Func<bool> condition)
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (condition() && DateTime.UtcNow < deadline)
+                Thread.Sleep(5);
+        }
+    }
+
     [Fact]
     public void PicturesLetGoAreFreedAfterTheNextFrameUnlessItDrawsThem()
     {

@@ -106,6 +106,28 @@ public sealed class CarouselTests
         Assert.InRange(player.PlaceOf(player.Find("fruit_bowl")).Y, 800, HouseDescription.Height);
     }
 
+    // The chosen character is dressed in a frame after the one that builds the carousel, and must never show undressed.
+    [Fact]
+    public void TheChosenCharacterIsDressedBeforeTheCarouselIsSeen()
+    {
+        using var player = Player.OnMap();
+        var carousel = player.rootUI.ShowCharacterSelectionDialog(houseView: null);
+        var view = carousel.sceneObject.Require<DialogTransition>().view;
+        var framesOutOfSight = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            player.host.Step();
+            if (view.alpha == 0)
+                framesOutOfSight++;
+            else
+                Assert.True(carousel.selectedView.isDressed, $"the chosen character showed undressed in frame {frame}");
+        }
+
+        // Opened between frames, it stays out of sight for the one frame that dresses the chosen character.
+        Assert.Equal(1, framesOutOfSight);
+        Assert.Equal("amara", carousel.selectedView.name);
+    }
+
     [Fact]
     public void OpenersLeadToTheCarouselAndToANewCharacter()
     {

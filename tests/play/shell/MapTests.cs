@@ -22,6 +22,16 @@ public sealed class MapTests
         player.Release();
         player.Wait(2);
         Assert.False(preparer.enabled, "the preparer goes on after it is done");
+
+        // The carousel opens from the copy made ahead, and the preparer makes the next while the map rests again.
+        var pool = Game.instance.rootUI.GetTemplatePool();
+        player.Tap("MapDialog/customise");
+        player.WaitFor(nameof(SelectionDialog));
+        Assert.False(pool.HasCopyAhead(DialogPaths.SelectionDialog));
+        Game.instance.rootUI.CloseDialog(nameof(SelectionDialog));
+        player.Wait(2);
+        Assert.True(pool.HasCopyAhead(DialogPaths.SelectionDialog));
+        Assert.False(preparer.enabled, "the preparer goes on after it has replaced the copy");
     }
 
     [Fact]

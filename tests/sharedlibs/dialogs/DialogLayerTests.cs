@@ -85,6 +85,38 @@ public sealed class DialogLayerTests : IDisposable
         Assert.True(again.MoveNext() && again.Current == last && !again.MoveNext());
     }
 
+    // A copy made ahead lies outside the scene until an opening places it, and no two openings share one.
+    [Fact]
+    public void ACopyMadeAheadWaitsInertForOneOpeningAndTheNextIsCopiedAnew()
+    {
+        var pool = root.GetTemplatePool();
+        var taken = 0;
+        void Count() => taken++;
+        pool.copyTaken += Count;
+        try
+        {
+            pool.CopyAhead("plain");
+            pool.CopyAhead("plain");
+            Assert.Empty(root.dialogHuds.GetAllInChildren<TestDialog>());
+
+            var first = root.ShowDialog<TestDialog>("plain");
+            Assert.Equal((1, false), (taken, pool.HasCopyAhead("plain")));
+            Assert.True(first.sceneObject.IsWithin(root.dialogHuds));
+            first.Close();
+            host.Step();
+
+            var second = root.ShowDialog<TestDialog>("plain");
+            Assert.Equal(1, taken);
+            Assert.NotSame(first, second);
+            Assert.NotSame(pool.LoadDialog("plain"), second);
+            Assert.Single(root.dialogHuds.GetAllInChildren<TestDialog>());
+        }
+        finally
+        {
+            pool.copyTaken -= Count;
+        }
+    }
+
     sealed class TestDialog : UIDialog
     {
         public string id = "";

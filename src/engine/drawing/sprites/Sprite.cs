@@ -72,6 +72,16 @@ public sealed class Sprite : Asset
     /// <summary>Its pixels are held, to be drawn or because they were drawn lately.</summary>
     public bool isLoaded => m_Shape?.images.holdsPixels ?? false;
 
+    /// <summary>
+    /// Starts making, on other cores, the pixels this sprite needs to be drawn at the size the other was drawn at last:
+    /// for a picture that will take the other's place, such as the next board behind a page.
+    /// </summary>
+    public void PrepareLike(Sprite shown)
+    {
+        if (images is VectorArt art && shown.images is VectorArt like)
+            art.PrepareLike(like);
+    }
+
     /// <summary>Frees the pixels now. The sprite stays usable and makes them again when it is next drawn.</summary>
     public void Unload() => m_Shape?.images.Release();
 

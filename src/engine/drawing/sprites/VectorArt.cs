@@ -77,7 +77,7 @@ sealed class VectorArt(string name) : IImageSource
     public SKImage? ImageFor(float density)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density, mayDrawElsewhere: true);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: true, drawsHere: true);
         raster.lastDrawn = frame;
         return raster.ImageIfReady() ?? NearestReady(density);
     }
@@ -85,12 +85,34 @@ sealed class VectorArt(string name) : IImageSource
     public SKImage ImageNow(float density)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density, mayDrawElsewhere: false);
+        var raster = Find(density) ?? Add(density, mayDrawElsewhere: false, drawsHere: true);
         raster.lastDrawn = frame;
         return raster.AwaitImage();
     }
 
     public bool holdsPixels => rasters.Count > 0;
+
+    /// <summary>Some of its pixels are still being drawn on another core.</summary>
+    internal bool isBeingDrawn => rasters.Exists(raster => !raster.isReady);
+
+    /// <summary>
+    /// Has the pixels for the size that another drawing was last shown at drawn on other cores, so that this one can
+    /// take its place without a frame spent drawing it. Nothing happens if the other was not shown yet.
+    /// </summary>
+    public void PrepareLike(VectorArt shown)
+    {
+        Raster? latest = null;
+        foreach (var raster in shown.rasters)
+        {
+            if (latest is null || raster.lastDrawn > latest.lastDrawn)
+                latest = raster;
+        }
+
+        if (latest is null)
+            return;
+        var prepared = Find(latest.density) ?? Add(latest.density, mayDrawElsewhere: true, drawsHere: false);
+        prepared.lastDrawn = frame;
+    }
 
     /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
     public static void ReleaseUnused() => sweepsAfterNextFrame = true;
@@ -123,7 +145,8 @@ sealed class VectorArt(string name) : IImageSource
         return best?.ImageIfReady();
     }
 
-    Raster Add(float density, bool mayDrawElsewhere)
+    // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole.
+    Raster Add(float density, bool mayDrawElsewhere, bool drawsHere)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
@@ -133,7 +156,7 @@ sealed class VectorArt(string name) : IImageSource
 
         Raster raster;
         if (!mayDrawElsewhere || isFrameUnlimited
-            || (spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame))
+            || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame))
         {
             var start = Stopwatch.GetTimestamp();
             var image = Rasterise(density);

@@ -8,8 +8,15 @@ public sealed partial class CustomizeDialog
     /// <summary>The pages that are not categories.</summary>
     public static readonly IReadOnlyList<string> CustomPageIds = [RecentPageId];
 
+    /// <summary>
+    /// Within the time that a picture left undrawn is kept, so that the boards made ahead stay ready while the
+    /// player lingers on one page.
+    /// </summary>
+    const int FramesBetweenBoardPreparations = 100;
+
     readonly Dictionary<string, CustomizationPage> customizationPages = [];
     CustomizationItemPicker? currentlyOpenPicker;
+    long boardsPreparedAt = -FramesBetweenBoardPreparations;
 
     /// <summary>The id of the open page.</summary>
     public string currentlySelectedOption { get; private set; } = " ";
@@ -36,6 +43,19 @@ public sealed partial class CustomizeDialog
         picker.OnItemSelected += UpdateNewItemNotifications;
         (currentlyOpenPicker, currentlySelectedOption) = (picker, pageId);
         return true;
+    }
+
+    // Every page's board is drawn on other cores at the size the open one is shown at, once that is known, so that
+    // turning to a page does not spend its first frame drawing a picture as large as the board.
+    protected override void Update()
+    {
+        if (Time.frameCount - boardsPreparedAt < FramesBetweenBoardPreparations
+            || currentlyOpenPicker?.backgroundImage.sprite is not { isLoaded: true } shown)
+            return;
+
+        boardsPreparedAt = Time.frameCount;
+        foreach (var page in customizationPages.Values)
+            page.backgroundSprite?.PrepareLike(shown);
     }
 
     public void UpdateNewItemNotifications(CustomizeView view) => navBar.UpdateNewItemNotifications(uiContext.playerTO);

@@ -15,6 +15,9 @@ public sealed partial class SelectionDialog
     bool isDragging;
     bool wasDragging;
 
+    /// <summary>While the carousel is built, the chosen character waits to be dressed in the next frame.</summary>
+    bool dressesLater;
+
     public void ScrollToFirstCharacter(bool instant) => ScrollToCharacterByIndex(0, instant);
 
     public void ScrollToLastCharacter(bool instant) => ScrollToCharacterByIndex(characterViews.Count - 2, instant);
@@ -43,7 +46,8 @@ public sealed partial class SelectionDialog
         if (view != selectedView)
             resetButton.ResetTimer();
         selectedView = view;
-        view.Dress();
+        if (!dressesLater)
+            view.Dress();
         ShowButtonsFor(view);
     }
 

@@ -41,8 +41,10 @@ public sealed partial class SelectionDialog : UIDialog
         PopulateCharacterViews();
         AddNewCharacterView();
         Layout.RebuildNow(selectionCharacterViewParent);
+        dressesLater = true;
         ScrollToFirstCharacter(instant: true);
-        StartRoutine(DressTheOthers());
+        dressesLater = false;
+        StartRoutine(DressInTurn());
 
         if (musicPlayer.Exists() && bgMusicClip is not null)
             musicPlayer.PlayAudio(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber, loop: true);
@@ -116,10 +118,12 @@ public sealed partial class SelectionDialog : UIDialog
         scrollHandler.AddPanel(view.rect);
     }
 
-    // Each character costs a good part of a frame to dress. The chosen one is dressed at once, and the others one in
-    // each frame while the carousel fades in.
-    IEnumerator<Wait> DressTheOthers()
+    // Each character costs a good part of a frame to dress. The chosen one is dressed in the frame after the carousel
+    // is built, while it is still out of sight, and the others one in each frame while it fades in.
+    IEnumerator<Wait> DressInTurn()
     {
+        yield return Wait.NextFrame();
+        selectedView.Dress();
         foreach (var view in characterViews)
         {
             if (view.isDressed)
