@@ -75,6 +75,9 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     {
         batch?.Dispose();
         surface?.Dispose();
+        // Pictures moved onto the card outlive the window and keep the context with them; its textures go now, while
+        // the window's OpenGL context is still current, and the context frees nothing later.
+        graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
     }
