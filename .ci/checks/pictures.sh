@@ -9,8 +9,8 @@ enter_home
 shoot first
 tap "${back[@]}"
 await_log 'target=worldmap' 2
-# Longer than pictures are kept once nothing draws them.
-sleep 7
+# Pictures go at the first sweep that finds them undrawn for five seconds; sweeps come every five seconds.
+sleep 11
 # The map offers the wheel on the way back, and shows the home where it was left.
 points=("${close_wheel[@]}" "${home_after[@]}" "${home[@]}")
 for turn in {0..30}; do
