@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tervanholt.Bench;
 
@@ -9,7 +10,8 @@ namespace Tervanholt.Bench;
 /// </summary>
 readonly record struct MemoryFigures(
     double resident, double own, double files, string largestFiles, double compiledCode, double managedHeap,
-    double managedCommitted, double nativeInUse, double nativeFree, double sprites, double textures)
+    double managedCommitted, double nativeInUse, double nativeFree, double sprites, double textures,
+    double drawingCache, double glyphCache)
 {
     const double Megabyte = 1 << 20;
     const int LargestFileCount = 3;
@@ -37,14 +39,16 @@ readonly record struct MemoryFigures(
             (heap.uordblks + heap.hblkhd) / Megabyte,
             heap.fordblks / Megabyte,
             SpriteLibrary.imageBytes / Megabyte,
-            textureBytes / Megabyte);
+            textureBytes / Megabyte,
+            SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte,
+            SKGraphics.GetFontCacheUsed() / Megabyte);
     }
 
     public override string ToString() =>
         $"resident {resident:0} MB: files {files:0} ({largestFiles}); own {own:0}, of which compiled code "
         + $"{compiledCode:0}, the collector's {managedCommitted:0} ({managedHeap:0} in use), the C heap's "
-        + $"{nativeInUse:0} in use ({nativeFree:0} more free), sprites' pixels {sprites:0} and textures {textures:0} "
-        + "of that";
+        + $"{nativeInUse:0} in use ({nativeFree:0} more free), sprites' pixels {sprites:0}, textures {textures:0}, "
+        + $"the drawing's own cache {drawingCache:0} and glyphs {glyphCache:0} of that";
 
     // The kernel's own counts, which it gives in kB.
     static Dictionary<string, long> ReadStatus()

@@ -9,6 +9,10 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     const int KeepUnusedMilliseconds = 2000;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
+    // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
+    // and a page is as large as it may be from the start. Text that needs more opens more pages of this size.
+    static readonly GRContextOptions Options = new() { GlyphCacheTextureMaximumBytes = 2 << 20 };
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
@@ -39,7 +43,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
             return null;
 
         using var functions = GRGlInterface.Create(FindFunction);
-        if (functions != null && GRContext.CreateGl(functions) is { } graphics)
+        if (functions != null && GRContext.CreateGl(functions, Options) is { } graphics)
         {
             SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
             return new OpenGlSurface(window, context, graphics);
@@ -75,6 +79,9 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     {
         batch?.Dispose();
         surface?.Dispose();
+        // Pictures moved onto the card outlive the window and keep the context with them; its textures go now, while
+        // the window's OpenGL context is still current, and the context frees nothing later.
+        graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
     }

@@ -81,7 +81,7 @@ public sealed partial class Painter
         var up = new Vector2(localToCanvas.M21, localToCanvas.M22).Length() * unitsPerPixel.Y;
         // A sprite pulled far along one axis has no detail there that would be worth a huge image.
         var density = Math.Clamp(targetSize.Y / ArtHeight, Math.Min(across, up), Math.Max(across, up));
-        return waitsForPictures ? sprite.images.ImageNow(density) : sprite.images.ImageFor(density);
+        return waitsForPictures ? sprite.images.ImageNow(density, card) : sprite.images.ImageFor(density, card);
     }
 
     void DrawImage(Sprite sprite, SKImage image, SKRect source, SKRect target, Color color, bool smooth)

@@ -17,6 +17,7 @@ public sealed partial class Painter : IDisposable
     };
 
     SKCanvas canvas = null!;
+    GRContext? card;
     SpriteBatch? batch;
     Vector2 targetSize;
     Matrix3x2 worldToCanvas;
@@ -59,7 +60,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>Starts a picture. Until a view is set, the world is the target's pixels from its bottom left.</summary>
     public void Begin(SKCanvas target, Vector2 size, Color background)
     {
-        (canvas, targetSize) = (target, size);
+        (canvas, targetSize, card) = (target, size, target.Context as GRContext);
         canvas.Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);
     }

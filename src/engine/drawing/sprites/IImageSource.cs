@@ -9,10 +9,11 @@ interface IImageSource
     /// The image to draw where one pixel of the sprite covers this many pixels of the screen, or null while there is
     /// none yet to show.
     /// </summary>
-    SKImage? ImageFor(float density);
+    /// <param name="card">The graphics card that it is drawn with, or null for a canvas in memory.</param>
+    SKImage? ImageFor(float density, GRContext? card);
 
     /// <summary>The same, made or waited for at once, for work that cannot come back in a later frame.</summary>
-    SKImage ImageNow(float density);
+    SKImage ImageNow(float density, GRContext? card);
 
     /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
     bool holdsPixels { get; }

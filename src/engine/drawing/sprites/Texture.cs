@@ -75,9 +75,9 @@ public sealed class Texture : Asset, IImageSource
 
     bool IImageSource.holdsPixels => image is not null;
 
-    SKImage? IImageSource.ImageFor(float density) => image ??= CreateImage();
+    SKImage? IImageSource.ImageFor(float density, GRContext? card) => image ??= CreateImage();
 
-    SKImage IImageSource.ImageNow(float density) => image ??= CreateImage();
+    SKImage IImageSource.ImageNow(float density, GRContext? card) => image ??= CreateImage();
 
     // Premultiplied before it is filtered, or the colour of transparent pixels would bleed into painted ones.
     unsafe SKImage CreateImage()

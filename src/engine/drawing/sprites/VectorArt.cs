@@ -6,7 +6,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// A compiled drawing, turned into pixels at about the size it is shown. That keeps it sharp in a large window and
-/// smooth as a thumbnail without mipmaps, and only what was on screen lately takes up memory.
+/// smooth as a thumbnail without mipmaps, and only what was on screen lately takes up memory. Pixels that are drawn
+/// with a graphics card are moved onto it, so that they are not also kept in memory beside the card's copy.
 /// </summary>
 sealed class VectorArt(string name) : IImageSource
 {
@@ -74,20 +75,20 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     /// <summary>The image for a density, or null while it is being drawn elsewhere and none other is ready.</summary>
-    public SKImage? ImageFor(float density)
+    public SKImage? ImageFor(float density, GRContext? card)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density, mayDrawElsewhere: true, drawsHere: true);
+        var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: true, drawsHere: true);
         raster.lastDrawn = frame;
-        return raster.ImageIfReady() ?? NearestReady(density);
+        return raster.ImageIfReady(card) ?? NearestReady(density, card);
     }
 
-    public SKImage ImageNow(float density)
+    public SKImage ImageNow(float density, GRContext? card)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density) ?? Add(density, mayDrawElsewhere: false, drawsHere: true);
+        var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: false, drawsHere: true);
         raster.lastDrawn = frame;
-        return raster.AwaitImage();
+        return raster.AwaitImage(card);
     }
 
     public bool holdsPixels => rasters.Count > 0;
@@ -110,7 +111,9 @@ sealed class VectorArt(string name) : IImageSource
 
         if (latest is null)
             return;
-        var prepared = Find(latest.density) ?? Add(latest.density, mayDrawElsewhere: true, drawsHere: false);
+        // It will be drawn by the card that draws the other.
+        var prepared = Find(latest.density, latest.card)
+            ?? Add(latest.density, latest.card, mayDrawElsewhere: true, drawsHere: false);
         prepared.lastDrawn = frame;
     }
 
@@ -119,12 +122,13 @@ sealed class VectorArt(string name) : IImageSource
 
     public void Release() => Sweep(drawnSince: int.MaxValue);
 
-    Raster? Find(float density)
+    Raster? Find(float density, GRContext? card)
     {
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            var serves = density <= raster.density * MostMagnified && density >= raster.density / MostMinified;
+            var serves = density <= raster.density * MostMagnified && density >= raster.density / MostMinified
+                && raster.Suits(card);
             if (serves && (best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
                 best = raster;
         }
@@ -133,20 +137,21 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing.
-    SKImage? NearestReady(float density)
+    SKImage? NearestReady(float density, GRContext? card)
     {
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (raster.isReady && (best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
+            var isNearer = best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density);
+            if (raster.isReady && raster.Suits(card) && isNearer)
                 best = raster;
         }
 
-        return best?.ImageIfReady();
+        return best?.ImageIfReady(card);
     }
 
     // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole.
-    Raster Add(float density, bool mayDrawElsewhere, bool drawsHere)
+    Raster Add(float density, GRContext? card, bool mayDrawElsewhere, bool drawsHere)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
@@ -162,7 +167,7 @@ sealed class VectorArt(string name) : IImageSource
             var image = Rasterise(density);
             spentThisFrame += Stopwatch.GetElapsedTime(start);
             shownThisFrame += image.Width * image.Height;
-            raster = new Raster(density, image);
+            raster = new Raster(density, Raster.Place(image, card), card);
         }
         else
         {
@@ -275,7 +280,10 @@ sealed class VectorArt(string name) : IImageSource
         }
     }
 
-    /// <summary>The pixels at one density, drawn here or still being drawn on another core.</summary>
+    /// <summary>
+    /// The pixels at one density, drawn here or still being drawn on another core, and kept in memory or on the
+    /// graphics card that draws them.
+    /// </summary>
     sealed class Raster
     {
         public readonly float density;
@@ -283,15 +291,21 @@ sealed class VectorArt(string name) : IImageSource
         SKImage? image;
         Task<SKImage>? drawing;
 
-        public Raster(float density, SKImage image)
+        // The card that holds the pixels, which only it can draw; null while they are in memory, where any canvas can.
+        public GRContext? card { get; private set; }
+
+        public Raster(float density, SKImage image, GRContext? card)
         {
             (this.density, this.image) = (density, image);
+            this.card = image.IsTextureBacked ? card : null;
             imageBytes += BytesOf(image);
         }
 
         public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
 
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
+
+        public bool Suits(GRContext? canvasCard) => card is null || card == canvasCard;
 
         /// <summary>Whether its image has been drawn on screen, and so counts against the budget.</summary>
         public bool isShown => image is not null;
@@ -300,25 +314,43 @@ sealed class VectorArt(string name) : IImageSource
         /// The image once it is drawn and the frame has room for it. A drawing that failed throws here, on the thread
         /// that paints.
         /// </summary>
-        public SKImage? ImageIfReady()
+        public SKImage? ImageIfReady(GRContext? canvasCard)
         {
             if (image is not null || drawing is not { IsCompleted: true } || shownThisFrame >= PixelsShownPerFrame)
                 return image;
 
-            (image, drawing) = (drawing.GetAwaiter().GetResult(), null);
-            shownThisFrame += image.Width * image.Height;
-            imageBytes += BytesOf(image);
+            Take(drawing.GetAwaiter().GetResult(), canvasCard);
+            shownThisFrame += image!.Width * image.Height;
             return image;
         }
 
         /// <summary>The image, once a drawing under way elsewhere has ended. One that failed throws here.</summary>
-        public SKImage AwaitImage()
+        public SKImage AwaitImage(GRContext? canvasCard)
         {
-            if (image is not null)
-                return image;
-            (image, drawing) = (drawing!.GetAwaiter().GetResult(), null);
+            if (image is null)
+                Take(drawing!.GetAwaiter().GetResult(), canvasCard);
+            return image!;
+        }
+
+        /// <summary>
+        /// The image moved onto the card, which then holds the only copy of its pixels: drawn from memory, the card
+        /// would keep a copy of its own for as long as the image lives. Left in memory when there is no card or it
+        /// has no room.
+        /// </summary>
+        public static SKImage Place(SKImage drawn, GRContext? onto)
+        {
+            if (onto is null || drawn.IsTextureBacked || drawn.ToTextureImage(onto) is not { } moved)
+                return drawn;
+            drawn.Dispose();
+            return moved;
+        }
+
+        void Take(SKImage drawn, GRContext? canvasCard)
+        {
+            image = Place(drawn, canvasCard);
+            card = image.IsTextureBacked ? canvasCard : null;
+            drawing = null;
             imageBytes += BytesOf(image);
-            return image;
         }
 
         // A drawing still under way is waited for, so that its image is not left behind undisposed.
