@@ -8,15 +8,8 @@ sealed class DressingRoomReport(HeadlessHost host, GameWindow window) : GameRepo
 {
     const int FramesAfterTap = 40;
 
-    public static void Run()
-    {
-        using var host = new HeadlessHost();
-        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-        var report = new DressingRoomReport(host, window);
-        report.Report();
-        PrintFloor(window);
-        report.PrintWorstOpening();
-    }
+    public static void Run() =>
+        RunOpenings((host, window) => new DressingRoomReport(host, window), report => report.Report());
 
     void Report()
     {

@@ -36,9 +36,21 @@ abstract class GameReport
         return Describe(frames);
     }
 
-    protected void PrintWorstOpening() =>
+    /// <summary>
+    /// Plays a report of openings in a window of its own, then prints the bare floor and, last, the worst frame of all
+    /// its openings for the table to read.
+    /// </summary>
+    protected static void RunOpenings<T>(Func<HeadlessHost, GameWindow, T> start, Action<T> open)
+        where T : GameReport
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        var report = start(host, window);
+        open(report);
+        PrintFloor(window);
         Console.WriteLine(FormattableString.Invariant(
-            $"{WorstOpeningLine} {worstOpening.milliseconds:0.0} ms ({worstOpening.name})"));
+            $"{WorstOpeningLine} {report.worstOpening.milliseconds:0.0} ms ({report.worstOpening.name})"));
+    }
 
     /// <summary>The frame of bare drawing in the same window, to read the report's figures against.</summary>
     protected static void PrintFloor(GameWindow window) =>

@@ -99,7 +99,7 @@ sealed partial class HouseReport
         process.WaitForExit();
         var line = lines.LastOrDefault(line => line.StartsWith(WorstOpeningLine, StringComparison.Ordinal));
         if (process.ExitCode != 0 || line is null)
-            throw new InvalidOperationException($"The {report} report ended with {process.ExitCode} and no worst frame");
+            throw new InvalidOperationException($"The {report} report ended with {process.ExitCode}, naming no frame");
 
         // "worst frame of any opening: 31.2 ms (wheel again)"
         var words = line[WorstOpeningLine.Length..].Trim().Split(' ', 3);

@@ -20,15 +20,8 @@ sealed class OpeningsReport(HeadlessHost host, GameWindow window) : GameReport(h
 
     static RootUI rootUI => Game.instance.rootUI;
 
-    public static void Run()
-    {
-        using var host = new HeadlessHost();
-        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-        var report = new OpeningsReport(host, window);
-        report.Report();
-        PrintFloor(window);
-        report.PrintWorstOpening();
-    }
+    public static void Run() =>
+        RunOpenings((host, window) => new OpeningsReport(host, window), report => report.Report());
 
     void Report()
     {
