@@ -34,8 +34,9 @@ static class Carousel
             Podiums(dialog),
             valance,
             Buttons(dialog)).With(dialog);
-        // The chosen character is dressed in the frame after the one that builds the carousel.
-        room.Require<DialogTransition>().framesOutOfSight = 2;
+        // The chosen character is dressed in the frame after the one that builds the carousel, before the two in
+        // which a room makes its pictures ready.
+        room.Require<DialogTransition>().framesOutOfSight = 4;
         return room;
     }
 

@@ -5,10 +5,16 @@ namespace Tervanholt.Content;
 /// <summary>What the dialogs that fill the screen, such as the dressing room, are made of.</summary>
 static class FullScreen
 {
+    /// <summary>
+    /// A room stays out of sight for two frames after the one that built it, in which its pictures are made ready: the
+    /// first frame that shows it also draws what lies beneath as it fades in, and has no time left to make them.
+    /// </summary>
     public static SceneObject Room(string name, params IEnumerable<SceneObject> contents)
     {
         var dialog = Dialog(name, contents);
-        dialog.Require<DialogTransition>().view.sceneObject.Add<ScreenCover>();
+        var transition = dialog.Require<DialogTransition>();
+        transition.view.sceneObject.Add<ScreenCover>();
+        transition.framesOutOfSight = 3;
         return dialog;
     }
 

@@ -87,10 +87,32 @@ public sealed class Canvas : Renderer, IHitSource
     void DrawTree(SceneObject node, Painter painter, float alpha)
     {
         if (node.Get<CanvasGroup>() is { enabled: true } group)
+        {
+            if (group is { alpha: <= 0, preparesUnseen: true } && alpha > 0 && Holds(node))
+            {
+                Prepare(node, painter, alpha);
+                return;
+            }
+
             alpha *= group.alpha;
+        }
+
         if (alpha <= 0 || !Holds(node))
             return;
+        DrawContents(node, painter, alpha);
+    }
 
+    // Through an empty clip nothing shows, but the pictures are made, or started on other cores, and join the atlas
+    // as they would for a frame that showed them.
+    void Prepare(SceneObject node, Painter painter, float alpha)
+    {
+        painter.PushClip(default);
+        DrawContents(node, painter, alpha);
+        painter.Pop();
+    }
+
+    void DrawContents(SceneObject node, Painter painter, float alpha)
+    {
         var mask = node.Get<Mask>() is { enabled: true } found ? found : null;
         foreach (var component in node.componentSpan)
         {

@@ -6,6 +6,12 @@ public sealed class CanvasGroup : Component
     /// <summary>Even at 0 the group still blocks pointers.</summary>
     public float alpha { get; set => field = Maths.Clamp01(value); } = 1;
 
+    /// <summary>
+    /// While the group is out of sight at an alpha of 0, its pictures are still made ready as if it were seen, so that
+    /// the first frame that shows it does not also make them.
+    /// </summary>
+    public bool preparesUnseen { get; set; }
+
     /// <summary>When false, pointers pass through to what lies behind.</summary>
     public bool blocksPointers { get; set; } = true;
 

@@ -16,7 +16,9 @@ public sealed class DialogTransition : Component
 
     /// <summary>
     /// How many frames the dialog stays out of sight before it eases in: one for the frame that made it, and more for
-    /// a dialog that finishes building itself in the frames after, so that none of them also draws its pictures.
+    /// a dialog that finishes building itself in the frames after. The last two of three or more make its pictures
+    /// ready, unseen: the first asks for them, and the second takes those that other cores drew and gathers them for
+    /// drawing, so that the first frame that shows the dialog does neither.
     /// </summary>
     public int framesOutOfSight = 1;
 
@@ -33,11 +35,16 @@ public sealed class DialogTransition : Component
         StartRoutine(Enter());
     }
 
-    // The frame that made the dialog has paid for that, so its pictures are first drawn in a later one.
+    // The frame that made the dialog has paid for that, so its pictures are first made in a later one.
     IEnumerator<Wait> Enter()
     {
         for (var frame = 0; frame < framesOutOfSight; frame++)
+        {
+            view.preparesUnseen = frame > 0 && frame >= framesOutOfSight - 2;
             yield return Wait.NextFrame();
+        }
+
+        view.preparesUnseen = false;
         Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 

@@ -52,6 +52,29 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.True(Picture.Take().CountColors() > 1, "the toy was left out");
     }
 
+    // A picture that grows, as a dialog springs up, would otherwise draw all its parts anew in each frame that it
+    // passes a size, however much time those frames have.
+    [Fact]
+    public void APictureShownAtAnotherSizeIsRedrawnElsewhereWhileTheShownOneStandsIn()
+    {
+        var toy = new SpriteSheet("items").sprites.Values.First();
+        var shown = new SceneObject { new SpriteRenderer { sprite = toy } }.Scaled(4).Place();
+        var whole = Picture.Take();
+        toy.Unload();
+        shown.Scaled(1);
+        Picture.Take();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+        shown.Scaled(4);
+        var first = Picture.Take();
+        Assert.True(first.CountColors() > 1, "the toy was left out");
+        Assert.True(first.DifferenceFrom(whole) > 0, "the frame drew the toy at its new size itself");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Picture.Take().DifferenceFrom(whole) > 0 && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+    }
+
     // A board that takes another's place must not be missing from the first frame that shows it.
     [Fact]
     public void APicturePreparedLikeAShownOneIsWholeInItsFirstFrameWithNoTimeLeftToDraw()

@@ -61,6 +61,23 @@ public sealed class CanvasTests : CanvasFixture
         Assert.Equal(second, HitTest.At(Middle).target);
     }
 
+    // A dialog about to fade in has its pictures made while it is still out of sight, and shows none of them.
+    [Fact]
+    public void AGroupOutOfSightMakesItsPicturesOnlyWhenItPreparesThemUnseen()
+    {
+        var toy = new SpriteSheet("items").sprites.Values.First();
+        toy.Unload();
+        var box = Box("toy");
+        box.Require<Image>().sprite = toy;
+        Show(Sheet("group").With(new CanvasGroup { alpha = 0 }.As(out var group)).With(box));
+        var empty = Picture.Take();
+        Assert.False(toy.isLoaded, "an unseen group made its pictures");
+
+        group.preparesUnseen = true;
+        Assert.Equal(0, Picture.Take().DifferenceFrom(empty));
+        Assert.True(toy.isLoaded, "the pictures were not made");
+    }
+
     [Fact]
     public void GroupsMultiplyAlphaAndAnInvisibleOneStillBlocks()
     {

@@ -123,8 +123,9 @@ public sealed class CarouselTests
                 Assert.True(carousel.selectedView.isDressed, $"the chosen character showed undressed in frame {frame}");
         }
 
-        // Opened between frames, it stays out of sight for the one frame that dresses the chosen character.
-        Assert.Equal(1, framesOutOfSight);
+        // Opened between frames, it stays out of sight for the frame that dresses the chosen character and the two
+        // that make its pictures ready.
+        Assert.Equal(3, framesOutOfSight);
         Assert.Equal("amara", carousel.selectedView.name);
     }
 

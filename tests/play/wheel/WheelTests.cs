@@ -224,6 +224,24 @@ public sealed class WheelTests
         Assert.NotEmpty(segments);
     }
 
+    // A figure is dressed in a frame of its own, and none in a frame in which the wheel is seen.
+    [Fact]
+    public void EveryFigureIsDressedBeforeTheWheelSpringsUp()
+    {
+        using var player = Player.OnMap();
+        player.Tap("wheel button/wheel");
+        var wheel = player.Find("booth/wheel");
+        for (var frame = 0; wheel.localScale.X <= 0; frame++)
+        {
+            Assert.True(frame < 60, "The wheel does not appear.");
+            player.host.Step();
+        }
+
+        var segments = Scenes.FindAll<UnlockWheelSegment>().ToList();
+        Assert.Equal(10, segments.Count);
+        Assert.All(segments, segment => Assert.NotNull(segment.bgImage.sprite));
+    }
+
     [Fact]
     public void AnIconThatArrivesLateDoesNotCoverANewerPrize()
     {

@@ -150,7 +150,10 @@ sealed class VectorArt(string name) : IImageSource
         return best?.ImageIfReady(card);
     }
 
-    // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole.
+    // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole. Nor
+    // does one already shown at another size, which stands in while its new size is drawn elsewhere: a picture that
+    // grows, such as a dialog springing up, would otherwise redraw and upload all its parts in each frame that it
+    // crosses a size.
     Raster Add(float density, GRContext? card, bool mayDrawElsewhere, bool drawsHere)
     {
         const float RoundingAllowance = 1.05f;
@@ -161,7 +164,8 @@ sealed class VectorArt(string name) : IImageSource
 
         Raster raster;
         if (!mayDrawElsewhere || isFrameUnlimited
-            || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame))
+            || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame
+                && !HasStandIn(card)))
         {
             var start = Stopwatch.GetTimestamp();
             var image = Rasterise(density);
@@ -181,6 +185,17 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     static bool isFrameUnlimited => drawingTimePerFrame == TimeSpan.MaxValue;
+
+    bool HasStandIn(GRContext? card)
+    {
+        foreach (var raster in rasters)
+        {
+            if (raster.isReady && raster.Suits(card))
+                return true;
+        }
+
+        return false;
+    }
 
     static BlockingCollection<Action> elsewhere => m_Elsewhere ??= StartDrawingThreads();
 

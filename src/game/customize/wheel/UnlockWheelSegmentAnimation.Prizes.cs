@@ -34,12 +34,9 @@ public sealed partial class UnlockWheelSegmentAnimation
         return loads.ToDictionary(load => load.Key, load => load.Value.Result);
     }
 
-    // Dressing a prize's figure costs a good part of a frame.
-    async Task ShowUnlockItemInSegment(UnlockWheelItem item, UnlockWheelSegment segment, int framesLater)
+    async Task ShowUnlockItemInSegment(UnlockWheelItem item, UnlockWheelSegment segment)
     {
         latestPrizes[segment] = item;
-        for (var frame = 0; frame < framesLater; frame++)
-            await Wait.NextFrame(destroyToken);
         var icon = string.IsNullOrEmpty(item.icon) ? null : await Load(item.icon);
 
         // While the icon was loading, the strip may have moved on.

@@ -33,7 +33,7 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
         passedSegmentsForGoal = (int)MathF.Ceiling(desiredDuration / secondsPerSegment);
         PopulateWheelItems(segments.Count + passedSegmentsForGoal, wheelItemsPool);
         wheelItemPositions[passedSegmentsForGoal + segments.Count / 2 - 1] = result;
-        ShowWheelItemsOnWheel(oneAFrame: true);
+        await DressSegmentsOneAFrame();
         canAnimate = true;
     }
 
@@ -45,10 +45,8 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
             wheelItemPositions.Add(Rng.Pick(wheelItemsPool));
     }
 
-    /// <param name="oneAFrame">
-    /// Whether the prizes come in one a frame, as the wheel appears, rather than all in the frame that turns it.
-    /// </param>
-    public void ShowWheelItemsOnWheel(bool oneAFrame = false)
+    /// <summary>Shows the strip's prizes from where it stands, all in the frame that turns the wheel.</summary>
+    public void ShowWheelItemsOnWheel()
     {
         for (var i = 0; i < segments.Count; i++)
         {
@@ -58,8 +56,18 @@ public sealed partial class UnlockWheelSegmentAnimation : Component
                 return;
             }
 
-            ShowUnlockItemInSegment(wheelItemPositions[currentIndexOffset + i], segments[i], oneAFrame ? i : 0)
-                .Forget();
+            ShowUnlockItemInSegment(wheelItemPositions[currentIndexOffset + i], segments[i]).Forget();
+        }
+    }
+
+    // Dressing a prize's figure costs a good part of a frame, the first one most, so the strip's first prizes go on
+    // one a frame while the wheel is still out of sight, starting after the frame that first draws the dialog.
+    async Task DressSegmentsOneAFrame()
+    {
+        for (var i = 0; i < segments.Count; i++)
+        {
+            await Wait.NextFrame(destroyToken);
+            await ShowUnlockItemInSegment(wheelItemPositions[i], segments[i]);
         }
     }
 
