@@ -124,7 +124,7 @@ sealed partial class HouseReport
         var report = new HouseReport(host, window);
         var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
         var (_, memory) = report.VisitForMemory(houseIds, visits =>
-            Console.WriteLine($"after {visits} visits: {MemoryFigures.Read(TextureBytes(window))}"));
+            Console.WriteLine($"after {visits} visits: {MemoryFigures.Read(window)}"));
         Row("figure", "target", "measured");
         Row("---", "---", "---");
         MemoryRow(memory);
