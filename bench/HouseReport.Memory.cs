@@ -1,6 +1,3 @@
-using System.Reflection;
-using SkiaSharp;
-
 namespace Tervanholt.Bench;
 
 // Where the memory is as the houses are visited in turn, as the table visits them.
@@ -13,7 +10,7 @@ sealed partial class HouseReport
         using var host = new HeadlessHost();
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
-        Console.WriteLine($"at the title: {MemoryFigures.Read(TextureBytes(window))}");
+        Console.WriteLine($"at the title: {MemoryFigures.Read(window)}");
         var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
         var mostSprites = 0L;
         for (var visit = 1; visit <= MemoryVisits; visit++)
@@ -27,20 +24,9 @@ sealed partial class HouseReport
 
             if (MemoryPoints.Contains(visit))
             {
-                Console.WriteLine($"after {visit} visits: {MemoryFigures.Read(TextureBytes(window))}; "
+                Console.WriteLine($"after {visit} visits: {MemoryFigures.Read(window)}; "
                     + $"sprites' pixels at most {mostSprites / Megabyte:0} MB so far");
             }
         }
-    }
-
-    // What the drawing context keeps on the graphics card, which with software OpenGL is in this process.
-    static long TextureBytes(GameWindow window)
-    {
-        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
-        var surface = typeof(GameWindow).GetField("surface", Private)!.GetValue(window)!;
-        if (surface.GetType().GetField("graphics", Private)?.GetValue(surface) is not GRContext graphics)
-            return 0;
-        graphics.GetResourceCacheUsage(out _, out var bytes);
-        return bytes;
     }
 }

@@ -18,43 +18,18 @@ sealed partial class HouseReport
 
     public static void RunTable(string published)
     {
+        // The memory is measured before this process starts or watches any other: the pipes, sockets and screen
+        // reading that that takes stay in it, several megabytes that a player's game never holds.
+        var played = PlayHere();
+
         var launch = MeasureLaunch(published);
 
         // Each report of openings starts the game afresh, so that its first openings are a player's first.
         var openings = OpeningReports.Select(WorstOpening).ToList();
 
-        using var host = new HeadlessHost();
-        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-        var report = new HouseReport(host, window);
-        var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
-        var visits = houseIds.ToDictionary(id => id, report.Settle);
-        var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save!.profile.houses[id].itemIds.Count)!;
-
-        var memory = new List<(int visits, double megabytes)> { (houseIds.Count, ResidentMegabytes()) };
-        for (var visit = houseIds.Count + 1; visit <= MemoryVisits; visit++)
-        {
-            report.Enter(houseIds[visit % houseIds.Count]);
-            report.Play(FramesAfterMemoryVisit);
-            if (visit % 10 == 0)
-                memory.Add((visit, ResidentMegabytes()));
-        }
-
-        GatherCrowd(fullest);
-        report.Settle(fullest);
-        var drawn = report.CarryAcross(() => Frame.Measure(report.step));
-        report.Drop();
-        var undrawn = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
-        report.Drop();
-
-        FillWithItems(fullest, ManyItems);
-        report.Settle(fullest);
-        var crowded = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
-        report.Drop();
-
-        var floor = SpriteReport.MeasureFloor(window);
+        var (fullest, items, visits, memory, drawn, undrawn, crowded, floor) = played;
         var worstEntry = visits.MaxBy(visit => visit.Value.entering);
         var worstIdle = visits.MaxBy(visit => visit.Value.idleBytes);
-        var items = PlayerSaveStore.Save!.profile.houses[fullest].itemIds.Count;
         Console.WriteLine($"Measured at {Screen.width}x{Screen.height}; the fullest house is \"{fullest}\".");
         Console.WriteLine();
         Row("figure", "target", "measured");
@@ -77,15 +52,47 @@ sealed partial class HouseReport
             + string.Join(", ", openings.Select(opening => $"{opening.report}: {opening.milliseconds:0.0} ms")));
         Row("allocation per idle frame", "none",
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
-        var (settled, last) = (memory.Single(point => point.visits == SettledVisits), memory[^1]);
-        Row("resident memory",
-            $"{MostMegabytes} MB after {MemoryVisits} house visits, and {MostGrowthMegabytes} MB more than after "
-            + SettledVisits,
-            string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}"))
-            + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
+        MemoryRow(memory);
         Row("the published folder", $"under {FolderTargetMegabytes:0} MB",
             $"{FolderMegabytes(Path.Combine(published, "game")):0.0} MB");
     }
+
+    /// <summary>What the table measures of the game played in this process, whose window is closed by the end.</summary>
+    static Played PlayHere()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        var report = new HouseReport(host, window);
+        var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
+        var (visits, memory) = report.VisitForMemory(houseIds, _ => { });
+        var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save!.profile.houses[id].itemIds.Count)!;
+
+        GatherCrowd(fullest);
+        report.Settle(fullest);
+        var drawn = report.CarryAcross(() => Frame.Measure(report.step));
+        report.Drop();
+        var undrawn = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
+        report.Drop();
+
+        FillWithItems(fullest, ManyItems);
+        report.Settle(fullest);
+        var crowded = report.CarryAcross(() => Frame.Measure(StepWithoutDrawing));
+        report.Drop();
+
+        var items = PlayerSaveStore.Save!.profile.houses[fullest].itemIds.Count;
+        return new Played(
+            fullest, items, visits, memory, drawn, undrawn, crowded, SpriteReport.MeasureFloor(window));
+    }
+
+    readonly record struct Played(
+        string fullest,
+        int items,
+        Dictionary<string, (double entering, double idleBytes)> visits,
+        List<(int visits, double megabytes)> memory,
+        List<Frame> drawn,
+        List<Frame> undrawn,
+        List<Frame> crowded,
+        double floor);
 
     /// <summary>Runs a report of openings in a process of its own, and reads the worst frame that it printed.</summary>
     static (string report, string name, double milliseconds) WorstOpening(string report)
@@ -104,6 +111,56 @@ sealed partial class HouseReport
         // "worst frame of any opening: 31.2 ms (wheel again)"
         var words = line[WorstOpeningLine.Length..].Trim().Split(' ', 3);
         return (report, words[2].Trim('(', ')'), double.Parse(words[0], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The memory row alone, measured as the whole table measures it, in a fraction of the time; after each figure it
+    /// says where the bytes are.
+    /// </summary>
+    public static void PrintMemory()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
+        var report = new HouseReport(host, window);
+        var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
+        var (_, memory) = report.VisitForMemory(houseIds, visits =>
+            Console.WriteLine($"after {visits} visits: {MemoryFigures.Read(window)}"));
+        Row("figure", "target", "measured");
+        Row("---", "---", "---");
+        MemoryRow(memory);
+    }
+
+    /// <summary>
+    /// Settles every house once, as the rest of the table does, then visits them in turn, measuring after every tenth
+    /// visit what stays resident; each point is also handed to a caller who would say where the bytes are.
+    /// </summary>
+    (Dictionary<string, (double entering, double idleBytes)> settling, List<(int visits, double megabytes)> memory)
+        VisitForMemory(List<string> houseIds, Action<int> measured)
+    {
+        var settling = houseIds.ToDictionary(id => id, Settle);
+        var memory = new List<(int visits, double megabytes)> { (houseIds.Count, ResidentMegabytes()) };
+        measured(houseIds.Count);
+        for (var visit = houseIds.Count + 1; visit <= MemoryVisits; visit++)
+        {
+            Enter(houseIds[visit % houseIds.Count]);
+            Play(FramesAfterMemoryVisit);
+            if (visit % 10 != 0)
+                continue;
+            memory.Add((visit, ResidentMegabytes()));
+            measured(visit);
+        }
+
+        return (settling, memory);
+    }
+
+    static void MemoryRow(List<(int visits, double megabytes)> memory)
+    {
+        var (settled, last) = (memory.Single(point => point.visits == SettledVisits), memory[^1]);
+        Row("resident memory",
+            $"{MostMegabytes} MB after {MemoryVisits} house visits, and {MostGrowthMegabytes} MB more than after "
+            + SettledVisits,
+            string.Join(", ", memory.Select(point => $"{point.megabytes:0} MB after {point.visits}"))
+            + $"; {Math.Round(last.megabytes - settled.megabytes):+0;-0;0} MB from {SettledVisits} to {last.visits}");
     }
 
     /// <summary>The launch figures alone, without the minutes of play that the rest of the table takes.</summary>

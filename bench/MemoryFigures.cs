@@ -6,11 +6,11 @@ namespace Tervanholt.Bench;
 
 /// <summary>
 /// Where this process's resident bytes are: its own memory and the files that it maps, the collector's heap, what the
-/// C library's heap holds in use and free, and what the pictures count of themselves.
+/// C library's heap holds in use and free, what the pictures count of themselves, and what is on the graphics card.
 /// </summary>
 readonly record struct MemoryFigures(
     double resident, double own, double files, string largestFiles, double compiledCode, double managedHeap,
-    double managedCommitted, double nativeInUse, double nativeFree, double sprites, double textures,
+    double managedCommitted, double nativeInUse, double nativeFree, double sprites, string card,
     double drawingCache, double glyphCache)
 {
     const double Megabyte = 1 << 20;
@@ -19,7 +19,7 @@ readonly record struct MemoryFigures(
     const string CompiledCodeMapping = "memfd:doublemapper";
 
     /// <summary>After a full collection, as the table measures, so that only what is reachable counts as managed.</summary>
-    public static MemoryFigures Read(long textureBytes)
+    public static MemoryFigures Read(GameWindow window)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -39,7 +39,7 @@ readonly record struct MemoryFigures(
             (heap.uordblks + heap.hblkhd) / Megabyte,
             heap.fordblks / Megabyte,
             SpriteLibrary.imageBytes / Megabyte,
-            textureBytes / Megabyte,
+            CardMemory.Describe(window),
             SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte,
             SKGraphics.GetFontCacheUsed() / Megabyte);
     }
@@ -47,8 +47,8 @@ readonly record struct MemoryFigures(
     public override string ToString() =>
         $"resident {resident:0} MB: files {files:0} ({largestFiles}); own {own:0}, of which compiled code "
         + $"{compiledCode:0}, the collector's {managedCommitted:0} ({managedHeap:0} in use), the C heap's "
-        + $"{nativeInUse:0} in use ({nativeFree:0} more free), sprites' pixels {sprites:0}, textures {textures:0}, "
-        + $"the drawing's own cache {drawingCache:0} and glyphs {glyphCache:0} of that";
+        + $"{nativeInUse:0} in use ({nativeFree:0} more free), sprites' pixels {sprites:0}; on the card "
+        + $"{card}; the drawing's own cache {drawingCache:0} and glyphs {glyphCache:0} of that";
 
     // The kernel's own counts, which it gives in kB.
     static Dictionary<string, long> ReadStatus()

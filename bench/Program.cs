@@ -23,6 +23,13 @@ if (args is ["table", var published])
     return 0;
 }
 
+// With the published folder, as the table is started: its memory row alone.
+if (args is ["memory", _])
+{
+    HouseReport.PrintMemory();
+    return 0;
+}
+
 if (args is ["launch", var folder])
 {
     HouseReport.PrintLaunch(folder);
@@ -34,6 +41,7 @@ if (args is not [var name] || !reports.TryGetValue(name, out var report))
     Console.Error.WriteLine($"Usage: bench/run {string.Join('|', reports.Keys)}");
     Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
     Console.Error.WriteLine("   or: bench/table launch, for its launch figures alone");
+    Console.Error.WriteLine("   or: bench/table memory, for its memory figures alone");
     return 2;
 }
 

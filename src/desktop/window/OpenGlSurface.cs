@@ -6,7 +6,10 @@ namespace Tervanholt.Desktop;
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
-    const int KeepUnusedMilliseconds = 2000;
+    // What the card holds and no frame drew for this long is freed: above all the textures of pictures that were let
+    // go, which linger there otherwise. Kept for two seconds they came to about 5 MB; a texture that every frame draws,
+    // such as a layer, is never unused for so long.
+    const int KeepUnusedMilliseconds = 250;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
     // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
