@@ -31,9 +31,19 @@ static class Program
         App.hasDebugConsole = options.hasDebugConsole;
         using var signals = new QuitSignals();
         using var dataFolder = DataFolderLock.Acquire(options.dataFolder);
-        using var window = new GameWindow(options.width, options.height);
-        using var sound = new SoundDevice();
-        new DesktopHost(window, sound, signals).Run(new DesktopPlatform(dataFolder.path));
+        var platform = new DesktopPlatform(dataFolder.path);
+        DesktopHost.Prepare(platform, options.width, options.height);
+        try
+        {
+            using var window = new GameWindow(options.width, options.height);
+            using var sound = new SoundDevice();
+            new DesktopHost(window, sound, signals).Run(platform);
+        }
+        finally
+        {
+            // Once the game has quit this does nothing; a window that could not open leaves the engine to stop here.
+            Runtime.Stop();
+        }
     }
 
     static void WriteToConsole(LogLevel level, string message)
