@@ -30,6 +30,20 @@ public sealed class StartUpTests
         Assert.True(first.DifferenceFrom(Picture.Take()) < 0.05);
     }
 
+    // As on the desktop: its pictures are drawn on other cores while the window opens, and the first frame shows every
+    // one of them, more new pixels than a frame may show at other times.
+    [Fact]
+    public void TheLoadingScreenPreparedWhileTheWindowOpensIsWholeInTheFirstFrame()
+    {
+        using var player = Player.Booting();
+        ScenePainter.Prepare();
+        SpriteLibrary.AwaitDrawing();
+        player.host.Step();
+
+        var first = Picture.Take();
+        Assert.Equal(0, first.DifferenceFrom(Picture.Take()));
+    }
+
     [Fact]
     public void NoRecordThatIsAPipeIsWaitedOn()
     {
