@@ -16,9 +16,9 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
 
     /// <summary>
     /// Starts the engine and places the first scene, with its pictures drawn on other cores: done before the window
-    /// opens, which takes the longest of the start in loading the graphics driver, so that the two overlap.
+    /// opens, which takes the longest of the start in loading the graphics driver, so that the two overlap. The size
+    /// is the window's as asked for, until the window itself tells.
     /// </summary>
-    /// <param name="width">The window's size in pixels as asked for, until the window itself tells.</param>
     public static void Prepare(DesktopPlatform platform, int width, int height)
     {
         Screen.Resize(width, height);
