@@ -33,16 +33,22 @@ static class Program
         using var dataFolder = DataFolderLock.Acquire(options.dataFolder);
         var platform = new DesktopPlatform(dataFolder.path);
         DesktopHost.Prepare(platform, options.width, options.height);
+        using var window = OpenWindow(options);
+        using var sound = new SoundDevice();
+        new DesktopHost(window, sound, signals).Run(platform);
+    }
+
+    // The engine was started before the window, and stops without it.
+    static GameWindow OpenWindow(Options options)
+    {
         try
         {
-            using var window = new GameWindow(options.width, options.height);
-            using var sound = new SoundDevice();
-            new DesktopHost(window, sound, signals).Run(platform);
+            return new GameWindow(options.width, options.height);
         }
-        finally
+        catch
         {
-            // Once the game has quit this does nothing; a window that could not open leaves the engine to stop here.
             Runtime.Stop();
+            throw;
         }
     }
 
