@@ -52,6 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SDL_ShowWindow(handle);
+        // A person sees a screen fill in over a frame or two more gladly than a stall.
+        SpriteLibrary.drawingTimePerFrame = DrawingTimePerFrame;
     }
 
     public bool isMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
@@ -115,9 +117,6 @@ public sealed unsafe class GameWindow : IDisposable
         // The moment that a launch is timed to.
         hasShownAPicture = true;
         Log.Info(FirstPictureLine);
-        // A person sees a screen fill in over a frame or two more gladly than a stall; the first picture, though, is
-        // drawn whole, since most of it was drawn on other cores while the window opened.
-        SpriteLibrary.drawingTimePerFrame = DrawingTimePerFrame;
         // Drawing the icon takes a few milliseconds, which the first picture need not wait for.
         SetIcon();
     }

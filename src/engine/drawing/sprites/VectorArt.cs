@@ -120,8 +120,9 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     /// <summary>
-    /// Waits for every picture being drawn on other cores, and lets the next frame show all of them, however many new
-    /// pixels that is: for a first frame, which has no frame before it to keep smooth.
+    /// Waits for every picture being drawn on other cores, and has the next frame drawn whole: it shows all of them,
+    /// however many new pixels that is, and draws at once any other that it needs. For a first frame, which has no
+    /// frame before it to keep smooth.
     /// </summary>
     public static void AwaitDrawing()
     {
@@ -177,7 +178,7 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (!mayDrawElsewhere || isFrameUnlimited
+        if (!mayDrawElsewhere || isFrameUnlimited || (drawsHere && showsAllThisFrame)
             || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame))
         {
             var start = Stopwatch.GetTimestamp();
