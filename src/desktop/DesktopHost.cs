@@ -14,14 +14,26 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
     readonly FramePacer pacer = new();
     bool isClosing;
 
-    public void Run(DesktopPlatform platform)
+    /// <summary>
+    /// Starts the engine and places the first scene, with its pictures drawn on other cores: done before the window
+    /// opens, which takes the longest of the start in loading the graphics driver, so that the two overlap. The size
+    /// is the window's as asked for, until the window itself tells.
+    /// </summary>
+    public static void Prepare(DesktopPlatform platform, int width, int height)
     {
-        window.ReportSize();
+        Screen.Resize(width, height);
         Runtime.Start(platform);
         GameContent.Register();
         // Placed before the first frame, so that the first picture shown is the loading screen rather than a blank.
         Scenes.Open(buildIndex: 0);
+        ScenePainter.Prepare();
+    }
 
+    /// <summary>Plays, once <see cref="Prepare"/> has started the engine, until the game is closed.</summary>
+    public void Run(DesktopPlatform platform)
+    {
+        window.ReportSize();
+        SpriteLibrary.AwaitDrawing();
         var draw = () => window.Show(ScenePainter.Paint);
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
         {

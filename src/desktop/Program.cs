@@ -31,9 +31,25 @@ static class Program
         App.hasDebugConsole = options.hasDebugConsole;
         using var signals = new QuitSignals();
         using var dataFolder = DataFolderLock.Acquire(options.dataFolder);
-        using var window = new GameWindow(options.width, options.height);
+        var platform = new DesktopPlatform(dataFolder.path);
+        DesktopHost.Prepare(platform, options.width, options.height);
+        using var window = OpenWindow(options);
         using var sound = new SoundDevice();
-        new DesktopHost(window, sound, signals).Run(new DesktopPlatform(dataFolder.path));
+        new DesktopHost(window, sound, signals).Run(platform);
+    }
+
+    // The engine was started before the window, and stops without it.
+    static GameWindow OpenWindow(Options options)
+    {
+        try
+        {
+            return new GameWindow(options.width, options.height);
+        }
+        catch
+        {
+            Runtime.Stop();
+            throw;
+        }
     }
 
     static void WriteToConsole(LogLevel level, string message)

@@ -21,6 +21,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     readonly GRContext graphics;
     SKSurface? surface;
     (int width, int height) size;
+    int batchSide;
+    bool hasPresented;
 
     OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -58,12 +60,14 @@ sealed unsafe class OpenGlSurface : IWindowSurface
 
     public SKCanvas GetCanvas(int width, int height)
     {
+        // The page that sprites are gathered on waits for the second picture: the first has none on it yet, and making
+        // the page would hold back the first picture by as long as drawing all of it.
+        if (hasPresented && batchSide != AtlasSideFor(height))
+            ReplaceBatch(AtlasSideFor(height));
         if (surface != null && size == (width, height))
             return surface.Canvas;
 
         surface?.Dispose();
-        if (batch is null || AtlasSideFor(height) != AtlasSideFor(size.height))
-            ReplaceBatch(AtlasSideFor(height));
         size = (width, height);
         var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
@@ -76,6 +80,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         graphics.Flush();
         graphics.PurgeUnusedResources(KeepUnusedMilliseconds);
         SDL_GL_SwapWindow(window);
+        hasPresented = true;
     }
 
     public void Dispose()
@@ -99,6 +104,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
 
     void ReplaceBatch(int atlasSide)
     {
+        batchSide = atlasSide;
         batch?.Dispose();
         var page = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(atlasSide, atlasSide, ColorType));
         batch = page is null ? null : new SpriteBatch(page);

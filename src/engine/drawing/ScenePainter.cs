@@ -28,6 +28,26 @@ public static class ScenePainter
             painted(surface);
     }
 
+    /// <summary>
+    /// Goes through a frame of the scene as it stands without drawing it, handing every picture that it would show and
+    /// that is not ready to other cores. Done while a window opens, the first frame then finds them drawn; see
+    /// <see cref="SpriteLibrary.AwaitDrawing"/>.
+    /// </summary>
+    public static void Prepare()
+    {
+        var drawingTime = SpriteLibrary.drawingTimePerFrame;
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        try
+        {
+            using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
+            Paint(unseen);
+        }
+        finally
+        {
+            SpriteLibrary.drawingTimePerFrame = drawingTime;
+        }
+    }
+
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)
     {
         Painter.SetView(view);

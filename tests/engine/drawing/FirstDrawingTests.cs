@@ -40,6 +40,37 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
+    // A window's first frame is prepared unseen while the window opens, and must then be whole, however many pixels.
+    [Fact]
+    public void AFramePreparedUnseenIsWholeOnceItsDrawingIsAwaitedWithNoTimeLeftToDraw()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
+        foreach (var (index, toy) in toys.Index())
+        {
+            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Scaled(3)
+                .Place();
+        }
+
+        var whole = Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        ScenePainter.Prepare();
+        Assert.Equal(TimeSpan.Zero, SpriteLibrary.drawingTimePerFrame);
+        SpriteLibrary.AwaitDrawing();
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+
+        // Only the frame after the wait shows more new pixels than a frame can.
+        toys.ForEach(toy => toy.Unload());
+        ScenePainter.Prepare();
+        SpriteLibrary.AwaitDrawing();
+        Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+        ScenePainter.Prepare();
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "a frame that did not wait showed every new picture");
+    }
+
     [Fact]
     public void ACopyOfAnotherSizeStandsInWhileTheRightOneIsDrawn()
     {

@@ -30,6 +30,28 @@ public sealed class StartUpTests
         Assert.True(first.DifferenceFrom(Picture.Take()) < 0.05);
     }
 
+    // As on the desktop: its pictures are drawn on other cores while the window opens, and the first frame, with no time
+    // of its own to draw, shows every one of them and draws the bar that its first step fills.
+    [Fact]
+    public void TheLoadingScreenPreparedWhileTheWindowOpensIsWholeInTheFirstFrame()
+    {
+        using var player = Player.Booting();
+        ScenePainter.Prepare();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        try
+        {
+            SpriteLibrary.AwaitDrawing();
+            player.host.Step();
+            var first = Picture.Take();
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+            Assert.Equal(0, first.DifferenceFrom(Picture.Take()));
+        }
+        finally
+        {
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        }
+    }
+
     [Fact]
     public void NoRecordThatIsAPipeIsWaitedOn()
     {

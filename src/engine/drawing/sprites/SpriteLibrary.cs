@@ -49,6 +49,9 @@ public static class SpriteLibrary
     /// </summary>
     public static void ReleaseUnused() => VectorArt.ReleaseUnused();
 
+    /// <inheritdoc cref="VectorArt.AwaitDrawing"/>
+    public static void AwaitDrawing() => VectorArt.AwaitDrawing();
+
     /// <summary>Uses this pack in place of the one beside the program.</summary>
     public static void Open(string path) => m_Pack = new SpritePack(path);
 

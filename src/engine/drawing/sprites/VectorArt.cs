@@ -40,6 +40,7 @@ sealed class VectorArt(string name) : IImageSource
     static int frame;
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
+    static bool showsAllThisFrame;
     static BlockingCollection<Action>? m_Elsewhere;
 
     readonly List<Raster> rasters = [];
@@ -63,6 +64,7 @@ sealed class VectorArt(string name) : IImageSource
     {
         spentThisFrame = TimeSpan.Zero;
         shownThisFrame = 0;
+        showsAllThisFrame = false;
         var ended = frame++;
         if (imageBytes > imageBudget)
             KeepWithinBudget();
@@ -117,6 +119,22 @@ sealed class VectorArt(string name) : IImageSource
         prepared.lastDrawn = frame;
     }
 
+    /// <summary>
+    /// Waits for every picture being drawn on other cores, and has the next frame drawn whole: it shows all of them,
+    /// however many new pixels that is, and draws at once any other that it needs. For a first frame, which has no
+    /// frame before it to keep smooth.
+    /// </summary>
+    public static void AwaitDrawing()
+    {
+        foreach (var art in Loaded)
+        {
+            foreach (var raster in art.rasters)
+                raster.AwaitDrawn();
+        }
+
+        showsAllThisFrame = true;
+    }
+
     /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
     public static void ReleaseUnused() => sweepsAfterNextFrame = true;
 
@@ -163,7 +181,7 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (!mayDrawElsewhere || isFrameUnlimited
+        if (!mayDrawElsewhere || isFrameUnlimited || (drawsHere && showsAllThisFrame)
             || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame
                 && !HasStandIn(card)))
         {
@@ -331,7 +349,8 @@ sealed class VectorArt(string name) : IImageSource
         /// </summary>
         public SKImage? ImageIfReady(GRContext? canvasCard)
         {
-            if (image is not null || drawing is not { IsCompleted: true } || shownThisFrame >= PixelsShownPerFrame)
+            if (image is not null || drawing is not { IsCompleted: true }
+                || (shownThisFrame >= PixelsShownPerFrame && !showsAllThisFrame))
                 return image;
 
             Take(drawing.GetAwaiter().GetResult(), canvasCard);
@@ -368,11 +387,17 @@ sealed class VectorArt(string name) : IImageSource
             imageBytes += BytesOf(image);
         }
 
-        // A drawing still under way is waited for, so that its image is not left behind undisposed.
-        public void Dispose()
+        /// <summary>Returns once a drawing under way elsewhere has ended, whether or not it failed.</summary>
+        public void AwaitDrawn()
         {
             if (drawing is not null)
                 ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
+        }
+
+        // A drawing still under way is waited for, so that its image is not left behind undisposed.
+        public void Dispose()
+        {
+            AwaitDrawn();
             if (drawing is { IsCompletedSuccessfully: true })
                 drawing.Result.Dispose();
             if (image is null)
