@@ -22,21 +22,11 @@ public sealed class FirstDrawingTests : IDisposable
     [InlineData(3600)]
     public void WhatIsDrawnElsewhereIsLeftOutAndThenFillsInAsItWouldHaveBeen(int secondsPerFrame)
     {
-        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
-        foreach (var (index, toy) in toys.Index())
-        {
-            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Scaled(3)
-                .Place();
-        }
-
-        var whole = Picture.Take();
-        toys.ForEach(toy => toy.Unload());
+        var (toys, whole) = PlaceToysNotYetDrawn();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromSeconds(secondsPerFrame);
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "nothing was left out of the first frame");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Picture.Take().DifferenceFrom(whole) > 0 && DateTime.UtcNow < deadline)
-            Thread.Sleep(5);
+        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
@@ -44,15 +34,7 @@ public sealed class FirstDrawingTests : IDisposable
     [Fact]
     public void AFramePreparedUnseenIsWholeOnceItsDrawingIsAwaitedWithNoTimeLeftToDraw()
     {
-        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
-        foreach (var (index, toy) in toys.Index())
-        {
-            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Scaled(3)
-                .Place();
-        }
-
-        var whole = Picture.Take();
-        toys.ForEach(toy => toy.Unload());
+        var (toys, whole) = PlaceToysNotYetDrawn();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
         ScenePainter.Prepare();
@@ -100,9 +82,7 @@ public sealed class FirstDrawingTests : IDisposable
         var first = Picture.Take();
         Assert.True(first.CountColors() > 1, "the toy was left out");
         Assert.True(first.DifferenceFrom(whole) > 0, "the frame drew the toy at its new size itself");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Picture.Take().DifferenceFrom(whole) > 0 && DateTime.UtcNow < deadline)
-            Thread.Sleep(5);
+        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
@@ -134,13 +114,6 @@ public sealed class FirstDrawingTests : IDisposable
         {
             renderer.sprite = next;
             return Picture.Take().DifferenceFrom(whole);
-        }
-
-        static void WaitWhile(Func<bool> condition)
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (condition() && DateTime.UtcNow < deadline)
-                Thread.Sleep(5);
         }
     }
 
@@ -178,5 +151,28 @@ public sealed class FirstDrawingTests : IDisposable
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
         Assert.Equal(whole, SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels());
+    }
+
+    // Forty toys over the screen, with the picture that shows them whole; then their pictures are let go, so that the
+    // next frame must draw them again.
+    static (List<Sprite> toys, Picture whole) PlaceToysNotYetDrawn()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
+        foreach (var (index, toy) in toys.Index())
+        {
+            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index % 8 - 3.5f, index / 8 - 2f).Scaled(3)
+                .Place();
+        }
+
+        var whole = Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+        return (toys, whole);
+    }
+
+    static void WaitWhile(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (condition() && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
     }
 }
