@@ -53,6 +53,18 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "a frame that did not wait showed every new picture");
     }
 
+    // Forty toys keep the other cores busy, so that the frame after the one that left them out finds them unfinished.
+    [Fact]
+    public void AFrameWithAllTheTimeInTheWorldWaitsForWhatAnEarlierFrameLeftToOtherCores()
+    {
+        var (_, whole) = PlaceToysNotYetDrawn();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Picture.Take();
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+    }
+
     [Fact]
     public void ACopyOfAnotherSizeStandsInWhileTheRightOneIsDrawn()
     {

@@ -76,12 +76,17 @@ sealed class VectorArt(string name) : IImageSource
             Loaded[i].Sweep(drawnSince);
     }
 
-    /// <summary>The image for a density, or null while it is being drawn elsewhere and none other is ready.</summary>
+    /// <summary>
+    /// The image for a density, or null while it is being drawn elsewhere and none other is ready. A frame that is to
+    /// be drawn whole waits for one that an earlier frame left to other cores.
+    /// </summary>
     public SKImage? ImageFor(float density, GRContext? card)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: true, drawsHere: true);
         raster.lastDrawn = frame;
+        if (isFrameUnlimited || showsAllThisFrame)
+            return raster.AwaitImage(card);
         return raster.ImageIfReady(card) ?? NearestReady(density, card);
     }
 
