@@ -4,14 +4,29 @@ namespace Tervanholt.Engine;
 
 public sealed partial class Painter
 {
-    readonly Stack<Mask?> clips = new();
+    // Each with what the clips let through before it, in the target's pixels.
+    readonly Stack<(Mask? mask, Rect shownBefore)> clips = new();
     readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
+
+    // What the clips let through, in the target's pixels: nothing outside it is worth drawing.
+    Rect shownArea;
 
     /// <summary>Until the matching <see cref="Pop"/>, shows only what lies inside a rectangle.</summary>
     public void PushClip(Rect area)
     {
         Push(null);
         canvas.ClipRect(ToSkia(area));
+        shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
+    }
+
+    /// <summary>
+    /// Until the matching <see cref="Pop"/>, shows nothing, but asks for every picture as if it were shown, so that
+    /// they are made, or started on other cores, and join the atlas as they would for a frame that showed them.
+    /// </summary>
+    public void PushUnseen()
+    {
+        Push(null);
+        canvas.ClipRect(SKRect.Empty);
     }
 
     /// <summary>
@@ -28,6 +43,7 @@ public sealed partial class Painter
         builder.ArcTo(circle, -startDegrees, -sweepDegrees, forceMoveTo: false);
         using var sector = builder.Detach();
         canvas.ClipPath(sector, antialias: true);
+        shownArea = shownArea.Intersection(Rect.Around(center, new Vector2(2 * radius)).Transformed(localToCanvas));
     }
 
     /// <summary>
@@ -38,16 +54,19 @@ public sealed partial class Painter
     {
         Push(new Mask(sprite, area, unitsPerPixel, transform));
         canvas.ClipRect(ToSkia(area));
+        shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
         canvas.SaveLayer();
     }
 
     public void Pop()
     {
-        if (clips.Pop() is { } mask)
-            CutLayerTo(mask);
+        var (mask, shownBefore) = clips.Pop();
+        if (mask is { } layer)
+            CutLayerTo(layer);
         Flush();
         canvas.Restore();
         canvasMatrixIsStale = true;
+        shownArea = shownBefore;
     }
 
     /// <summary>Undoes what a renderer left behind, so that one that failed half-way does not spoil the rest.</summary>
@@ -57,6 +76,7 @@ public sealed partial class Painter
         if (clips.Count == 0)
             return;
         Flush();
+        shownArea = new Rect(Vector2.Zero, targetSize);
         clips.Clear();
         canvas.RestoreToCount(1);
         canvasMatrixIsStale = true;
@@ -66,7 +86,7 @@ public sealed partial class Painter
     {
         PrepareCanvas();
         canvas.Save();
-        clips.Push(mask);
+        clips.Push((mask, shownArea));
     }
 
     void CutLayerTo(Mask mask)

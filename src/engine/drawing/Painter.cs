@@ -61,6 +61,7 @@ public sealed partial class Painter : IDisposable
     public void Begin(SKCanvas target, Vector2 size, Color background)
     {
         (canvas, targetSize, card) = (target, size, target.Context as GRContext);
+        shownArea = new Rect(Vector2.Zero, size);
         canvas.Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);
     }
@@ -82,8 +83,10 @@ public sealed partial class Painter : IDisposable
         transform = Matrix3x2.Identity;
     }
 
-    /// <summary>False when a rectangle lies wholly off the target, so that drawing inside it can be skipped.</summary>
-    public bool IsVisible(Rect area) => area.Transformed(localToCanvas).Overlaps(new Rect(Vector2.Zero, targetSize));
+    /// <summary>
+    /// False when a rectangle lies wholly off the target or outside the clips, so that drawing inside it can be skipped.
+    /// </summary>
+    public bool IsVisible(Rect area) => area.Transformed(localToCanvas).Overlaps(shownArea);
 
     public void DrawRect(Rect area, Color color)
     {

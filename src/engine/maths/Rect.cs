@@ -29,6 +29,13 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     public Vector2 ClosestPoint(Vector2 point) => Vector2.Min(Vector2.Max(point, min), max);
 
+    /// <summary>The part that lies in both; of no size, at the nearest corner, where they do not meet.</summary>
+    public Rect Intersection(Rect other)
+    {
+        var low = Vector2.Max(min, other.min);
+        return new Rect(low, Vector2.Max(Vector2.Min(max, other.max) - low, Vector2.Zero));
+    }
+
     public Rect Union(Rect other) => Between(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
 
     public Rect Grown(float margin) => new(x - margin, y - margin, width + 2 * margin, height + 2 * margin);

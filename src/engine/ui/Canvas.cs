@@ -102,11 +102,9 @@ public sealed class Canvas : Renderer, IHitSource
         DrawContents(node, painter, alpha);
     }
 
-    // Through an empty clip nothing shows, but the pictures are made, or started on other cores, and join the atlas
-    // as they would for a frame that showed them.
     void Prepare(SceneObject node, Painter painter, float alpha)
     {
-        painter.PushClip(default);
+        painter.PushUnseen();
         DrawContents(node, painter, alpha);
         painter.Pop();
     }

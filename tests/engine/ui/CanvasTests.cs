@@ -78,6 +78,33 @@ public sealed class CanvasTests : CanvasFixture
         Assert.True(toy.isLoaded, "the pictures were not made");
     }
 
+    // A scrolled list or a zoomed preview leaves much outside its window: that is not drawn, nor its picture made.
+    [Fact]
+    public void WhatAMaskCutsOffHasNoPictureMadeWhetherItShowsOrIsPreparedUnseen()
+    {
+        var (inside, outside) = (Toy("inside", 50), Toy("outside", 300));
+        var window = Box("window").With(new RectMask()).With(inside.box).With(outside.box);
+        Show(Sheet("group").With(new CanvasGroup { alpha = 0, preparesUnseen = true }.As(out var group)).With(window));
+        Picture.Take();
+        Assert.Equal((true, false), (inside.sprite.isLoaded, outside.sprite.isLoaded));
+
+        group.alpha = 1;
+        Picture.Take();
+        Assert.False(outside.sprite.isLoaded, "a picture was made for what the mask cuts off");
+        window.Require<RectMask>().enabled = false;
+        Picture.Take();
+        Assert.True(outside.sprite.isLoaded);
+
+        static (SceneObject box, Sprite sprite) Toy(string name, float x)
+        {
+            var sprite = new SpriteSheet("items").sprites.Values.ElementAt(x > 100 ? 1 : 0);
+            sprite.Unload();
+            var box = Box(name, x, 50, 100, 100);
+            box.Require<Image>().sprite = sprite;
+            return (box, sprite);
+        }
+    }
+
     [Fact]
     public void GroupsMultiplyAlphaAndAnInvisibleOneStillBlocks()
     {

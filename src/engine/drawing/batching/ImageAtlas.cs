@@ -4,7 +4,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// Copies of the small images that are on screen, side by side on one page, so that a run of different sprites can be
-/// drawn without changing texture. An image that is asked for joins the page between two frames.
+/// drawn without changing texture. An image that is asked for joins the page between two frames. The copies lie on
+/// shelves in columns down the page; when it is full, the shelves that went longest undrawn make room.
 /// </summary>
 sealed class ImageAtlas(SKSurface page) : IDisposable
 {
@@ -13,17 +14,24 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
 
     const int ShelfStep = 16;
 
-    // Keeps a view that needs more than one page from being packed anew on every frame.
-    const int LeastFramesBetweenClears = 120;
+    // A shelf is a column wide, so that a tall copy does not take a tall strip across the whole page.
+    const int Columns = 4;
 
-    readonly int side = page.Canvas.DeviceClipBounds.Width;
-    readonly Dictionary<Request, SKPoint> places = [];
+    // A shelf makes room only once this many frames have passed without drawing from it, so that the pictures of one
+    // frame do not push out those of the frame before, which are likely to be wanted again, and so on without end.
+    const int FramesUndrawnBeforeReuse = 3;
+
+    readonly int columnWidth = page.Canvas.DeviceClipBounds.Width / Columns;
+    readonly Dictionary<Request, Place> places = [];
     readonly HashSet<Request> wanted = [];
-    readonly List<SKRectI> freeShelves = [];
+    readonly List<Shelf> shelves = [];
+
+    // For each column, the rows that no shelf holds, from the top down, none touching another.
+    readonly List<(int top, int height)>[] freeRows = [.. Enumerable.Range(0, Columns).Select(_ => WholeColumn(page))];
+
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     SKImage? snapshot;
-    int nextShelfTop;
-    int framesSinceClear;
+    int frame;
 
     /// <summary>Paints with the page, in its pixels.</summary>
     public SKPaint paint { get; } = new() { Color = SKColors.White };
@@ -34,23 +42,23 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     {
         var request = new Request(image, fadesOut);
         if (places.TryGetValue(request, out var place))
-            return place;
+        {
+            place.shelf.lastDrawn = frame;
+            return place.corner;
+        }
 
-        if (Math.Max(image.Width, image.Height) <= side / 4)
+        if (Math.Max(image.Width, image.Height) + 2 * Gutter <= columnWidth)
             wanted.Add(request);
         return null;
     }
 
-    /// <summary>Adds what was asked for during the frame. A page that is full starts afresh.</summary>
+    /// <summary>Adds what was asked for during the frame, where it fits.</summary>
     public void EndFrame()
     {
-        framesSinceClear++;
-        var isFull = false;
         foreach (var request in wanted)
-            isFull |= !TryAdd(request);
+            TryAdd(request);
         wanted.Clear();
-        if (isFull && framesSinceClear >= LeastFramesBetweenClears)
-            Clear();
+        frame++;
         if (snapshot is null)
             TakeSnapshot();
     }
@@ -63,56 +71,126 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         page.Dispose();
     }
 
-    bool TryAdd(Request request)
+    void TryAdd(Request request)
     {
         var (image, fadesOut) = request;
-        if (Reserve(image.Width + 2 * Gutter, image.Height + 2 * Gutter) is not { } cell)
-            return false;
+        if (Reserve(image.Width + 2 * Gutter, image.Height + 2 * Gutter) is not { } reserved)
+            return;
 
+        var (cell, shelf) = reserved;
         DropSnapshot();
-        var place = new SKPoint(cell.Left + Gutter, cell.Top + Gutter);
+        var corner = new SKPoint(cell.Left + Gutter, cell.Top + Gutter);
         var edge = fadesOut ? SKShaderTileMode.Decal : SKShaderTileMode.Clamp;
-        using var shader = image.ToShader(edge, edge, SKMatrix.CreateTranslation(place.X, place.Y));
+        using var shader = image.ToShader(edge, edge, SKMatrix.CreateTranslation(corner.X, corner.Y));
         copyPaint.Shader = shader;
         page.Canvas.DrawRect(cell, copyPaint);
         copyPaint.Shader = null;
-        places.Add(request, place);
-        return true;
+        places.Add(request, new Place(corner, shelf));
+        shelf.requests.Add(request);
+        // It was asked for in this frame.
+        shelf.lastDrawn = frame;
     }
 
     /// <summary>Takes a cell from the lowest shelf that suits it, or from a new one.</summary>
-    SKRectI? Reserve(int width, int height)
+    (SKRectI cell, Shelf shelf)? Reserve(int width, int height)
     {
-        var best = -1;
-        for (var i = 0; i < freeShelves.Count; i++)
+        Shelf? best = null;
+        foreach (var shelf in shelves)
         {
-            var shelf = freeShelves[i];
-            var suits = shelf.Width >= width && shelf.Height >= height && shelf.Height < 2 * height + ShelfStep;
-            if (suits && (best < 0 || shelf.Height < freeShelves[best].Height))
-                best = i;
+            var suits = columnWidth - shelf.filled >= width && shelf.height >= height
+                && shelf.height < 2 * height + ShelfStep;
+            if (suits && (best is null || shelf.height < best.height))
+                best = shelf;
         }
 
-        if (best < 0)
-        {
-            var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-            if (nextShelfTop + shelfHeight > side)
-                return null;
+        best ??= OpenShelf((height + ShelfStep - 1) / ShelfStep * ShelfStep);
+        if (best is null)
+            return null;
 
-            best = freeShelves.Count;
-            freeShelves.Add(SKRectI.Create(0, nextShelfTop, side, shelfHeight));
-            nextShelfTop += shelfHeight;
-        }
-
-        var free = freeShelves[best];
-        freeShelves[best] = free with { Left = free.Left + width };
-        return SKRectI.Create(free.Left, free.Top, width, height);
+        var cell = SKRectI.Create(best.left + best.filled, best.top, width, height);
+        best.filled += width;
+        return (cell, best);
     }
 
-    void Clear()
+    // A frame that needs more than the page holds draws the rest by themselves.
+    Shelf? OpenShelf(int height)
     {
-        places.Clear();
-        freeShelves.Clear();
-        (nextShelfTop, framesSinceClear) = (0, 0);
+        while (true)
+        {
+            if (FindRows(height) is (var column, var index))
+            {
+                var (top, rows) = freeRows[column][index];
+                if (rows == height)
+                    freeRows[column].RemoveAt(index);
+                else
+                    freeRows[column][index] = (top + height, rows - height);
+                var shelf = new Shelf(column, column * columnWidth, top, height);
+                shelves.Add(shelf);
+                return shelf;
+            }
+
+            if (!EmptyLeastRecentlyDrawnShelf())
+                return null;
+        }
+    }
+
+    // The fewest free rows that will hold a shelf, so that a tall gap is kept for a tall shelf.
+    (int column, int index)? FindRows(int height)
+    {
+        (int column, int index)? best = null;
+        var bestRows = int.MaxValue;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var i = 0; i < freeRows[column].Count; i++)
+            {
+                var rows = freeRows[column][i].height;
+                if (rows >= height && rows < bestRows)
+                    (best, bestRows) = ((column, i), rows);
+            }
+        }
+
+        return best;
+    }
+
+    bool EmptyLeastRecentlyDrawnShelf()
+    {
+        Shelf? oldest = null;
+        foreach (var shelf in shelves)
+        {
+            var mayGo = frame - shelf.lastDrawn >= FramesUndrawnBeforeReuse;
+            if (mayGo && (oldest is null || shelf.lastDrawn < oldest.lastDrawn))
+                oldest = shelf;
+        }
+
+        if (oldest is null)
+            return false;
+
+        foreach (var request in oldest.requests)
+            places.Remove(request);
+        shelves.Remove(oldest);
+        FreeRows(freeRows[oldest.column], oldest.top, oldest.height);
+        return true;
+    }
+
+    static List<(int top, int height)> WholeColumn(SKSurface page) => [(0, page.Canvas.DeviceClipBounds.Height)];
+
+    static void FreeRows(List<(int top, int height)> rows, int top, int height)
+    {
+        var at = 0;
+        while (at < rows.Count && rows[at].top < top)
+            at++;
+        rows.Insert(at, (top, height));
+        if (at + 1 < rows.Count && rows[at].top + rows[at].height == rows[at + 1].top)
+        {
+            rows[at] = (top, rows[at].height + rows[at + 1].height);
+            rows.RemoveAt(at + 1);
+        }
+
+        if (at > 0 && rows[at - 1].top + rows[at - 1].height == top)
+        {
+            rows[at - 1] = (rows[at - 1].top, rows[at - 1].height + rows[at].height);
+            rows.RemoveAt(at);
+        }
     }
 
     void TakeSnapshot()
@@ -131,4 +209,18 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     }
 
     readonly record struct Request(SKImage image, bool fadesOut);
+
+    readonly record struct Place(SKPoint corner, Shelf shelf);
+
+    /// <summary>A strip across one column, filled from the left with copies no taller than it.</summary>
+    sealed class Shelf(int column, int left, int top, int height)
+    {
+        public readonly int column = column;
+        public readonly int left = left;
+        public readonly int top = top;
+        public readonly int height = height;
+        public readonly List<Request> requests = [];
+        public int filled;
+        public int lastDrawn;
+    }
 }
