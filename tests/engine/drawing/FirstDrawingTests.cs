@@ -8,7 +8,14 @@ public sealed class FirstDrawingTests : IDisposable
 {
     readonly HeadlessHost host = new(width: 400, height: 300);
 
-    public FirstDrawingTests() => new SceneObject { new Camera { orthographicSize = 3 } }.Place();
+    // Earlier tests leave the same toys drawn at other sizes, which would stand in for the right ones: an empty frame
+    // lets them all go first.
+    public FirstDrawingTests()
+    {
+        new SceneObject { new Camera { orthographicSize = 3 } }.Place();
+        SpriteLibrary.ReleaseUnused();
+        Picture.Take();
+    }
 
     public void Dispose()
     {
