@@ -39,7 +39,6 @@ expect_refusal_in_box 'cannot write' "$game" --data-dir /proc/self
 start "$game"
 expect_picture opengl 1280x720
 if grep -q 'Drawing in memory' "$work/log"; then fail 'OpenGL was not used'; fi
-if grep -q 'through GLX' "$work/log"; then fail 'EGL was not used'; fi
 expect_refusal_in_box 'already running' "$game" --data-dir "$work/data"
 xdotool windowsize "$window" 1024 768
 expect_picture resized 1024x768
@@ -58,14 +57,8 @@ expect_picture small 800x600
 kill -KILL "$pid"
 wait "$pid" 2>/dev/null || true
 
-# The killed game must have left the folder free for this one. A system whose OpenGL has no EGL is drawn through GLX.
-start env __EGL_VENDOR_LIBRARY_FILENAMES=/nonexistent.json "$game"
-expect_picture glx 1280x720
-grep -q 'through GLX' "$work/log" || fail 'the window did not turn to GLX without EGL'
-if grep -q 'Drawing in memory' "$work/log"; then fail 'OpenGL was not used without EGL'; fi
-expect_clean_quit kill -TERM "$pid"
-
-start env SDL_EGL_LIBRARY=missing SDL_OPENGL_LIBRARY=missing "$game"
+# The killed game must have left the folder free for this one.
+start env SDL_OPENGL_LIBRARY=missing "$game"
 expect_picture memory 1280x720
 grep -q 'Drawing in memory' "$work/log" || fail 'the window was not drawn in memory'
 expect_clean_quit kill -INT "$pid"

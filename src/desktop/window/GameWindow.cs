@@ -34,22 +34,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         StartVideo();
-        var accelerated = OpenWithOpenGl(width, height, waitsForDisplay, out handle);
-        if (accelerated is null && UsesEglOnX11())
-        {
-            // Some systems draw through GLX only.
-            Log.Info($"Opening the window through GLX, since EGL is not available: {SDL_GetError()}");
-            SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "0");
-            accelerated = OpenWithOpenGl(width, height, waitsForDisplay, out handle);
-        }
-
-        if (accelerated is not null)
+        OpenGlSurface.RequestAttributes();
+        handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle != null && OpenGlSurface.TryCreate(handle, waitsForDisplay) is { } accelerated)
         {
             surface = accelerated;
         }
         else
         {
             Log.Warning($"Drawing in memory, since OpenGL is not available: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(Title, width, height, Flags);
             surface = handle != null
                 ? new MemorySurface(handle)
@@ -150,33 +144,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Left to choose, SDL would fall back on a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
-        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland() ? "wayland,x11" : "x11");
-            // Under X, EGL opens the first window about 30 ms sooner than GLX, which makes and drops a context first.
-            SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "1");
-        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"there is no display to open a window on ({SDL_GetError()})");
     }
 
     static bool HasWayland() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static bool UsesEglOnX11() =>
-        SDL_GetCurrentVideoDriver() == "x11" && SDL_GetHintBoolean(SDL_HINT_VIDEO_FORCE_EGL, false);
-
-    // A window that failed to get a context is closed again, and with it the OpenGL library that SDL loaded for it.
-    static OpenGlSurface? OpenWithOpenGl(int width, int height, bool waitsForDisplay, out SDL_Window* handle)
-    {
-        OpenGlSurface.RequestAttributes();
-        handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle == null)
-            return null;
-        if (OpenGlSurface.TryCreate(handle, waitsForDisplay) is { } surface)
-            return surface;
-        SDL_DestroyWindow(handle);
-        handle = null;
-        return null;
-    }
 
     void SetIcon()
     {
