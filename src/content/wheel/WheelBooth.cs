@@ -150,12 +150,24 @@ static class WheelBooth
         }
     }
 
-    static StateLayer Entrance(SceneObject wheel) => new StateLayer()
-        .State("hidden", new AnimationClip(1).Scale(wheel, Curve.Constant(0)))
-        .State("appear", new AnimationClip(0.45f)
-            .Scale(wheel, Curve.Through((0, 0.3f), (0.65f, 1.05f), (1, 1)))
-            .Sounds(0, "Sparkle"))
-        .OnTrigger(AppearTrigger, "appear");
+    // Out of sight, the wheel is still drawn unseen at the size it springs up from, so that its first frame in sight
+    // finds every picture made and gathered for drawing.
+    static StateLayer Entrance(SceneObject wheel)
+    {
+        const float FirstScale = 0.3f;
+        var presence = wheel.GetOrAdd<CanvasGroup>();
+        return new StateLayer()
+            .State("hidden", new AnimationClip(1)
+                .Scale(wheel, Curve.Constant(FirstScale))
+                .Write(presence, Curve.Constant(0), Present))
+            .State("appear", new AnimationClip(0.45f)
+                .Scale(wheel, Curve.Through((0, FirstScale), (0.65f, 1.05f), (1, 1)))
+                .Write(presence, Curve.Constant(1), Present)
+                .Sounds(0, "Sparkle"))
+            .OnTrigger(AppearTrigger, "appear");
+
+        static void Present(CanvasGroup group, float alpha) => (group.alpha, group.preparesUnseen) = (alpha, alpha <= 0);
+    }
 
     static StateLayer Spin(UnlockWheelSegmentAnimation strip, SceneObject button, SceneObject winner)
     {

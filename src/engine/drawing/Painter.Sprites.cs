@@ -90,8 +90,17 @@ public sealed partial class Painter
             return;
 
         var tint = ToSkia(color * materialTint);
-        if (SuitsBatch(sprite, image) && batch!.TryAdd(image, source, target, upsideDownToCanvas, tint, smooth))
-            return;
+        if (SuitsBatch(sprite, image))
+        {
+            if (batch!.TryAdd(image, source, target, upsideDownToCanvas, tint, smooth))
+                return;
+            // A picture that has just arrived joins the atlas after this frame. Until then, another size of it that is
+            // there already stands in, so that a crowd of arrivals, as when something grows past a size, is not drawn
+            // one by one.
+            if (sprite.images.StandInFor(image, card) is { } standIn && batch.TryAdd(
+                    standIn, SourceIn(standIn, image, source), target, upsideDownToCanvas, tint, smooth, joins: false))
+                return;
+        }
 
         PrepareCanvas();
         if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
@@ -119,6 +128,15 @@ public sealed partial class Painter
         canvasMatrixIsStale = true;
         (tintedSource[0], tintedColor[0], imagePaint.Color) = (source, tint, SKColors.White);
         canvas.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
+    }
+
+    // The same part of another size of a picture.
+    static SKRect SourceIn(SKImage other, SKImage image, SKRect source)
+    {
+        if (source == SKRect.Create(image.Width, image.Height))
+            return SKRect.Create(other.Width, other.Height);
+        var (across, down) = ((float)other.Width / image.Width, (float)other.Height / image.Height);
+        return new SKRect(source.Left * across, source.Top * down, source.Right * across, source.Bottom * down);
     }
 
     static SKRect PortionOf(SKRect whole, Rect portion) => new(

@@ -24,6 +24,42 @@ public sealed class BatchingTests
         Assert.InRange(Picture.Take(batch).DifferenceFrom(plain), 0, 0.003);
     }
 
+    // Something that grows past a size gets its new picture from other cores, and that picture joins the page only after
+    // the frame it arrives in. For that frame the size before stands in from the page, rather than a draw of its own.
+    [Fact]
+    public void APictureArrivingAtANewSizeLetsTheSizeBeforeStandInFromThePageForOneFrame()
+    {
+        using var host = new HeadlessHost(width: 400, height: 300);
+        using var batch = new SpriteBatch(SKSurface.Create(new SKImageInfo(1024, 1024)));
+        var toy = new SpriteSheet("items").sprites.Values.First();
+        var shown = new SceneObject { new SpriteRenderer { sprite = toy } }.Scaled(4);
+        new SceneObject { new Camera { orthographicSize = 3 }, shown }.Place();
+        var whole = Picture.Take();
+        toy.Unload();
+        shown.Scaled(1);
+        Picture.Take(batch);
+        Picture.Take(batch);
+
+        try
+        {
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+            shown.Scaled(4);
+            Picture.Take(batch);
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (((VectorArt)toy.images).isBeingDrawn && DateTime.UtcNow < deadline)
+                Thread.Sleep(5);
+
+            var arrival = Picture.Take(batch);
+            Assert.True(arrival.CountColors() > 1, "the toy was left out");
+            Assert.True(arrival.DifferenceFrom(whole) > 0.003, "the new picture was drawn by itself");
+            Assert.InRange(Picture.Take(batch).DifferenceFrom(whole), 0, 0.003);
+        }
+        finally
+        {
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        }
+    }
+
     static SceneObject Toy(Sprite sprite, int index)
     {
         var color = index % 3 == 0 ? new Color(0.3f, 1, 0.6f, 0.7f) : Color.White;

@@ -231,7 +231,7 @@ public sealed class WheelTests
         using var player = Player.OnMap();
         player.Tap("wheel button/wheel");
         var wheel = player.Find("booth/wheel");
-        for (var frame = 0; wheel.localScale.X <= 0; frame++)
+        for (var frame = 0; CanvasGroup.AlphaOf(wheel) <= 0 || wheel.localScale.X <= 0; frame++)
         {
             Assert.True(frame < 60, "The wheel does not appear.");
             player.host.Step();

@@ -38,7 +38,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
 
     /// <summary>Where the image's top left corner is on the page, or null when it is not there yet.</summary>
     /// <param name="fadesOut">Whether its gutter is to be transparent; otherwise it repeats the image's edge.</param>
-    public SKPoint? Find(SKImage image, bool fadesOut)
+    /// <param name="joins">Whether an image not found is to join the page after this frame.</param>
+    public SKPoint? Find(SKImage image, bool fadesOut, bool joins = true)
     {
         var request = new Request(image, fadesOut);
         if (places.TryGetValue(request, out var place))
@@ -47,7 +48,7 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
             return place.corner;
         }
 
-        if (Math.Max(image.Width, image.Height) + 2 * Gutter <= columnWidth)
+        if (joins && Math.Max(image.Width, image.Height) + 2 * Gutter <= columnWidth)
             wanted.Add(request);
         return null;
     }

@@ -22,11 +22,13 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
     /// <summary>
     /// Adds part of an image, placed on the canvas by a matrix. False when it has to be drawn by itself.
     /// </summary>
-    internal bool TryAdd(SKImage image, SKRect source, SKRect target, Matrix3x2 toCanvas, SKColor tint, bool smooth)
+    /// <param name="joins">Whether an image that is not on the atlas yet is to join it after this frame.</param>
+    internal bool TryAdd(
+        SKImage image, SKRect source, SKRect target, Matrix3x2 toCanvas, SKColor tint, bool smooth, bool joins = true)
     {
         // Triangles have hard edges, so a smooth edge is had by drawing the transparent gutter too.
         smooth &= source == SKRect.Create(image.Width, image.Height);
-        if (atlas.Find(image, fadesOut: smooth) is not { } place)
+        if (atlas.Find(image, fadesOut: smooth, joins) is not { } place)
             return false;
 
         if (smooth)

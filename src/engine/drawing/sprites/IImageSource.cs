@@ -15,6 +15,12 @@ interface IImageSource
     /// <summary>The same, made or waited for at once, for work that cannot come back in a later frame.</summary>
     SKImage ImageNow(float density, GRContext? card);
 
+    /// <summary>
+    /// Another size of the same picture, already shown, to draw in place of an image in the one frame that it is first
+    /// shown in; null when there is none, or when that frame is to be drawn exactly.
+    /// </summary>
+    SKImage? StandInFor(SKImage arriving, GRContext? card) => null;
+
     /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
     bool holdsPixels { get; }
 

@@ -84,7 +84,7 @@ sealed class VectorArt(string name) : IImageSource
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: true, drawsHere: true);
-        raster.lastDrawn = frame;
+        raster.MarkDrawn();
         if (isFrameUnlimited || showsAllThisFrame)
             return raster.AwaitImage(card);
         return raster.ImageIfReady(card) ?? NearestReady(density, card);
@@ -94,8 +94,39 @@ sealed class VectorArt(string name) : IImageSource
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: false, drawsHere: true);
-        raster.lastDrawn = frame;
+        raster.MarkDrawn();
         return raster.AwaitImage(card);
+    }
+
+    // Only for the frame that an image arrives in or comes back in, and only from a size drawn in the frame before, so
+    // that the stand-in is what the player saw a moment ago.
+    public SKImage? StandInFor(SKImage arriving, GRContext? card)
+    {
+        if (isFrameUnlimited || showsAllThisFrame || Holding(arriving) is not { } arrived || !arrived.isNewToScreen)
+            return null;
+
+        Raster? best = null;
+        foreach (var raster in rasters)
+        {
+            var isNearer = best is null
+                || Math.Abs(raster.density - arrived.density) < Math.Abs(best.density - arrived.density);
+            if (raster != arrived && raster.isShown && raster.Suits(card) && raster.lastDrawn >= frame - 1 && isNearer)
+                best = raster;
+        }
+
+        best?.MarkDrawn();
+        return best?.ImageIfReady(card);
+    }
+
+    Raster? Holding(SKImage image)
+    {
+        foreach (var raster in rasters)
+        {
+            if (raster.Holds(image))
+                return raster;
+        }
+
+        return null;
     }
 
     public bool holdsPixels => rasters.Count > 0;
@@ -121,7 +152,7 @@ sealed class VectorArt(string name) : IImageSource
         // It will be drawn by the card that draws the other.
         var prepared = Find(latest.density, latest.card)
             ?? Add(latest.density, latest.card, mayDrawElsewhere: true, drawsHere: false);
-        prepared.lastDrawn = frame;
+        prepared.MarkDrawn();
     }
 
     /// <summary>
@@ -170,7 +201,10 @@ sealed class VectorArt(string name) : IImageSource
                 best = raster;
         }
 
-        return best?.ImageIfReady(card);
+        if (best is null)
+            return null;
+        best.MarkDrawn();
+        return best.ImageIfReady(card);
     }
 
     // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole. Nor
@@ -326,6 +360,10 @@ sealed class VectorArt(string name) : IImageSource
     {
         public readonly float density;
         public int lastDrawn;
+
+        // The frame that first had its image to show, and the frame that drew it before the latest.
+        int firstShown;
+        int drawnBefore = -1;
         SKImage? image;
         Task<SKImage>? drawing;
 
@@ -334,7 +372,7 @@ sealed class VectorArt(string name) : IImageSource
 
         public Raster(float density, SKImage image, GRContext? card)
         {
-            (this.density, this.image) = (density, image);
+            (this.density, this.image, firstShown) = (density, image, frame);
             this.card = image.IsTextureBacked ? card : null;
             imageBytes += BytesOf(image);
         }
@@ -344,6 +382,17 @@ sealed class VectorArt(string name) : IImageSource
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
 
         public bool Suits(GRContext? canvasCard) => card is null || card == canvasCard;
+
+        public bool Holds(SKImage shown) => ReferenceEquals(image, shown);
+
+        /// <summary>Its image is shown in this frame, but was not in the frame before.</summary>
+        public bool isNewToScreen => lastDrawn == frame && (firstShown == frame || drawnBefore < frame - 1);
+
+        public void MarkDrawn()
+        {
+            if (lastDrawn != frame)
+                (drawnBefore, lastDrawn) = (lastDrawn, frame);
+        }
 
         /// <summary>Whether its image has been drawn on screen, and so counts against the budget.</summary>
         public bool isShown => image is not null;
@@ -386,7 +435,7 @@ sealed class VectorArt(string name) : IImageSource
 
         void Take(SKImage drawn, GRContext? canvasCard)
         {
-            image = Place(drawn, canvasCard);
+            (image, firstShown) = (Place(drawn, canvasCard), frame);
             card = image.IsTextureBacked ? canvasCard : null;
             drawing = null;
             imageBytes += BytesOf(image);
