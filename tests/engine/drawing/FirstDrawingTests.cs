@@ -105,6 +105,26 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
+    // Other new pictures may have used up what a frame can show, and then a size that is drawn but not shown yet cannot
+    // stand in for the one asked for: the size already shown does.
+    [Fact]
+    public void ASizeAlreadyShownStandsInWhenTheFrameHasShownAllTheNewPixelsItMay()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(13).Select(toy => (VectorArt)toy.images).ToList();
+        var (grown, others) = (toys[0], toys[1..]);
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+        var shown = grown.ImageFor(1, card: null);
+        VectorArt.EndFrame();
+        Assert.Same(shown, grown.ImageFor(2, card: null));
+        WaitWhile(() => grown.isBeingDrawn);
+        VectorArt.EndFrame();
+
+        others.ForEach(other => other.ImageFor(3, card: null));
+        Assert.Same(shown, grown.ImageFor(2, card: null));
+        VectorArt.EndFrame();
+        Assert.NotSame(shown, grown.ImageFor(2, card: null));
+    }
+
     // A board that takes another's place must not be missing from the first frame that shows it.
     [Fact]
     public void APicturePreparedLikeAShownOneIsWholeInItsFirstFrameWithNoTimeLeftToDraw()

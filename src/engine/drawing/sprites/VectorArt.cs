@@ -190,14 +190,16 @@ sealed class VectorArt(string name) : IImageSource
         return best;
     }
 
-    // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing.
+    // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing. One already
+    // shown comes first, since a frame that has shown all the new pixels it may would leave a newly drawn one out too.
     SKImage? NearestReady(float density, GRContext? card)
     {
         Raster? best = null;
         foreach (var raster in rasters)
         {
             var isNearer = best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density);
-            if (raster.isReady && raster.Suits(card) && isNearer)
+            var isBetter = (best is null || raster.isShown == best.isShown) ? isNearer : raster.isShown;
+            if (raster.isReady && raster.Suits(card) && isBetter)
                 best = raster;
         }
 
