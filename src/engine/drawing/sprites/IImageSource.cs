@@ -16,8 +16,8 @@ interface IImageSource
     SKImage ImageNow(float density, GRContext? card);
 
     /// <summary>
-    /// Another size of the same picture, already shown, to draw in place of an image in the one frame that it is first
-    /// shown in; null when there is none, or when that frame is to be drawn exactly.
+    /// Another size of the same picture, shown in the frame before, to draw in place of an image in the one frame that
+    /// it arrives or comes back in; null when there is none, or when that frame is to be drawn exactly.
     /// </summary>
     SKImage? StandInFor(SKImage arriving, GRContext? card) => null;
 
