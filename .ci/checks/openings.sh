@@ -43,10 +43,11 @@ for round in '' -again; do
   sleep 1.5
 done
 
-# The wheel's prizes and the gate's sum change from one opening to the next, and the map moves behind a frame.
+# The wheel's prizes and the gate's sum change from one opening to the next, and the map moves behind a frame. The
+# figure in the dressing room's mirror looks about as it idles, so only the shelves beside it are compared.
 whole=1280x720+0+0
 same_twice carousel $whole
-same_twice dressing $whole
+same_twice dressing 660x720+620+0
 same_twice wheel 1280x80+0+640
 same_twice settings 680x420+300+150
 same_twice gate 700x170+290+360
