@@ -24,7 +24,8 @@ public static class DataFolder
     /// </summary>
     public static void Write(string file, ReadOnlySpan<byte> bytes)
     {
-        var isFolderGone = !Directory.Exists(path);
+        // Outside a run, as in the content build, there is no data folder to lose.
+        var isFolderGone = Runtime.isRunning && !Directory.Exists(path);
         using var draft = new FileDraft(file);
         if (isFolderGone && Directory.Exists(path))
             remade?.Invoke();

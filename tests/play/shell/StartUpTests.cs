@@ -42,6 +42,22 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void WarningsThatComeBeforeTheTitleAreShownOverItOneAfterAnother()
+    {
+        using var player = Player.Launched(host =>
+        {
+            File.WriteAllBytes(Path.Combine(host.dataFolder, "store"), [0xFF]);
+            Directory.CreateDirectory(Path.Combine(host.dataFolder, "store" + FileDraft.Suffix));
+        });
+
+        Assert.StartsWith("The saved world was damaged", player.TextOf("PopupDialog/question"));
+        Assert.StartsWith("Unable to update save data", player.Choose("PopupDialog/confirm").TextOf("PopupDialog/question"));
+        Assert.False(player.Choose("PopupDialog/confirm").Sees(PopUpDialog.PopupDialogID));
+        player.host.log.ExpectError("The save could not be read");
+        player.host.log.ExpectError("The save could not be written");
+    }
+
+    [Fact]
     public void TheVeryFirstFrameShowsTheLoadingScreenWhole()
     {
         using var player = Player.Booting();
