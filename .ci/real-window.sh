@@ -132,3 +132,24 @@ differences() {
 
 # alike PICTURE PICTURE AREA: whether hardly a pixel of the area differs.
 alike() { (($(differences "$@") < 100)); }
+
+# expect_refusal_in_box TEXT COMMAND...: the command exits with 1 and prints one line holding the text, which it also
+# shows in a window of its own.
+expect_refusal_in_box() {
+  local box= output code=0 refused
+  "${@:2}" >"$work/refusal" 2>&1 &
+  refused=$!
+  # Searched by its title in the whole tree, since the window manager's frame is all that xdotool finds of it.
+  for _ in {1..50}; do
+    sleep 0.2
+    box=$(xwininfo -root -tree | awk '/"Tervanholt cannot start"/ && !found { print $1; found = 1 }')
+    [[ -z $box ]] || break
+  done
+  [[ -n $box ]] || fail "no window told why '${*:2}' cannot start"
+  timeout 5 import -silent -window "$box" "$pictures/refusal.png" || true
+  xdotool windowactivate --sync "$box" key Return
+  timeout 10 tail --pid="$refused" -s 0.1 -f /dev/null || fail "the window did not close for '${*:2}'"
+  wait "$refused" || code=$?
+  output=$(<"$work/refusal")
+  [[ $code == 1 && $output == *"$1"* && $output != *$'\n'* ]] || fail "'${*:2}' gave $code: $output"
+}

@@ -3,8 +3,9 @@
 # time the player is told, nothing is written over the save, the game never waits on a file, and the world comes back.
 source "$(dirname "$0")/../real-window.sh"
 
-apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470)
-floor_area=500x110+200+590 warning_area=400x200+440+200
+apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470) details=(905 460)
+# Over the title the warning is compared where the terms stand still behind it, away from the bobbing name.
+floor_area=500x110+200+590 warning_area=400x200+440+200 title_area=600x140+340+290
 store=$work/data/store draft=$work/data/store.tmp
 ready='The title screen is ready'
 
@@ -17,13 +18,17 @@ start_at_title() {
   xdotool windowfocus "$window"
 }
 
-# start_warned NAME [COMMAND...]: expects a warning over the title of a new world, and closes it.
+# start_warned NAME [COMMAND...]: expects a warning over the title of a new world, opens its detail for a grown-up,
+# and closes it.
 start_warned() {
   start_at_title "$@"
-  if alike terms "$1" "$warning_area"; then fail "no warning was shown over the title ($1)"; fi
+  if alike terms "$1" "$title_area"; then fail "no warning was shown over the title ($1)"; fi
+  tap "${details[@]}"
+  shoot "$1-details"
+  if alike "$1" "$1-details" "$title_area"; then fail "the grown-up button showed no detail ($1)"; fi
   tap "${okay[@]}"
   shoot "$1-closed"
-  alike terms "$1-closed" "$warning_area" || fail "the warning did not close ($1)"
+  alike terms "$1-closed" "$title_area" || fail "the warning did not close ($1)"
 }
 
 # walk_home: from the title screen into the family home.
@@ -70,6 +75,9 @@ ln -s /dev/null "$draft"
 drag "${on_floor[@]}" "${elsewhere[@]}"
 shoot flush-failed
 if alike saved flush-failed "$warning_area"; then fail 'no warning of a failed flush'; fi
+tap "${details[@]}"
+shoot flush-failed-details
+if alike flush-failed flush-failed-details "$warning_area"; then fail 'the grown-up button showed no detail'; fi
 [[ -f $store && ! -L $store ]] || fail 'the draft was put in place of the save'
 cmp "$store" "$work/earlier" || fail 'the save was damaged by a failed flush'
 tap "${okay[@]}"

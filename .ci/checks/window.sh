@@ -9,26 +9,6 @@ expect_refusal() {
   [[ $code == "$1" && $output == *"$2"* && $output != *$'\n'* ]] || fail "'${*:3}' gave $code: $output"
 }
 
-# expect_refusal_in_box TEXT COMMAND...: as expect_refusal with code 1, and the line is shown in a window as well.
-expect_refusal_in_box() {
-  local box= output code=0 refused
-  "${@:2}" >"$work/refusal" 2>&1 &
-  refused=$!
-  # Searched by its title in the whole tree, since the window manager's frame is all that xdotool finds of it.
-  for _ in {1..50}; do
-    sleep 0.2
-    box=$(xwininfo -root -tree | awk '/"Tervanholt cannot start"/ && !found { print $1; found = 1 }')
-    [[ -z $box ]] || break
-  done
-  [[ -n $box ]] || fail "no window told why '${*:2}' cannot start"
-  timeout 5 import -silent -window "$box" "$pictures/refusal.png" || true
-  xdotool windowactivate --sync "$box" key Return
-  timeout 10 tail --pid="$refused" -s 0.1 -f /dev/null || fail "the window did not close for '${*:2}'"
-  wait "$refused" || code=$?
-  output=$(<"$work/refusal")
-  [[ $code == 1 && $output == *"$1"* && $output != *$'\n'* ]] || fail "'${*:2}' gave $code: $output"
-}
-
 "$game" --help | grep -- --data-dir >/dev/null
 expect_refusal 2 "no option '--fast'" "$game" --fast
 expect_refusal 2 'needs a value' "$game" --data-dir

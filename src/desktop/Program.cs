@@ -33,6 +33,7 @@ static class Program
         using var dataFolder = DataFolderLock.Acquire(options.dataFolder);
         var platform = new DesktopPlatform(dataFolder.path);
         DesktopHost.Prepare(platform, options.width, options.height);
+        DataFolder.remade += dataFolder.TakeAgain;
         using var window = OpenWindow(options);
         using var sound = new SoundDevice();
         new DesktopHost(window, sound, signals).Run(platform);

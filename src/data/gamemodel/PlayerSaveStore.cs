@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace Tervanholt.Data;
 
@@ -11,17 +10,6 @@ public static class PlayerSaveStore
 {
     public const int SaveVersion = 2;
     public const string LanguageKey = "userLanguage";
-
-    public const string StorageFullMessage =
-        "Unable to update save data, your device storage is full.\nPlease free some space or progress will be lost.";
-
-    /// <summary>{0} is the data folder.</summary>
-    public const string NotWrittenMessage =
-        "Unable to update save data.\nProgress will be lost unless a grown-up checks this folder:\n{0}";
-
-    /// <summary>{0} is the data folder.</summary>
-    public const string UnreadableMessage =
-        "The saved world cannot be read, so nothing will be saved this time.\nA grown-up can check this folder:\n{0}";
 
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
@@ -38,8 +26,8 @@ public static class PlayerSaveStore
     /// <summary>Set by the game: the configuration that it runs on now.</summary>
     public static Func<GameConfig?>? currentConfig { get; set; }
 
-    /// <summary>Set by the game: tells the player that play is not being saved, given the English message.</summary>
-    public static Action<SaveWarning, string>? showSaveWarning { get; set; }
+    /// <summary>Set by the game: tells the player what became of the save, in English until the game translates it.</summary>
+    public static Action<SaveNotice>? showSaveWarning { get; set; }
 
     public static string SavePath => DataFolder.PathOf("store");
 
@@ -49,7 +37,12 @@ public static class PlayerSaveStore
     [MemberNotNullWhen(true, nameof(Save))]
     public static bool IsLoaded => Save is not null;
 
-    static SaveFile file => m_File ??= new SaveFile(SavePath);
+    /// <summary>A test may give the file its own way of writing.</summary>
+    internal static SaveFile file
+    {
+        get => m_File ??= new SaveFile(SavePath);
+        set => m_File = value;
+    }
 
     /// <summary>Loads, upgrades or creates the save. With no usable configuration it only throws.</summary>
     [MemberNotNull(nameof(Save))]
@@ -58,8 +51,7 @@ public static class PlayerSaveStore
         ConfigHandlers.Require(config);
         if (file.Read() is not { } stored)
         {
-            if (file.holdsUnreadableSave)
-                TryShowWarning(SaveWarning.Unreadable);
+            TellOfRead(file.readNotice);
             CreateSave(config);
             return;
         }
@@ -94,6 +86,10 @@ public static class PlayerSaveStore
             if (file.Write(Encode(Save)))
                 hasWarned = false;
         }
+        catch (FolderNotFlushedException notFlushed)
+        {
+            ReportUnconfirmedWrite(notFlushed);
+        }
         catch (Exception exception)
         {
             ReportFailedWrite(exception);
@@ -110,6 +106,11 @@ public static class PlayerSaveStore
         {
             if (await file.WriteAsync(Encode(Save)))
                 hasWarned = false;
+        }
+        catch (FolderNotFlushedException notFlushed)
+        {
+            await Wait.MainThread();
+            ReportUnconfirmedWrite(notFlushed);
         }
         catch (Exception exception)
         {
@@ -184,6 +185,18 @@ public static class PlayerSaveStore
         return MessageWriter.ToBytes(save);
     }
 
+    // A damaged save that was moved aside is told however the writes go; one that blocks every write counts as their
+    // failure, which is told once.
+    static void TellOfRead(SaveNotice? notice)
+    {
+        if (notice is null)
+            return;
+        if (notice.warning is SaveWarning.MovedAside)
+            Tell(notice);
+        else
+            TryShowWarning(notice);
+    }
+
     // Each failure is logged; the player is told once, until a write works again.
     static void ReportFailedWrite(Exception exception)
     {
@@ -191,40 +204,48 @@ public static class PlayerSaveStore
         {
             // The player's to mend, and no fault of the game's.
             Log.Warning($"The save could not be written: {exception.Message}");
-            TryShowWarning(SaveWarning.StorageFull);
+            TryShowWarning(new SaveNotice(SaveWarning.StorageFull, SaveFault.StorageFull, SavePath));
         }
         else
         {
             Log.Exception(exception, "The save could not be written");
-            TryShowWarning(SaveWarning.NotWritten);
+            TryShowWarning(new SaveNotice(SaveWarning.NotWritten, file.FaultOfWrite(exception), SavePath));
         }
+    }
+
+    // The new save is in place and will be read by the next run, unless the power fails before the disk catches up.
+    static void ReportUnconfirmedWrite(FolderNotFlushedException exception)
+    {
+        Log.Warning($"The save was written, but not confirmed: {exception.Message}");
+        TryShowWarning(new SaveNotice(SaveWarning.NotFlushed, SaveFault.NotConfirmed, SavePath));
     }
 
     static bool IsStorageFull(IOException exception) =>
         IsDiskFull(exception) || exception.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
 
-    static void TryShowWarning(SaveWarning warning)
+    static void TryShowWarning(SaveNotice notice)
     {
         if (hasWarned || showSaveWarning is null)
             return;
 
         hasWarned = true;
+        Tell(notice);
+    }
+
+    static void Tell(SaveNotice notice)
+    {
+        if (showSaveWarning is null)
+            return;
+
         try
         {
-            showSaveWarning(warning, EnglishMessageOf(warning));
+            showSaveWarning(notice);
         }
         catch (Exception popupFailure)
         {
             Log.Exception(popupFailure, "The save warning could not be shown");
         }
     }
-
-    static string EnglishMessageOf(SaveWarning warning) => warning switch
-    {
-        SaveWarning.StorageFull => StorageFullMessage,
-        SaveWarning.NotWritten => string.Format(CultureInfo.InvariantCulture, NotWrittenMessage, DataFolder.path),
-        _ => string.Format(CultureInfo.InvariantCulture, UnreadableMessage, DataFolder.path),
-    };
 
     // Outside Windows the class library puts the system's own error number in the result code.
     static bool IsDiskFull(Exception exception) =>
@@ -252,12 +273,4 @@ public static class PlayerSaveStore
                 UpdateSaveOnDisk();
         }
     }
-}
-
-/// <summary>Why play is not being saved, as the player is told it.</summary>
-public enum SaveWarning
-{
-    StorageFull,
-    NotWritten,
-    Unreadable,
 }

@@ -4,9 +4,13 @@ namespace Tervanholt.Data;
 /// The file that keeps the save. It always holds one complete save, an older write never lands after a newer one, and
 /// a file that could not be read is never written over.
 /// </summary>
-sealed class SaveFile(string path)
+sealed class SaveFile(string path, Action<string, byte[]>? write = null)
 {
+    /// <summary>Far beyond any world that a child could build: a file larger than this was not written as a save.</summary>
+    public const long MaxBytes = 64 << 20;
+
     readonly Lock writing = new();
+    readonly Action<string, byte[]> write = write ?? (static (file, bytes) => DataFolder.Write(file, bytes));
     CancellationTokenSource? writeFileCancellationTokenSource;
 
     /// <summary>
@@ -15,6 +19,9 @@ sealed class SaveFile(string path)
     /// </summary>
     public bool holdsUnreadableSave { get; private set; }
 
+    /// <summary>Set by <see cref="Read"/> when the save that was there is not the one that play goes on with.</summary>
+    public SaveNotice? readNotice { get; private set; }
+
     /// <summary>
     /// Null when there is no readable save. A damaged one is moved aside, for someone to rescue; one that cannot be
     /// opened at all is left where it is, since it may be whole.
@@ -22,7 +29,7 @@ sealed class SaveFile(string path)
     public PlayerTO? Read()
     {
         Tasks.FinishBackgroundWork();
-        holdsUnreadableSave = false;
+        (holdsUnreadableSave, readNotice) = (false, null);
         if (ReadBytes() is not { } bytes)
             return null;
 
@@ -34,7 +41,7 @@ sealed class SaveFile(string path)
         catch (Exception exception)
         {
             Log.Exception(exception, "The save could not be read");
-            MoveAside();
+            MoveAside(SaveFault.Damaged);
             return null;
         }
     }
@@ -67,6 +74,14 @@ sealed class SaveFile(string path)
         }
     }
 
+    /// <summary>What a failed write says of the file, in the words that a grown-up is told.</summary>
+    public SaveFault FaultOfWrite(Exception exception)
+    {
+        if (Directory.Exists(path) || Directory.Exists(path + FileDraft.Suffix))
+            return SaveFault.NotAFile;
+        return exception is UnauthorizedAccessException ? SaveFault.OtherAccount : SaveFault.DiskError;
+    }
+
     CancellationToken TakeTurn()
     {
         writeFileCancellationTokenSource?.Cancel();
@@ -82,27 +97,34 @@ sealed class SaveFile(string path)
             if (superseded.IsCancellationRequested || holdsUnreadableSave)
                 return false;
 
-            DataFolder.Write(path, bytes);
+            write(path, bytes);
             return true;
         }
     }
 
     // A save that cannot be opened (another user's, a failing disk, a pipe in its place) is not known to be damaged.
+    // One too large to be real is, and reading it whole could take all the memory there is.
     byte[]? ReadBytes()
     {
         try
         {
-            return RegularFile.ReadAllBytes(path);
+            return RegularFile.ReadAllBytes(path, MaxBytes);
+        }
+        catch (FileTooLongException tooLong)
+        {
+            Log.Error($"The save could not be read, as no save is that large: {tooLong.Message}");
+            MoveAside(SaveFault.TooLong);
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            holdsUnreadableSave = true;
             Log.Error($"The save could not be read, so it is kept as it is and nothing will be saved: {exception.Message}");
+            KeepUnreadable(exception);
             return null;
         }
     }
 
-    void MoveAside()
+    void MoveAside(SaveFault fault)
     {
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{path}.unreadable-{number}")
@@ -111,11 +133,24 @@ sealed class SaveFile(string path)
         {
             File.Move(path, aside, overwrite: false);
             Log.Warning($"The unreadable save was kept as {aside}");
+            readNotice = new SaveNotice(SaveWarning.MovedAside, fault, aside);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            holdsUnreadableSave = true;
             Log.Error($"The unreadable save could not be moved aside, so nothing will be saved: {exception.Message}");
+            KeepUnreadable(exception);
         }
+    }
+
+    void KeepUnreadable(Exception exception)
+    {
+        holdsUnreadableSave = true;
+        var fault = exception switch
+        {
+            UnauthorizedAccessException => SaveFault.OtherAccount,
+            NotAFileException => SaveFault.NotAFile,
+            _ => SaveFault.DiskError,
+        };
+        readNotice = new SaveNotice(SaveWarning.Unreadable, fault, path);
     }
 }

@@ -63,6 +63,7 @@ static unsafe partial class FileSystemCalls
     /// Puts a folder's list of names on the disk, so that a file renamed into it stays renamed after a power cut.
     /// Where the system or its file system cannot do that, nothing happens.
     /// </summary>
+    /// <exception cref="FolderNotFlushedException">The system tried, and failed.</exception>
     public static void FlushFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -73,8 +74,11 @@ static unsafe partial class FileSystemCalls
             return;
         try
         {
-            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is not (Invalid or NotSupported))
-                throw Failure($"could not flush the folder {folder}");
+            if (Fsync(handle) == 0)
+                return;
+            var error = Marshal.GetLastPInvokeError();
+            if (error is not (Invalid or NotSupported))
+                throw new FolderNotFlushedException(Message($"could not flush the folder {folder}", error), error);
         }
         finally
         {
@@ -85,8 +89,10 @@ static unsafe partial class FileSystemCalls
     static IOException Failure(string what)
     {
         var error = Marshal.GetLastPInvokeError();
-        return new IOException($"The system {what}: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        return new IOException(Message(what, error), error);
     }
+
+    static string Message(string what, int error) => $"The system {what}: {Marshal.GetPInvokeErrorMessage(error)}";
 
     [LibraryImport(C, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Statx(int folder, string path, int flags, uint wanted, byte* status);

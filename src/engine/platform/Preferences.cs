@@ -3,6 +3,9 @@ namespace Tervanholt.Engine;
 /// <summary>A few small texts that the game remembers between runs, apart from the save.</summary>
 public static class Preferences
 {
+    // A few small texts fit many times over; a larger file was not written by the game.
+    const long MaxBytes = 64 << 10;
+
     static Dictionary<string, string> values = [];
 
     static string file => DataFolder.PathOf("preferences.json");
@@ -26,5 +29,5 @@ public static class Preferences
         }
     }
 
-    internal static void Load() => values = TextMapFile.Read(file);
+    internal static void Load() => values = TextMapFile.Read(file, MaxBytes);
 }

@@ -6,17 +6,28 @@ namespace Tervanholt.Engine;
 /// </summary>
 public static class RegularFile
 {
-    /// <summary>Null when nothing is there.</summary>
-    /// <exception cref="IOException">Something else than a file is there, or the file cannot be read.</exception>
+    /// <summary>The most that the class library can read into one array.</summary>
+    public const long NoLimit = int.MaxValue;
+
+    /// <summary>Null when nothing is there. The size is checked before a byte is read.</summary>
+    /// <exception cref="NotAFileException">Something else than a file is there.</exception>
+    /// <exception cref="FileTooLongException">The file is larger than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The game may not read the file.</exception>
-    public static byte[]? ReadAllBytes(string path)
+    public static byte[]? ReadAllBytes(string path, long maxBytes = NoLimit)
     {
         if (FileSystemCalls.IsNotAFile(path))
-            throw new IOException($"'{path}' is not a file.");
+            throw new NotAFileException(path);
 
         try
         {
-            return File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            if (file.Length > Math.Min(maxBytes, NoLimit))
+                throw new FileTooLongException(path, file.Length, Math.Min(maxBytes, NoLimit));
+
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -25,9 +36,9 @@ public static class RegularFile
     }
 
     /// <inheritdoc cref="ReadAllBytes"/>
-    public static string? ReadAllText(string path)
+    public static string? ReadAllText(string path, long maxBytes = NoLimit)
     {
-        if (ReadAllBytes(path) is not { } bytes)
+        if (ReadAllBytes(path, maxBytes) is not { } bytes)
             return null;
 
         // As the class library reads a text file: UTF-8 unless a byte order mark says otherwise.

@@ -7,6 +7,9 @@ public static class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>A few addresses and keys fit many times over; a larger file was not written as settings.</summary>
+    public const long MaxBytes = 64 << 10;
+
     static Dictionary<string, string> values = [];
 
     /// <summary>Whether any server's address is set. The names of such settings end in "Url".</summary>
@@ -16,5 +19,5 @@ public static class Settings
     /// <summary>Empty when the setting is not there.</summary>
     public static string Get(string key) => values.GetValueOrDefault(key, "");
 
-    internal static void Load() => values = TextMapFile.Read(DataFolder.PathOf(FileName));
+    internal static void Load() => values = TextMapFile.Read(DataFolder.PathOf(FileName), MaxBytes);
 }

@@ -5,12 +5,15 @@ namespace Tervanholt.Engine;
 /// <summary>A file that holds one JSON object of texts.</summary>
 static class TextMapFile
 {
-    /// <summary>A missing file is empty; a damaged or unreadable one costs one warning and counts as empty.</summary>
-    public static Dictionary<string, string> Read(string file)
+    /// <summary>
+    /// A missing file is empty; a damaged or unreadable one, or one over <paramref name="maxBytes"/>, costs one warning
+    /// and counts as empty.
+    /// </summary>
+    public static Dictionary<string, string> Read(string file, long maxBytes)
     {
         try
         {
-            if (RegularFile.ReadAllText(file) is not { } text)
+            if (RegularFile.ReadAllText(file, maxBytes) is not { } text)
                 return [];
 
             using var document = JsonDocument.Parse(text);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 
 namespace Tervanholt.Gameplay;
 
@@ -10,6 +9,8 @@ public sealed partial class Game : Component
     public const string MenuScene = "Menu";
 
     const string OkTextId = "Standard_OK";
+    const string DetailTextId = "Save_Detail";
+    const string KeptAsTextId = "Save_KeptAs";
 
     public MultiTrackMusicPlayer? musicPlayer;
     public AudioMixer audioMixer = null!;
@@ -19,8 +20,8 @@ public sealed partial class Game : Component
 
     readonly ConcurrentQueue<Action> mainThreadActionQueue = new();
 
-    // A warning that comes before the title screen waits for it, so that it is shown over the title.
-    (SaveWarning warning, string message)? pendingSaveWarning;
+    // Warnings that come before the title screen wait for it, so that they are shown over the title, one after another.
+    readonly Queue<SaveNotice> pendingSaveNotices = new();
     bool isTitleShown;
 
     static Game() => Runtime.stopped += static () => instance = null!;
@@ -100,8 +101,7 @@ public sealed partial class Game : Component
         {
             splashDialog.Init(levelLoadService, rootUI, uiContext);
             isTitleShown = true;
-            if (pendingSaveWarning is var (warning, message))
-                ShowSaveWarning(warning, message);
+            ShowNextPendingSaveWarning();
             ReportTitleReady().Forget();
         }
         else
@@ -152,18 +152,32 @@ public sealed partial class Game : Component
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
 
     // The save speaks English only; the warning is in the player's language once the texts are loaded.
-    void ShowSaveWarning(SaveWarning warning, string message)
+    void ShowSaveWarning(SaveNotice notice)
     {
-        pendingSaveWarning = isTitleShown ? null : (warning, message);
         if (!isTitleShown)
+        {
+            pendingSaveNotices.Enqueue(notice);
             return;
+        }
 
-        if (localisationHandler?.TryGetTranslation($"Save_{warning}", out var translated) is true)
-            message = string.Format(CultureInfo.InvariantCulture, translated, DataFolder.path);
-        var buttonLabel = localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true ? ok : "OK";
-        rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
-            .InitOneButton(message, buttonLabel, onConfirmed: null);
+        var detailFormat = notice.warning is SaveWarning.MovedAside
+            ? Translated(KeptAsTextId, SaveNotice.KeptAsFormat)
+            : Translated(DetailTextId, SaveNotice.DetailFormat);
+        var detail = notice.Detail(detailFormat, Translated($"SaveFault_{notice.fault}", notice.englishFault));
+        var popup = rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup);
+        popup?.InitOneButton(Translated($"Save_{notice.warning}", notice.englishMessage), Translated(OkTextId, "OK"),
+            onConfirmed: ShowNextPendingSaveWarning);
+        popup?.OfferDetail(detail);
     }
+
+    void ShowNextPendingSaveWarning()
+    {
+        if (pendingSaveNotices.TryDequeue(out var notice))
+            ShowSaveWarning(notice);
+    }
+
+    string Translated(string textId, string english) =>
+        localisationHandler?.TryGetTranslation(textId, out var translated) is true ? translated : english;
 }
 
 /// <summary>A currency that is given as a bonus.</summary>

@@ -10,6 +10,9 @@ public class ConfirmationPopup : UIPopup
     public CustomButton btnCancel = null!;
     public Label questionText = null!;
 
+    /// <summary>Hidden until <see cref="OfferDetail"/>; templates without it offer no detail.</summary>
+    public CustomButton? btnDetail;
+
     public override float width => 0.8f;
 
     public override float height => 0.4f;
@@ -52,6 +55,20 @@ public class ConfirmationPopup : UIPopup
         }
 
         Init(query, "", "", onConfirmed, null);
+    }
+
+    /// <summary>
+    /// Lets a grown-up open what the message leaves out, such as a file's path: the button shows it in the message's
+    /// place, and the message again.
+    /// </summary>
+    public void OfferDetail(string detail)
+    {
+        if (btnDetail is null)
+            return;
+
+        var message = questionText.text;
+        btnDetail.sceneObject.SetActive(true);
+        btnDetail.onClick.SetListener(() => questionText.text = questionText.text == detail ? message : detail);
     }
 
     void SetUpButton(CustomButton button, string label, Action? action)

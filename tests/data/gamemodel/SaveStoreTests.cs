@@ -95,9 +95,10 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void EveryUnreadableSaveIsKeptUnderANameOfItsOwn()
+    public void EveryUnreadableSaveIsKeptUnderANameOfItsOwnAndThePlayerIsToldWhere()
     {
         byte[][] rubbish = [[0xFF, 0xFF, 0xFF], [], [0x18, 0x02]];
+        var notices = ListenForWarnings();
 
         foreach (var bytes in rubbish)
         {
@@ -106,8 +107,55 @@ public sealed class SaveStoreTests : IDisposable
             Assert.Equal(2, onDisk.profile.characters.Count);
         }
 
-        Assert.Equal(rubbish, Directory.GetFiles(host.dataFolder, "store.*-*").Order().Select(File.ReadAllBytes));
+        var kept = Directory.GetFiles(host.dataFolder, "store.*-*").Order().ToArray();
+        Assert.Equal(rubbish, kept.Select(File.ReadAllBytes));
+        Assert.Equal(kept.Select(file => new SaveNotice(SaveWarning.MovedAside, SaveFault.Damaged, file)), notices);
+        Assert.EndsWith($"Kept as: {kept[0]}", notices[0].englishDetail);
+        Assert.DoesNotContain(host.dataFolder, notices[0].englishMessage);
         Assert.Equal(rubbish.Length, host.log.ExpectError("The save could not be read"));
+    }
+
+    [Theory]
+    [InlineData(SaveFile.MaxBytes + 1)]
+    [InlineData(1_500_000_000)]
+    [InlineData(int.MaxValue + 1L)]
+    public void ASaveTooLargeToBeRealIsKeptAsideUnreadAndSavingGoesOn(long length)
+    {
+        using (var huge = File.Create(PlayerSaveStore.SavePath))
+            huge.SetLength(length);
+        var notices = ListenForWarnings();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        PlayerSaveStore.LoadSave(config);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        profile.level = 6;
+        PlayerSaveStore.UpdateSaveOnDisk();
+
+        var kept = PlayerSaveStore.SavePath + ".unreadable-1";
+        Assert.Equal((length, 6), (new FileInfo(kept).Length, onDisk.profile.level));
+        Assert.Equal([new SaveNotice(SaveWarning.MovedAside, SaveFault.TooLong, kept)], notices);
+        Assert.InRange(allocated, 0, 16 << 20);
+        host.log.ExpectError("over the limit");
+    }
+
+    [Fact]
+    public void ASaveInPlaceThatTheDiskDidNotConfirmIsToldAsSavedOnce()
+    {
+        PlayerSaveStore.file = new SaveFile(PlayerSaveStore.SavePath, static (file, bytes) =>
+        {
+            DataFolder.Write(file, bytes);
+            throw new FolderNotFlushedException("The system could not flush the folder: Input/output error", 5);
+        });
+        var notices = ListenForWarnings();
+        PlayerSaveStore.LoadSave(config);
+
+        host.Await(SaveInBackground());
+        PlayerSaveStore.UpdateSaveOnDisk();
+
+        Assert.Equal([new SaveNotice(SaveWarning.NotFlushed, SaveFault.NotConfirmed, PlayerSaveStore.SavePath)], notices);
+        Assert.StartsWith("Your progress is saved", notices[0].englishMessage);
+        Assert.Equal(1, onDisk.profile.level);
+        Assert.Equal(3, host.log.warnings.Count(warning => warning.Contains("not confirmed")));
     }
 
     public static TheoryData<string> unopenable => [.. NotAFile.kinds];
@@ -125,8 +173,8 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2, profile.characters.Count);
         Assert.Equal(kind, NotAFile.KindOf(save));
         Assert.Equal(["store"], Directory.GetFileSystemEntries(host.dataFolder, "store*").Select(Path.GetFileName));
-        Assert.Equal([SaveWarning.Unreadable], warnings.Select(warning => warning.kind));
-        Assert.Contains(host.dataFolder, warnings[0].message);
+        Assert.Equal([new SaveNotice(SaveWarning.Unreadable, SaveFault.NotAFile, save)], warnings);
+        Assert.DoesNotContain(host.dataFolder, warnings[0].englishMessage);
         host.log.ExpectError("nothing will be saved");
     }
 
@@ -223,7 +271,7 @@ public sealed class SaveStoreTests : IDisposable
     {
         PlayerSaveStore.LoadSave(config);
         var warnings = new List<(int thread, SaveWarning kind)>();
-        PlayerSaveStore.showSaveWarning = (kind, _) => warnings.Add((Environment.CurrentManagedThreadId, kind));
+        PlayerSaveStore.showSaveWarning = notice => warnings.Add((Environment.CurrentManagedThreadId, notice.warning));
 
         FillDisk();
         host.Await(SaveInBackground());
@@ -236,18 +284,19 @@ public sealed class SaveStoreTests : IDisposable
         static void FillDisk() => File.CreateSymbolicLink(PlayerSaveStore.SavePath + ".tmp", FullDeviceFact.Device);
     }
 
-    public static TheoryData<string, string> writeFaults => new()
+    public static TheoryData<string, string, SaveFault> writeFaults => new()
     {
         // The draft cannot be made.
-        { "draft is a folder", "The save could not be written" },
+        { "draft is a folder", "The save could not be written", SaveFault.NotAFile },
         // Every byte is taken and then thrown away, and the flush that should prove it fails.
-        { "draft is a device", "could not flush" },
+        { "draft is a device", "could not flush", SaveFault.DiskError },
         // The rename cannot put the draft in place.
-        { "store is a full folder", "The save could not be written" },
+        { "store is a full folder", "The save could not be written", SaveFault.NotAFile },
     };
 
     [Theory, MemberData(nameof(writeFaults))]
-    public void EveryFailedWriteIsToldOnceUntilAWriteWorksAndKeepsThePreviousSave(string fault, string logged)
+    public void EveryFailedWriteIsToldOnceUntilAWriteWorksAndKeepsThePreviousSave(
+        string fault, string logged, SaveFault told)
     {
         PlayerSaveStore.LoadSave(config);
         PlayerSaveStore.currentConfig = () => config;
@@ -258,8 +307,8 @@ public sealed class SaveStoreTests : IDisposable
         host.Await(SaveInBackground());
         Inject(fault);
         PlayerSaveStore.UpdateSaveOnDisk();
-        Assert.Equal([SaveWarning.NotWritten], warnings.Select(warning => warning.kind));
-        Assert.Contains(host.dataFolder, warnings[0].message);
+        Assert.Equal([new SaveNotice(SaveWarning.NotWritten, told, PlayerSaveStore.SavePath)], warnings);
+        Assert.DoesNotContain(host.dataFolder, warnings[0].englishMessage);
         Assert.Equal(2, host.log.ExpectError(logged));
         if (fault != "store is a full folder")
             Assert.Equal(stored, File.ReadAllBytes(PlayerSaveStore.SavePath));
@@ -302,10 +351,10 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
-    static List<(SaveWarning kind, string message)> ListenForWarnings()
+    static List<SaveNotice> ListenForWarnings()
     {
-        var warnings = new List<(SaveWarning, string)>();
-        PlayerSaveStore.showSaveWarning = (kind, message) => warnings.Add((kind, message));
+        var warnings = new List<SaveNotice>();
+        PlayerSaveStore.showSaveWarning = warnings.Add;
         return warnings;
     }
 

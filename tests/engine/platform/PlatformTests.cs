@@ -50,6 +50,46 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Theory]
+    [InlineData("settings.json", Settings.MaxBytes + 1)]
+    [InlineData("settings.json", 200_000_000)]
+    [InlineData("preferences.json", 200_000_000)]
+    public void AFileLargerThanTheGameWouldWriteCostsOneLineAndIsNotRead(string name, long length)
+    {
+        var path = DataFolder.PathOf(name);
+        using (var file = File.Create(path))
+        {
+            file.Write("{ \"key\": \"sent\" }"u8);
+            // Spaces where the limit is near, so that the file would read as it stands; a sparse file past it.
+            file.Write(Enumerable.Repeat((byte)' ', (int)Math.Min(length, 1 << 20) - (int)file.Position).ToArray());
+            file.SetLength(length);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Settings.Load();
+        Preferences.Load();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Contains("over the limit", Assert.Single(host.log.warnings));
+        Assert.Equal(("", ""), (Settings.Get("key"), Preferences.Get("key")));
+        Assert.InRange(allocated, 0, 1 << 20);
+    }
+
+    [Fact]
+    public void AWriteThatMakesTheDeletedDataFolderAgainSaysSoOnce()
+    {
+        var remade = 0;
+        DataFolder.remade += () => remade++;
+        DataFolder.Write(DataFolder.PathOf("first"), "kept");
+        Assert.Equal(0, remade);
+
+        Directory.Delete(DataFolder.path, recursive: true);
+        DataFolder.Write(DataFolder.PathOf("cache", "second"), "made again");
+        DataFolder.Write(DataFolder.PathOf("third"), "after");
+
+        Assert.Equal((1, "made again"), (remade, File.ReadAllText(DataFolder.PathOf("cache", "second"))));
+    }
+
+    [Theory]
     [InlineData("https://example.org/terms?a=1&b=2", true)]
     [InlineData("market://details?id=toy", true)]
     [InlineData("file:///bin/sh", false)]

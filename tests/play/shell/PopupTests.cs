@@ -114,19 +114,24 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveWarningsAreInThePlayersLanguageAndNameTheFolder()
+    public void TheSaveWarningsAreInThePlayersLanguageAndKeepTheFileForAGrownUpsDetail()
     {
         PlayerService.ChangeLanguage(Language.German);
         player.Settle().WaitForTitle().Play();
+        var save = PlayerSaveStore.SavePath;
 
-        PlayerSaveStore.showSaveWarning!(SaveWarning.StorageFull, PlayerSaveStore.StorageFullMessage);
+        PlayerSaveStore.showSaveWarning!(new SaveNotice(SaveWarning.StorageFull, SaveFault.StorageFull, save));
         Assert.StartsWith("Der Spielstand kann nicht gespeichert werden", player.Settle().TextOf("PopupDialog/question"));
         player.Choose("PopupDialog/confirm");
 
-        PlayerSaveStore.showSaveWarning!(SaveWarning.Unreadable, PlayerSaveStore.UnreadableMessage);
+        PlayerSaveStore.showSaveWarning!(new SaveNotice(SaveWarning.Unreadable, SaveFault.OtherAccount, save));
         var text = player.Settle().TextOf("PopupDialog/question");
         Assert.StartsWith("Die gespeicherte Welt kann nicht gelesen werden", text);
-        Assert.EndsWith(player.host.dataFolder, text);
+        Assert.DoesNotContain(player.host.dataFolder, text);
+        Assert.Equal(
+            $"Das Spiel darf diese Datei nicht benutzen. Vielleicht gehört sie einem anderen Konto auf diesem " +
+            $"Computer.\nDatei: {save}",
+            player.Choose("PopupDialog/details").TextOf("PopupDialog/question"));
     }
 
     [Fact]

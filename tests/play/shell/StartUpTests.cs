@@ -6,14 +6,55 @@ public sealed class StartUpTests
     public void ASaveThatCannotBeOpenedIsToldOverTheTitleAndPlayGoesOnUnsaved()
     {
         using var player = Player.Launched(host => Directory.CreateDirectory(Path.Combine(host.dataFolder, "store")));
+        var save = Path.Combine(player.host.dataFolder, "store");
 
         Assert.True(player.Sees("title"));
         Assert.Contains("cannot be read", player.TextOf("PopupDialog/question"));
-        Assert.EndsWith(player.host.dataFolder, player.TextOf("PopupDialog/question"));
+        Assert.DoesNotContain(player.host.dataFolder, player.TextOf("PopupDialog/question"));
+        Assert.Equal(
+            $"A folder, or something else that is not a file, is in its place.\nFile: {save}",
+            player.Choose("PopupDialog/details").TextOf("PopupDialog/question"));
+        Assert.Contains("cannot be read", player.Choose("PopupDialog/details").TextOf("PopupDialog/question"));
         player.Choose("PopupDialog/confirm").AcceptTerms().Play().Choose("MapDialog/back");
-        Assert.True(Directory.Exists(Path.Combine(player.host.dataFolder, "store")));
+        Assert.True(Directory.Exists(save));
         Assert.Equal(["store"], Directory.GetFileSystemEntries(player.host.dataFolder, "store*").Select(Path.GetFileName));
         player.host.log.ExpectError("nothing will be saved");
+    }
+
+    [Fact]
+    public void ADamagedSaveIsToldOverTheTitleWithTheFileItWasKeptAsAndANewWorldIsSaved()
+    {
+        using var player = Player.Launched(host => File.WriteAllBytes(Path.Combine(host.dataFolder, "store"), [0xFF]));
+        var kept = Path.Combine(player.host.dataFolder, "store.unreadable-1");
+
+        Assert.True(player.Sees("title"));
+        Assert.Equal(
+            "The saved world was damaged, so a new one begins.\nThe old one is kept for a grown-up.",
+            player.TextOf("PopupDialog/question"));
+        Assert.Equal($"The file is damaged.\nKept as: {kept}",
+            player.Choose("PopupDialog/details").TextOf("PopupDialog/question"));
+        player.Choose("PopupDialog/confirm");
+        Assert.False(player.Sees(PopUpDialog.PopupDialogID));
+        Assert.Equal([0xFF], File.ReadAllBytes(kept));
+        Assert.Equal(2, MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath)).version);
+        player.AcceptTerms().Play();
+        player.host.log.ExpectError("The save could not be read");
+    }
+
+    [Fact]
+    public void WarningsThatComeBeforeTheTitleAreShownOverItOneAfterAnother()
+    {
+        using var player = Player.Launched(host =>
+        {
+            File.WriteAllBytes(Path.Combine(host.dataFolder, "store"), [0xFF]);
+            Directory.CreateDirectory(Path.Combine(host.dataFolder, "store" + FileDraft.Suffix));
+        });
+
+        Assert.StartsWith("The saved world was damaged", player.TextOf("PopupDialog/question"));
+        Assert.StartsWith("Unable to update save data", player.Choose("PopupDialog/confirm").TextOf("PopupDialog/question"));
+        Assert.False(player.Choose("PopupDialog/confirm").Sees(PopUpDialog.PopupDialogID));
+        player.host.log.ExpectError("The save could not be read");
+        player.host.log.ExpectError("The save could not be written");
     }
 
     [Fact]

@@ -2,8 +2,16 @@ namespace Tervanholt.Play.Tests;
 
 public sealed partial class Tour
 {
-    static readonly (SaveWarning, string)[] SaveWarnings =
-        [(SaveWarning.StorageFull, "storage_full"), (SaveWarning.NotWritten, "not_saved"), (SaveWarning.Unreadable, "save_unreadable")];
+    static readonly (SaveNotice, string)[] SaveWarnings =
+    [
+        (new(SaveWarning.StorageFull, SaveFault.StorageFull, "/home/sam/.local/share/Tervanholt/store"), "storage_full"),
+        (new(SaveWarning.NotWritten, SaveFault.OtherAccount, "/home/sam/.local/share/Tervanholt/store"), "not_saved"),
+        (new(SaveWarning.Unreadable, SaveFault.NotAFile, "/home/sam/.local/share/Tervanholt/store"), "save_unreadable"),
+        (new(SaveWarning.MovedAside, SaveFault.Damaged, "/home/sam/.local/share/Tervanholt/store.unreadable-1"),
+            "save_kept_aside"),
+        (new(SaveWarning.NotFlushed, SaveFault.NotConfirmed, "/home/sam/.local/share/Tervanholt/store"),
+            "save_unconfirmed"),
+    ];
 
     [Theory, MemberData(nameof(languages))]
     public void SettingsAndTheGate(Language language)
@@ -24,10 +32,11 @@ public sealed partial class Tour
         ShootInEveryShape(player.Settle(), "confirmation");
         player.Choose("ConfirmationDialog/cancel");
 
-        foreach (var (warning, name) in SaveWarnings)
+        foreach (var (notice, name) in SaveWarnings)
         {
-            PlayerSaveStore.showSaveWarning!(warning, "");
+            PlayerSaveStore.showSaveWarning!(notice);
             ShootInEveryShape(player.Settle(), name);
+            ShootInEveryShape(player.Choose("PopupDialog/details"), $"{name}_details");
             player.Choose("PopupDialog/confirm");
         }
 

@@ -5,16 +5,22 @@ namespace Tervanholt.Content;
 /// <summary>The templates of the small dialogs that tell or ask one thing.</summary>
 static class Notices
 {
-    /// <summary>The same question also serves as a popup, which is how a full disk is reported.</summary>
+    /// <summary>
+    /// The same question also serves as a popup, which is how a full disk is reported; there it can offer a grown-up
+    /// the detail behind the button with the grown-up on it.
+    /// </summary>
     public static SceneObject Confirmation()
     {
         var dialog = new ConfirmationDialog();
         var question = Question(dialog, top: 50, "check");
+        question.Add(RoundButton("details", "grown_up", Palette.Violet, out var details)
+            .Pinned(Anchor.BottomRight, -120, 110).Inactive());
         question.Add(new ConfirmationPopup
         {
             questionText = dialog.questionText,
             btnConfirm = dialog.btnConfirm,
             btnCancel = dialog.btnCancel!,
+            btnDetail = details,
         });
         return FramedDialog(nameof(ConfirmationDialog), 1040, 480, question, Bird()).With(dialog);
     }
