@@ -126,7 +126,7 @@ public abstract class RemoteFileLoader<T> where T : class
     protected async Task<int?> GetLatestVersionAsync(RemoteFileLoadStatus<T>? status)
     {
         var request = await Fetch(GetVersionURL(versionUrlFormat), MaxVersionBytes, status, progressSoFar: 0);
-        if (request.succeeded && TryParse(request.text, out var version))
+        if (request.outcome == WebRequestOutcome.Done && TryParse(request.text, out var version))
             return Math.Min(version, maxVersion);
 
         var reason = request.error ?? "The answer is not a number";
@@ -141,7 +141,7 @@ public abstract class RemoteFileLoader<T> where T : class
         {
             var address = GetDownloadURL(downloadUrlFormat, version);
             var request = await Fetch(address, maxFileBytes, status, ProgressPerRequest);
-            if (!request.succeeded)
+            if (request.outcome != WebRequestOutcome.Done)
                 return null;
 
             var file = CreateAndMergeNewFile(request.bytes, version);

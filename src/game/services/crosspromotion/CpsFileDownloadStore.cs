@@ -5,7 +5,8 @@ public static class CpsFileDownloadStore
 {
     public const string SAVE_SUBFOLDER = "CpsAssets/";
 
-    const int WebRequestTimeout = 5;
+    // Nothing for this long is a stall. A slow line that keeps sending is waited for as long as the file's size needs.
+    const float StallSeconds = 5;
 
     // A picture or a short clip; a banner is a few hundred kilobytes.
     const long MaxAssetBytes = 64 * 1024 * 1024;
@@ -64,12 +65,12 @@ public static class CpsFileDownloadStore
     // Straight into a draft beside the file, so that a large answer never sits in memory, nor half-written on disk.
     static async Task<bool> Download(string? address, string file)
     {
-        var request = WebRequest.Download(address, file, WebRequestTimeout, MaxAssetBytes, CpsServer.IsAllowed);
-        await Wait.Until(() => request.isDone);
-        if (request.succeeded)
+        var request = WebRequest.Download(address, file, StallSeconds, MaxAssetBytes, CpsServer.IsAllowed);
+        await request;
+        if (request.outcome == WebRequestOutcome.Done)
             return true;
 
-        Log.Error(request.failedToStore
+        Log.Error(request.outcome == WebRequestOutcome.NotStored
             ? $"Error Trying to Write Ad Asset to disk {request.error}"
             : "Error while trying to download CPS Ad Asset, error: " + request.error);
         return false;
