@@ -140,7 +140,15 @@ public abstract class RemoteFileLoader<T> where T : class
         try
         {
             var address = GetDownloadURL(downloadUrlFormat, version);
+            if (RefusedDownloads.Contains(address, version))
+            {
+                Log.Info($"Version {version} of the remote file was refused before, so it is not fetched again.");
+                return null;
+            }
+
             var request = await Fetch(address, maxFileBytes, status, ProgressPerRequest);
+            if (request.outcome == WebRequestOutcome.Refused)
+                RefusedDownloads.Add(address, version);
             if (request.outcome != WebRequestOutcome.Done)
                 return null;
 

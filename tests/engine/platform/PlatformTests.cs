@@ -241,6 +241,23 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(answer is null ? ["/start"] : ["/start", "/tea"], secure.requests);
     }
 
+    [Fact]
+    public void RefusedDownloadsOutliveTheRunAsDigestsOfOnlyTheLatestFew()
+    {
+        var addresses = Enumerable.Range(0, 70).Select(i => $"https://toys.test/clip{i}.avi?key=secret").ToList();
+        foreach (var address in addresses)
+            RefusedDownloads.Add(address, version: 3);
+        host.Restart();
+
+        Assert.Equal(
+            (false, true, false),
+            (RefusedDownloads.Contains(addresses[5], 3), RefusedDownloads.Contains(addresses[69], 3),
+                RefusedDownloads.Contains(addresses[69], 4)));
+        var lines = File.ReadAllLines(DataFolder.PathOf(RefusedDownloads.FileName));
+        Assert.Equal(64, lines.Length);
+        Assert.All(lines, line => Assert.DoesNotContain("secret", line));
+    }
+
     static HttpClient LoopbackClient() => new(new SocketsHttpHandler { AllowAutoRedirect = false });
 
     static WebRequest DownloadThrough(WebRequest.Channel channel, string url, string file, float stallSeconds) => new(

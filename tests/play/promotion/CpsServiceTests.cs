@@ -175,7 +175,8 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
     [Theory]
     [InlineData("flood", "over the limit")]
     [InlineData("redirect", "Refused a redirect")]
-    public void AnAssetThatIsTooLargeOrSentElsewhereIsRefusedAndLeavesNothing(string fault, string warning)
+    public void AnAssetThatIsTooLargeOrSentElsewhereIsRefusedLeavesNothingAndIsNotAskedForAgain(
+        string fault, string warning)
     {
         if (fault == "flood")
             server.http.Flood("/ads/big.png");
@@ -183,8 +184,12 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
             server.http.Redirect("/ads/big.png", ElsewhereInPlainText + "/big.png");
 
         Assert.False(host.Await(CpsFileDownloadStore.GetAdAsset(server.http.url + "/ads/", "big.png")));
+        host.Restart();
+        Assert.False(host.Await(CpsFileDownloadStore.GetAdAsset(server.http.url + "/ads/", "big.png")));
+
+        Assert.Equal(["/ads/big.png"], server.http.requests);
         Assert.Contains(warning, Assert.Single(host.log.warnings));
-        host.log.ExpectError("Error while trying to download CPS Ad Asset, error: ");
+        Assert.Equal(2, host.log.ExpectError("Error while trying to download CPS Ad Asset, error: "));
         var folder = DataFolder.PathOf("CpsAssets");
         Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []);
     }

@@ -65,8 +65,16 @@ public static class CpsFileDownloadStore
     // Straight into a draft beside the file, so that a large answer never sits in memory, nor half-written on disk.
     static async Task<bool> Download(string? address, string file)
     {
+        if (address is not null && RefusedDownloads.Contains(address))
+        {
+            Log.Error("Error while trying to download CPS Ad Asset, error: it was refused before");
+            return false;
+        }
+
         var request = WebRequest.Download(address, file, StallSeconds, MaxAssetBytes, CpsServer.IsAllowed);
         await request;
+        if (request.outcome == WebRequestOutcome.Refused && address is not null)
+            RefusedDownloads.Add(address);
         if (request.outcome == WebRequestOutcome.Done)
             return true;
 
