@@ -6,6 +6,15 @@ namespace Tervanholt.Engine;
 /// </summary>
 public static class RegularFile
 {
+    /// <summary>Whether a plain file is there.</summary>
+    public static bool Exists(string path) => File.Exists(path) && !FileSystemCalls.IsNotAFile(path);
+
+    /// <summary>Opens a file for reading, to be read off the main thread if it is large.</summary>
+    /// <exception cref="IOException">Nothing or something else than a file is there, or it cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The game may not read the file.</exception>
+    public static FileStream OpenRead(string path) =>
+        FileSystemCalls.IsNotAFile(path) ? throw new IOException($"'{path}' is not a file.") : File.OpenRead(path);
+
     /// <summary>Null when nothing is there.</summary>
     /// <exception cref="IOException">Something else than a file is there, or the file cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The game may not read the file.</exception>

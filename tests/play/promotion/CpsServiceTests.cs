@@ -194,6 +194,26 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
         Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void APictureThatIsNotAFileIsNotShownAndNeverWaitedOn(string kind)
+    {
+        var file = DataFolder.PathOf(CpsFileDownloadStore.SAVE_SUBFOLDER, "banner.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var display = SceneObject.Spawn("ad").Add(new LocalImageDisplay { image = SceneObject.Spawn("picture").Add<RawImage>() });
+
+        using (var obstacle = NotAFile.Make(file, kind, Videos.PlainPicture(4, 4, new Color32(255, 0, 0, 255))))
+        {
+            Assert.False(display.SetImage(file));
+            Assert.False(obstacle.wasWaitedOn);
+        }
+
+        Assert.Null(display.image.texture);
+        host.log.ExpectError("Image trying to be displayed cannot be read");
+    }
+
     [Fact]
     public void TheRefreshKeepsToTheCapAndEndsEvenWhenItFails()
     {

@@ -29,7 +29,8 @@ public static class CpsFileDownloadStore
 
         while (downladingAssets.Contains(file))
             await Wait.Seconds(PollingTime);
-        if (File.Exists(file))
+        // Anything else in the file's place is downloaded over.
+        if (RegularFile.Exists(file))
             return true;
 
         downladingAssets.Add(file);
@@ -47,7 +48,8 @@ public static class CpsFileDownloadStore
     public static string GetAdAssetPath(string? assetSubPath) =>
         FindPath(assetSubPath) ?? throw new ArgumentException(RefusalOf(assetSubPath), nameof(assetSubPath));
 
-    public static bool DoesAdAssetExist(string? assetSubPath) => File.Exists(FindPath(assetSubPath));
+    public static bool DoesAdAssetExist(string? assetSubPath) =>
+        FindPath(assetSubPath) is { } file && RegularFile.Exists(file);
 
     /// <summary>Null unless the sub-path, which comes from a downloaded file, names a file inside the folder.</summary>
     static string? FindPath(string? subPath)
