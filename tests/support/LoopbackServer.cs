@@ -45,7 +45,7 @@ public sealed class LoopbackServer : IDisposable
     public void Flood(string path, long? claimedLength = null) =>
         answers[path] = new Answer("200 OK", [], claimedLength, flood: true);
 
-    /// <summary>Sends the body in even pieces, each once the test has let one more through the gate that it returns.</summary>
+    /// <summary>Sends the body in even pieces, one each time the test opens the gate that this returns.</summary>
     public SemaphoreSlim Trickle(string path, byte[] body, int pieces)
     {
         var gate = new SemaphoreSlim(0);
@@ -87,12 +87,13 @@ public sealed class LoopbackServer : IDisposable
         var length = answer.claimedLength is { } claimed ? $"Content-Length: {claimed}\r\n" : "";
         var location = answer.location is { } to ? $"Location: {to}\r\n" : "";
         var head = $"HTTP/1.1 {answer.status}\r\n{length}{location}Connection: close\r\n\r\n";
+        var stream = client.GetStream();
         if (answer.gate is null)
-            await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+            await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
         else
-            await Trickle(client.GetStream(), Encoding.ASCII.GetBytes(head), answer);
+            await Trickle(stream, Encoding.ASCII.GetBytes(head), answer);
         if (answer.flood)
-            await Flood(client.GetStream());
+            await Flood(stream);
     }
 
     async Task Trickle(Stream stream, byte[] head, Answer answer)

@@ -26,7 +26,7 @@ public static class RefusedDownloads
     public static bool Contains(string address, int? version = null) =>
         Remembered().Contains(DigestOf(address, version));
 
-    /// <summary>Remembers the refusal; when it cannot be written down, it is only fetched again at the next start.</summary>
+    /// <summary>Remembers a refusal; one that cannot be written down is remembered for this run only.</summary>
     public static void Add(string address, int? version = null)
     {
         var list = Remembered();

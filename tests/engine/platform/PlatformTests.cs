@@ -231,8 +231,8 @@ public sealed class PlatformTests : IDisposable
         var secure = new PretendSecureServer(location == "loopback" ? server.url + "/tea" : location);
 
         var request = new WebRequest(
-            HttpMethod.Get, "https://toys.test/start", null, WebRequest.TimeLimits.Whole(5), maxBytes: 100, allows: null,
-            channel: new(new HttpClient(secure), TimeProvider.System));
+            HttpMethod.Get, "https://toys.test/start", null, WebRequest.TimeLimits.Whole(5), maxBytes: 100,
+            allows: null, channel: new(new HttpClient(secure), TimeProvider.System));
         host.RunUntil(() => request.isDone);
 
         var outcome = answer is null ? WebRequestOutcome.Refused : WebRequestOutcome.Done;

@@ -202,7 +202,8 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
     {
         var file = DataFolder.PathOf(CpsFileDownloadStore.SAVE_SUBFOLDER, "banner.png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var display = SceneObject.Spawn("ad").Add(new LocalImageDisplay { image = SceneObject.Spawn("picture").Add<RawImage>() });
+        var picture = SceneObject.Spawn("picture").Add<RawImage>();
+        var display = SceneObject.Spawn("ad").Add(new LocalImageDisplay { image = picture });
 
         using (var obstacle = NotAFile.Make(file, kind, Videos.PlainPicture(4, 4, new Color32(255, 0, 0, 255))))
         {

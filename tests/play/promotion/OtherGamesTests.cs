@@ -143,7 +143,10 @@ public sealed class OtherGamesTests : IDisposable
 
         Assert.Equal(isShown, CpsFileDownloadStore.DoesAdAssetExist("banner.png"));
         if (!isShown)
-            Assert.All(["Write Ad Asset to disk", "AdAsset is not available"], error => player.host.log.ExpectError(error));
+        {
+            player.host.log.ExpectError("Write Ad Asset to disk");
+            player.host.log.ExpectError("AdAsset is not available");
+        }
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public sealed class LocalImageDisplay : LocalMediaDisplay
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            CpsService.Log($"Image trying to be displayed cannot be read: {exception.Message} Path: {path}", error: true);
+            var reason = exception.Message;
+            CpsService.Log($"Image trying to be displayed cannot be read: {reason} Path: {path}", error: true);
         }
 
         return null;
