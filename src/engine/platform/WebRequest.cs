@@ -31,8 +31,8 @@ public sealed class WebRequest
     const int ChunkSize = 16 * 1024;
     const int MaxRedirects = 10;
 
-    // As on a weak mobile signal: a download may take as long as a line this slow needs for its size.
-    const double SlowLineBytesPerSecond = 32 * 1024;
+    // A weak mobile signal, of about 128 kbit/s: a download may take as long as a line this slow needs for its size.
+    const double SlowLineBytesPerSecond = 16 * 1024;
 
     // Redirects are followed here, one hop at a time, so that each hop is checked as the first one was.
     static readonly Lazy<Channel> network = new(() => new Channel(

@@ -193,7 +193,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["taken"], Directory.GetFileSystemEntries(DataFolder.path).Select(Path.GetFileName));
     }
 
-    // A line that sends a quarter of the file every so many seconds: 64 KiB, which a slow line sends in 2 s.
+    // A line that sends a quarter of the file every so many seconds: 32 KiB, which a slow line sends in 2 s.
     [Theory]
     [InlineData("0.9 0.9 0.9 0.9", null)]
     [InlineData("1.5 1.5 1.5", "Request timed out after 4 seconds")]
@@ -201,7 +201,7 @@ public sealed class PlatformTests : IDisposable
     public void ADownloadIsGivenUpWhenItStallsOrTakesLongerThanItsSizeNeeds(string gaps, string? error)
     {
         using var server = new LoopbackServer();
-        var body = new Random(5).GetItems<byte>([1, 2, 3], 64 * 1024);
+        var body = new Random(5).GetItems<byte>([1, 2, 3], 32 * 1024);
         var gate = server.Trickle("/clip", body, pieces: 4);
         var clock = new FakeTimeProvider();
         var file = DataFolder.PathOf("clip.avi");
