@@ -142,7 +142,7 @@ public abstract class RemoteFileLoader<T> where T : class
             var address = GetDownloadURL(downloadUrlFormat, version);
             if (RefusedDownloads.Contains(address, version))
             {
-                Log.Info($"Version {version} of the remote file was refused before, so it is not fetched again.");
+                Log.Info($"{typeof(T).FullName}: version {version} was refused before, and is not fetched again.");
                 return null;
             }
 
