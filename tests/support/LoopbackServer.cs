@@ -45,6 +45,14 @@ public sealed class LoopbackServer : IDisposable
     public void Flood(string path, long? claimedLength = null) =>
         answers[path] = new Answer("200 OK", [], claimedLength, flood: true);
 
+    /// <summary>Sends the body in even pieces, one each time the test opens the gate that this returns.</summary>
+    public SemaphoreSlim Trickle(string path, byte[] body, int pieces)
+    {
+        var gate = new SemaphoreSlim(0);
+        answers[path] = new Answer("200 OK", body, body.Length, gate: gate, pieces: pieces);
+        return gate;
+    }
+
     /// <summary>Sends the client on to another address, with a status of the 300s.</summary>
     public void Redirect(string path, string location, int status = 302) =>
         answers[path] = new Answer($"{status} Moved", [], 0, location: location);
@@ -79,9 +87,24 @@ public sealed class LoopbackServer : IDisposable
         var length = answer.claimedLength is { } claimed ? $"Content-Length: {claimed}\r\n" : "";
         var location = answer.location is { } to ? $"Location: {to}\r\n" : "";
         var head = $"HTTP/1.1 {answer.status}\r\n{length}{location}Connection: close\r\n\r\n";
-        await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+        var stream = client.GetStream();
+        if (answer.gate is null)
+            await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. answer.body], stopped.Token);
+        else
+            await Trickle(stream, Encoding.ASCII.GetBytes(head), answer);
         if (answer.flood)
-            await Flood(client.GetStream());
+            await Flood(stream);
+    }
+
+    async Task Trickle(Stream stream, byte[] head, Answer answer)
+    {
+        await stream.WriteAsync(head, stopped.Token);
+        var size = answer.body.Length / answer.pieces;
+        for (var piece = 0; piece < answer.pieces; piece++)
+        {
+            await answer.gate!.WaitAsync(stopped.Token);
+            await stream.WriteAsync(answer.body.AsMemory(piece * size, size), stopped.Token);
+        }
     }
 
     async Task Flood(Stream stream)
@@ -114,5 +137,12 @@ public sealed class LoopbackServer : IDisposable
     }
 
     sealed record Answer(
-        string status, byte[] body, long? claimedLength, Task? after = null, bool flood = false, string? location = null);
+        string status,
+        byte[] body,
+        long? claimedLength,
+        Task? after = null,
+        bool flood = false,
+        string? location = null,
+        SemaphoreSlim? gate = null,
+        int pieces = 1);
 }

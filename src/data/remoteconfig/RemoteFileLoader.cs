@@ -126,7 +126,7 @@ public abstract class RemoteFileLoader<T> where T : class
     protected async Task<int?> GetLatestVersionAsync(RemoteFileLoadStatus<T>? status)
     {
         var request = await Fetch(GetVersionURL(versionUrlFormat), MaxVersionBytes, status, progressSoFar: 0);
-        if (request.succeeded && TryParse(request.text, out var version))
+        if (request.outcome == WebRequestOutcome.Done && TryParse(request.text, out var version))
             return Math.Min(version, maxVersion);
 
         var reason = request.error ?? "The answer is not a number";
@@ -140,8 +140,16 @@ public abstract class RemoteFileLoader<T> where T : class
         try
         {
             var address = GetDownloadURL(downloadUrlFormat, version);
+            if (RefusedDownloads.Contains(address, version))
+            {
+                Log.Info($"{typeof(T).FullName}: version {version} was refused before, and is not fetched again.");
+                return null;
+            }
+
             var request = await Fetch(address, maxFileBytes, status, ProgressPerRequest);
-            if (!request.succeeded)
+            if (request.outcome == WebRequestOutcome.Refused)
+                RefusedDownloads.Add(address, version);
+            if (request.outcome != WebRequestOutcome.Done)
                 return null;
 
             var file = CreateAndMergeNewFile(request.bytes, version);

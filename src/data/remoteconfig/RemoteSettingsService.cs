@@ -55,7 +55,7 @@ public static class RemoteSettingsService
     {
         var request = WebRequest.Get(url, TimeoutSeconds, MaxBytes);
         await request;
-        if (!request.succeeded)
+        if (request.outcome != WebRequestOutcome.Done)
             throw Failure(request.error);
 
         try

@@ -9,6 +9,16 @@ public static class RegularFile
     /// <summary>The most that the class library can read into one array.</summary>
     public const long NoLimit = int.MaxValue;
 
+    /// <summary>Whether a plain file is there.</summary>
+    public static bool Exists(string path) => File.Exists(path) && !FileSystemCalls.IsNotAFile(path);
+
+    /// <summary>Opens a file for reading, to be read off the main thread if it is large.</summary>
+    /// <exception cref="NotAFileException">Something else than a file is there.</exception>
+    /// <exception cref="IOException">Nothing is there, or the file cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The game may not read the file.</exception>
+    public static FileStream OpenRead(string path) =>
+        FileSystemCalls.IsNotAFile(path) ? throw new NotAFileException(path) : File.OpenRead(path);
+
     /// <summary>Null when nothing is there. The size is checked before a byte is read.</summary>
     /// <exception cref="NotAFileException">Something else than a file is there.</exception>
     /// <exception cref="FileTooLongException">The file is larger than <paramref name="maxBytes"/>.</exception>

@@ -80,7 +80,7 @@ public sealed class VideoPlayer : Component
             AviReader opened = null!;
             await (work = Tasks.InBackground(() =>
             {
-                opened = new AviReader(file = File.OpenRead(path));
+                opened = new AviReader(file = RegularFile.OpenRead(path));
                 opened.Decode(0, pixels = new Color32[opened.format.width * opened.format.height]);
             }));
             reader = opened;

@@ -74,6 +74,22 @@ public sealed class ConfigDeliveryTests : ContentServerTest
     }
 
     [Fact]
+    public void ARefusedVersionIsNotFetchedAgainAtTheNextStartButTheVersionAfterItIs()
+    {
+        Cache(7);
+        PublishConfig(9);
+        server.Flood(ConfigPath(9));
+        Assert.Equal("server's 7", Start());
+        Assert.Contains(ConfigPath(9), server.requests);
+
+        Assert.Equal("server's 7", Start());
+        Assert.Equal([SettingsPath, VersionPath], server.requests);
+        Assert.Equal(2, host.log.ExpectError(NoDownload));
+        PublishConfig(10);
+        Assert.Equal("server's 10", Start());
+    }
+
+    [Fact]
     public void LoadingEndsEvenWhenTheLoadItselfFails()
     {
         server.Serve(SettingsPath, """{ "minConfigVersions": { "minVersions": [] } }""");

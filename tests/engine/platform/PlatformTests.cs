@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net;
+using Microsoft.Extensions.Time.Testing;
+
 namespace Tervanholt.Engine.Tests;
 
 public sealed class PlatformTests : IDisposable
@@ -131,10 +135,11 @@ public sealed class PlatformTests : IDisposable
             server.StaySilent("/tea");
         var url = answer == "not web" ? "file:///etc/passwd" : server.url + "/tea";
 
-        var request = WebRequest.Get(url, timeoutSeconds: 0.5f, maxBytes: 100);
+        var request = WebRequest.Get(url, timeoutSeconds: 0.5f, maxBytes: 1000);
         host.RunUntil(() => request.isDone);
 
-        Assert.Equal((error is null, code, 1f), (request.succeeded, request.responseCode, request.progress));
+        var outcome = error is null ? WebRequestOutcome.Done : WebRequestOutcome.Failed;
+        Assert.Equal((outcome, code, 1f), (request.outcome, request.responseCode, request.progress));
         Assert.Contains(error ?? "", request.error ?? "");
         Assert.Equal(error is null ? body : [], request.bytes);
     }
@@ -152,11 +157,11 @@ public sealed class PlatformTests : IDisposable
         var allocated = GC.GetTotalAllocatedBytes();
 
         var request = toFile
-            ? WebRequest.Download(server.url + "/flood", file, timeoutSeconds: 20, maxBytes: 10_000_000)
+            ? WebRequest.Download(server.url + "/flood", file, stallSeconds: 20, maxBytes: 10_000_000)
             : WebRequest.Get(server.url + "/flood", timeoutSeconds: 20, maxBytes: 10_000_000);
         host.RunUntil(() => request.isDone);
 
-        Assert.True(request.wasRefused, request.error);
+        Assert.Equal(WebRequestOutcome.Refused, request.outcome);
         Assert.Contains("over the limit of 10000000", Assert.Single(host.log.warnings));
         Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, 40_000_000);
         Assert.Empty(request.bytes);
@@ -177,10 +182,10 @@ public sealed class PlatformTests : IDisposable
             server.CutOff("/clip", body);
         var file = DataFolder.PathOf("downloads", "clip.avi");
 
-        var request = WebRequest.Download(server.url + "/clip", file, timeoutSeconds: 5, maxBytes: 200_000);
+        var request = WebRequest.Download(server.url + "/clip", file, stallSeconds: 5, maxBytes: 200_000);
         host.RunUntil(() => request.isDone);
 
-        Assert.Equal((arrives, false, false), (request.succeeded, request.wasRefused, request.failedToStore));
+        Assert.Equal(arrives ? WebRequestOutcome.Done : WebRequestOutcome.Failed, request.outcome);
         Assert.Equal(arrives, File.Exists(file) && File.ReadAllBytes(file).SequenceEqual(body));
         Assert.False(File.Exists(file + FileDraft.Suffix));
     }
@@ -202,12 +207,121 @@ public sealed class PlatformTests : IDisposable
         var refused = WebRequest.Get(server.url + "/forbidden/start", 5, maxBytes: 100, Allows);
         host.RunUntil(() => request.isDone && refused.isDone);
 
-        Assert.Equal((answer is not null, answer ?? ""), (request.succeeded, request.text));
-        Assert.Equal(answer is null, request.wasRefused);
-        Assert.True(refused.wasRefused);
+        var outcome = answer is null ? WebRequestOutcome.Refused : WebRequestOutcome.Done;
+        Assert.Equal((outcome, answer ?? ""), (request.outcome, request.text));
+        Assert.Equal(WebRequestOutcome.Refused, refused.outcome);
         Assert.DoesNotContain("/forbidden/tea", server.requests);
         Assert.Equal(status == 307 ? ["milk"] : [], server.posted.Skip(1));
 
         static bool Allows(Uri uri) => !uri.AbsolutePath.StartsWith("/forbidden", StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("a\0b.png", WebRequestOutcome.Failed)]
+    [InlineData("taken/b.png", WebRequestOutcome.NotStored)]
+    public void ADownloadThatCannotBeStoredNeverReadsAsDone(string name, WebRequestOutcome outcome)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/b.png", [1, 2, 3]);
+        File.WriteAllText(DataFolder.PathOf("taken"), "");
+
+        var request = WebRequest.Download(server.url + "/b.png", DataFolder.PathOf(name), 5, maxBytes: 100);
+        host.RunUntil(() => request.isDone);
+
+        Assert.Equal(outcome, request.outcome);
+        Assert.NotEmpty(request.error ?? "");
+        Assert.Equal(["taken"], Directory.GetFileSystemEntries(DataFolder.path).Select(Path.GetFileName));
+    }
+
+    // A line that sends a quarter of the file every so many seconds: 32 KiB, which a slow line sends in 2 s.
+    [Theory]
+    [InlineData("0.9 0.9 0.9 0.9", null)]
+    [InlineData("1.5 1.5 1.5", "Request timed out after 4 seconds")]
+    [InlineData("0.5 2.1", "Request timed out: nothing came for 2 seconds")]
+    public void ADownloadIsGivenUpWhenItStallsOrTakesLongerThanItsSizeNeeds(string gaps, string? error)
+    {
+        using var server = new LoopbackServer();
+        var body = new Random(5).GetItems<byte>([1, 2, 3], 32 * 1024);
+        var gate = server.Trickle("/clip", body, pieces: 4);
+        var clock = new FakeTimeProvider();
+        var file = DataFolder.PathOf("clip.avi");
+
+        var request = DownloadThrough(new(LoopbackClient(), clock), server.url + "/clip", file, stallSeconds: 2);
+        var sent = 0;
+        foreach (var gap in gaps.Split(' ').Select(gap => double.Parse(gap, CultureInfo.InvariantCulture)))
+        {
+            gate.Release();
+            var share = ++sent / 4f;
+            host.RunUntil(() => request.isDone || request.progress >= share);
+            clock.Advance(TimeSpan.FromSeconds(gap));
+        }
+
+        host.RunUntil(() => request.isDone);
+        Assert.Equal(error, request.error);
+        Assert.Equal(error is null, File.Exists(file) && File.ReadAllBytes(file).SequenceEqual(body));
+    }
+
+    [Theory]
+    [InlineData("https://toys.test/tea", "a cup of tea")]
+    [InlineData("loopback", null)]
+    public void ARedirectFromHttpsNeverGoesToPlainHttp(string location, string? answer)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/tea", "a cup of tea");
+        var secure = new PretendSecureServer(location == "loopback" ? server.url + "/tea" : location);
+
+        var request = new WebRequest(
+            HttpMethod.Get, "https://toys.test/start", null, WebRequest.TimeLimits.Whole(5), maxBytes: 100,
+            allows: null, channel: new(new HttpClient(secure), TimeProvider.System));
+        host.RunUntil(() => request.isDone);
+
+        var outcome = answer is null ? WebRequestOutcome.Refused : WebRequestOutcome.Done;
+        Assert.Equal((outcome, answer ?? ""), (request.outcome, request.text));
+        Assert.Empty(server.requests);
+        Assert.Equal(answer is null ? ["/start"] : ["/start", "/tea"], secure.requests);
+    }
+
+    [Fact]
+    public void RefusedDownloadsOutliveTheRunAsDigestsOfOnlyTheLatestFew()
+    {
+        var addresses = Enumerable.Range(0, 70).Select(i => $"https://toys.test/clip{i}.avi?key=secret").ToList();
+        foreach (var address in addresses)
+            RefusedDownloads.Add(address, version: 3);
+        host.Restart();
+
+        Assert.Equal(
+            (false, true, false),
+            (RefusedDownloads.Contains(addresses[5], 3), RefusedDownloads.Contains(addresses[69], 3),
+                RefusedDownloads.Contains(addresses[69], 4)));
+        var lines = File.ReadAllLines(DataFolder.PathOf(RefusedDownloads.FileName));
+        Assert.Equal(64, lines.Length);
+        Assert.All(lines, line => Assert.DoesNotContain("secret", line));
+    }
+
+    static HttpClient LoopbackClient() => new(new SocketsHttpHandler { AllowAutoRedirect = false });
+
+    static WebRequest DownloadThrough(WebRequest.Channel channel, string url, string file, float stallSeconds) => new(
+        HttpMethod.Get, url, null, WebRequest.TimeLimits.Stall(stallSeconds), maxBytes: 1 << 20, allows: null, file,
+        channel);
+
+    /// <summary>
+    /// Stands in for a server that is reached over TLS: it answers its own https addresses, redirecting the first to
+    /// the given place, and passes every other request on to the network.
+    /// </summary>
+    sealed class PretendSecureServer(string redirectTo) : DelegatingHandler(new SocketsHttpHandler())
+    {
+        public List<string> requests { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            if (request.RequestUri is not { Scheme: "https", Host: "toys.test" } uri)
+                return base.SendAsync(request, token);
+
+            requests.Add(uri.AbsolutePath);
+            var response = uri.AbsolutePath == "/start"
+                ? new HttpResponseMessage(HttpStatusCode.Found) { Headers = { Location = new Uri(redirectTo) } }
+                : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("a cup of tea") };
+            return Task.FromResult(response);
+        }
     }
 }

@@ -53,6 +53,29 @@ public sealed class VideoPlayerTests
         Assert.Contains("Picture 2", Assert.Single(errors));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void SomethingOtherThanAFileIsAnErrorAndIsNeverWaitedOn(string kind)
+    {
+        using var host = new HeadlessHost();
+        var player = new VideoPlayer { path = DataFolder.PathOf("clip.avi") };
+        var errors = new List<string>();
+        new SceneObject { player }.Place();
+        player.errorReceived += errors.Add;
+
+        using (var obstacle = NotAFile.Make(player.path, kind, Clip))
+        {
+            player.Prepare();
+            host.RunUntil(() => errors.Count > 0);
+            Assert.False(obstacle.wasWaitedOn);
+        }
+
+        Assert.Contains("is not a file", Assert.Single(errors));
+        Assert.False(player.isPrepared);
+    }
+
     [Fact]
     public void NoLengthInTheFileIsTrusted()
     {

@@ -175,7 +175,8 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
     [Theory]
     [InlineData("flood", "over the limit")]
     [InlineData("redirect", "Refused a redirect")]
-    public void AnAssetThatIsTooLargeOrSentElsewhereIsRefusedAndLeavesNothing(string fault, string warning)
+    public void AnAssetThatIsTooLargeOrSentElsewhereIsRefusedLeavesNothingAndIsNotAskedForAgain(
+        string fault, string warning)
     {
         if (fault == "flood")
             server.http.Flood("/ads/big.png");
@@ -183,10 +184,35 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
             server.http.Redirect("/ads/big.png", ElsewhereInPlainText + "/big.png");
 
         Assert.False(host.Await(CpsFileDownloadStore.GetAdAsset(server.http.url + "/ads/", "big.png")));
+        host.Restart();
+        Assert.False(host.Await(CpsFileDownloadStore.GetAdAsset(server.http.url + "/ads/", "big.png")));
+
+        Assert.Equal(["/ads/big.png"], server.http.requests);
         Assert.Contains(warning, Assert.Single(host.log.warnings));
-        host.log.ExpectError("Error while trying to download CPS Ad Asset, error: ");
+        Assert.Equal(2, host.log.ExpectError("Error while trying to download CPS Ad Asset, error: "));
         var folder = DataFolder.PathOf("CpsAssets");
         Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void APictureThatIsNotAFileIsNotShownAndNeverWaitedOn(string kind)
+    {
+        var file = DataFolder.PathOf(CpsFileDownloadStore.SAVE_SUBFOLDER, "banner.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var picture = SceneObject.Spawn("picture").Add<RawImage>();
+        var display = SceneObject.Spawn("ad").Add(new LocalImageDisplay { image = picture });
+
+        using (var obstacle = NotAFile.Make(file, kind, Videos.PlainPicture(4, 4, new Color32(255, 0, 0, 255))))
+        {
+            Assert.False(display.SetImage(file));
+            Assert.False(obstacle.wasWaitedOn);
+        }
+
+        Assert.Null(display.image.texture);
+        host.log.ExpectError("Image trying to be displayed cannot be read");
     }
 
     [Fact]

@@ -117,6 +117,38 @@ public sealed class OtherGamesTests : IDisposable
         Assert.All(errors, error => player.host.log.ExpectError(error));
     }
 
+    [Theory]
+    [InlineData("pipe", true)]
+    [InlineData("device", true)]
+    [InlineData("folder", false)]
+    public void SomethingOtherThanAFileInAnAdsPlaceIsDownloadedOverAndNeverWaitedOn(string kind, bool isShown)
+    {
+        server.Offer("Duck Pond", "banner.png", RedPicture);
+        NotAFile.Obstacle? obstacle = null;
+        using var player = Player.AtTitle(host =>
+        {
+            server.Name(host);
+            var file = Path.Combine(host.dataFolder, CpsFileDownloadStore.SAVE_SUBFOLDER, "banner.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            obstacle = NotAFile.Make(file, kind, Rubbish);
+        });
+        using (obstacle)
+        {
+            if (isShown)
+                WaitUntilShown(player, "title/banner/picture", Red);
+            else
+                player.host.RunUntil(() => player.host.log.errors.Count == 2);
+            Assert.False(obstacle!.wasWaitedOn);
+        }
+
+        Assert.Equal(isShown, CpsFileDownloadStore.DoesAdAssetExist("banner.png"));
+        if (!isShown)
+        {
+            player.host.log.ExpectError("Write Ad Asset to disk");
+            player.host.log.ExpectError("AdAsset is not available");
+        }
+    }
+
     [Fact]
     public void AGroupGivesEachWindowAnAdOfItsOwnAndTheRestStayHidden()
     {

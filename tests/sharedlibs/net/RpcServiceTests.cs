@@ -79,9 +79,13 @@ public sealed class RpcServiceTests : IDisposable
         Assert.True(service.HasOutgoingRequest());
     }
 
-    [Fact]
-    public void AnUnansweredRequestIsSentFourTimesAndThenGivenUp()
+    // With no network the game stops its time, and that is just when answers fail to come.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void AnUnansweredRequestIsSentFourTimesAndThenGivenUp(float timeScale)
     {
+        Time.timeScale = timeScale;
         var routine = owner.StartRoutine(service.SendRpcRequestRoutine(impatient));
         host.RunUntil(() => !routine.isRunning);
 
@@ -90,9 +94,12 @@ public sealed class RpcServiceTests : IDisposable
         Assert.False(server.hasUnreadData || service.HasOutgoingRequest());
     }
 
-    [Fact]
-    public void AnUnansweredPlainRequestIsGivenUpInTimeAndTheNextOneGoesOut()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void AnUnansweredPlainRequestIsGivenUpInTimeAndTheNextOneGoesOut(float timeScale)
     {
+        Time.timeScale = timeScale;
         service.SendRpcRequest(impatient);
         host.RunUntil(() => events.Contains("given up"));
 

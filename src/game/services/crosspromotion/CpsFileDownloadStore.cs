@@ -5,7 +5,8 @@ public static class CpsFileDownloadStore
 {
     public const string SAVE_SUBFOLDER = "CpsAssets/";
 
-    const int WebRequestTimeout = 5;
+    // Nothing for this long is a stall. A slow line that keeps sending is waited for as long as the file's size needs.
+    const float StallSeconds = 5;
 
     // A picture or a short clip; a banner is a few hundred kilobytes.
     const long MaxAssetBytes = 64 * 1024 * 1024;
@@ -28,7 +29,8 @@ public static class CpsFileDownloadStore
 
         while (downladingAssets.Contains(file))
             await Wait.Seconds(PollingTime);
-        if (File.Exists(file))
+        // Anything else in the file's place is downloaded over.
+        if (RegularFile.Exists(file))
             return true;
 
         downladingAssets.Add(file);
@@ -46,7 +48,8 @@ public static class CpsFileDownloadStore
     public static string GetAdAssetPath(string? assetSubPath) =>
         FindPath(assetSubPath) ?? throw new ArgumentException(RefusalOf(assetSubPath), nameof(assetSubPath));
 
-    public static bool DoesAdAssetExist(string? assetSubPath) => File.Exists(FindPath(assetSubPath));
+    public static bool DoesAdAssetExist(string? assetSubPath) =>
+        FindPath(assetSubPath) is { } file && RegularFile.Exists(file);
 
     /// <summary>Null unless the sub-path, which comes from a downloaded file, names a file inside the folder.</summary>
     static string? FindPath(string? subPath)
@@ -64,12 +67,20 @@ public static class CpsFileDownloadStore
     // Straight into a draft beside the file, so that a large answer never sits in memory, nor half-written on disk.
     static async Task<bool> Download(string? address, string file)
     {
-        var request = WebRequest.Download(address, file, WebRequestTimeout, MaxAssetBytes, CpsServer.IsAllowed);
-        await Wait.Until(() => request.isDone);
-        if (request.succeeded)
+        if (address is not null && RefusedDownloads.Contains(address))
+        {
+            Log.Error("Error while trying to download CPS Ad Asset, error: it was refused before");
+            return false;
+        }
+
+        var request = WebRequest.Download(address, file, StallSeconds, MaxAssetBytes, CpsServer.IsAllowed);
+        await request;
+        if (request.outcome == WebRequestOutcome.Refused && address is not null)
+            RefusedDownloads.Add(address);
+        if (request.outcome == WebRequestOutcome.Done)
             return true;
 
-        Log.Error(request.failedToStore
+        Log.Error(request.outcome == WebRequestOutcome.NotStored
             ? $"Error Trying to Write Ad Asset to disk {request.error}"
             : "Error while trying to download CPS Ad Asset, error: " + request.error);
         return false;

@@ -22,7 +22,8 @@ public partial class RpcService : IRpcService, ConnectionListener
     int numOfResend;
     float timeToAutoFlush;
 
-    // Game time since the current request last went out: an answer that is overdue makes it go again, or be given up.
+    // Real time since the current request last went out: an answer that is overdue makes it go again, or be given up.
+    // Game time would not do, as it stops while the game finds no network, which is when answers stop coming.
     float timeSinceSent;
 
     public RpcService(RpcServiceConfig rpcServiceConfig, NetworkConfig config, AuthTicketService ticketService)
@@ -101,7 +102,7 @@ public partial class RpcService : IRpcService, ConnectionListener
 
         // Update resends it while it is overdue, as it does any request, until it is answered or given up.
         while (currentRequest == rpcReq)
-            yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
+            yield return Wait.RealSeconds(rpcServiceConfig.RoutineInterval);
     }
 
     public bool QueueAuditChange(string serviceName, IAuditChange auditChange)
@@ -181,7 +182,7 @@ public partial class RpcService : IRpcService, ConnectionListener
         if (currentRequest is not { } command || !isInFlight)
             return;
 
-        timeSinceSent += Time.deltaTime;
+        timeSinceSent += Time.realDeltaTime;
         if (timeSinceSent >= LimitFor(command.WaitTime()))
             ResendOrGiveUp(null);
     }
@@ -192,6 +193,6 @@ public partial class RpcService : IRpcService, ConnectionListener
     {
         var limit = LimitFor(waitTime);
         for (var waited = 0f; isWaiting() && waited < limit; waited += rpcServiceConfig.RoutineInterval)
-            yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
+            yield return Wait.RealSeconds(rpcServiceConfig.RoutineInterval);
     }
 }
