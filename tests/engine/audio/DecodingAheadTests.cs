@@ -60,11 +60,13 @@ public sealed class DecodingAheadTests : IDisposable
             Assert.True(file.HoldsARead(Patience));
             Assert.All(MixAside(Second / 10), sample => Assert.Equal(Hum, sample, 0.001f));
 
+            // The tune is heard from its first frame, in the first block after its decoder goes on.
             file.LetGo();
             var begun = MixUntilHeard();
             for (var frame = 0; frame < begun.Length / 2; frame++)
                 Assert.Equal(Hum + tune[0][frame], begun[2 * frame], 0.001f);
 
+            // Past what was decoded before the hold, the tune is silent and the hum goes on.
             file.Hold();
             Assert.All(MixAside(3 * Second)[^100..], sample => Assert.Equal(Hum, sample, 0.001f));
             Assert.True(file.HoldsARead(Patience));
