@@ -200,6 +200,8 @@ sealed class CompressedReader : ClipReader
             return false;
 
         TakeRestart();
+        if (failed)
+            return false;
         if (framesToPass > 0)
         {
             PassOver();
