@@ -22,6 +22,8 @@ public sealed class HeadlessHost : IPlatform, IDisposable
         Rng.Seed(seed);
         Screen.Resize(width, height);
         App.hasDebugConsole = false;
+        // A sound is decoded as it is mixed, so that what a test hears does not depend on the machine's speed.
+        AudioOutput.decodesAhead = false;
         Runtime.Start(this);
     }
 

@@ -11,7 +11,7 @@ public sealed class AudioClip : Asset
 
     readonly Func<Stream> open;
 
-    AudioClip(Func<Stream> open) => this.open = open;
+    internal AudioClip(Func<Stream> open) => this.open = open;
 
     /// <summary>Every path that has been named so far, for the content build to check.</summary>
     public static IEnumerable<string> namedPaths => built.Keys;

@@ -30,6 +30,12 @@ public static class AudioOutput
     /// <summary>Set by a host for as long as it pulls the output.</summary>
     public static bool hasDevice { get; set; }
 
+    /// <summary>
+    /// Whether compressed sounds are decoded ahead on a thread of their own, so that mixing never waits for them. A
+    /// host that must hear the same on every run turns it off: they are then decoded as they are mixed.
+    /// </summary>
+    public static bool decodesAhead { get; set; } = true;
+
     /// <summary>Fills a block with the next samples, left and right in turn. Safe on any thread.</summary>
     public static void Mix(Span<float> samples)
     {

@@ -27,7 +27,8 @@ public static class CompressedSound
             samples[channel] = new float[reader.frames + framesPastEnd];
         for (var frame = 0; frame < samples[0].Length; frame++)
         {
-            var sample = reader[frame % reader.frames];
+            // A reader that decodes as it is read has every frame, unless its file is damaged, which is silence.
+            _ = reader.TryRead(frame % reader.frames, out var sample);
             samples[0][frame] = sample.X;
             if (channels > 1)
                 samples[1][frame] = sample.Y;

@@ -32,6 +32,13 @@ sealed class Playback(AudioSource source, ClipReader reader, float? oneShotVolum
 
     public void AddTo(Span<Vector2> frames)
     {
+        // A sound waits in silence for its beginning to be decoded, so that it is heard from its first frame.
+        if (!reader.isReady)
+        {
+            ended |= stopping;
+            return;
+        }
+
         var (target, step, looping) = (targetGain, speed, loops);
         var level = gain ?? target;
         for (var i = 0; i < frames.Length && !ended; i++)
@@ -47,15 +54,23 @@ sealed class Playback(AudioSource source, ClipReader reader, float? oneShotVolum
     /// <summary>Moves on as if the frames had been heard.</summary>
     public void Skip(double frames)
     {
-        Move(frames * speed, loops);
+        if (reader.isReady)
+            Move(frames * speed, loops);
         ended |= stopping;
     }
 
+    // A frame that is not decoded yet is silence, rather than holding up every other sound in the mix.
     Vector2 Sample(bool looping)
     {
         var frame = (int)position;
-        var current = reader[frame];
-        var next = frame + 1 < reader.frames ? reader[frame + 1] : looping ? reader[0] : Vector2.Zero;
+        if (!reader.TryRead(frame, out var current))
+            return Vector2.Zero;
+
+        var next = Vector2.Zero;
+        if (frame + 1 < reader.frames)
+            reader.TryRead(frame + 1, out next);
+        else if (looping)
+            reader.TryRead(0, out next);
         return Vector2.Lerp(current, next, (float)(position - frame));
     }
 

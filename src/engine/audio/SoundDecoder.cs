@@ -2,7 +2,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// The one thread that decodes compressed sounds ahead of the mixer. It looks round every playing stream a hundred
-/// times a second and tops up each ring; with nothing playing it sleeps.
+/// times a second and tops up each ring, and at once again while one has more to decode; with nothing playing it
+/// sleeps. A stream leaves the round when it has been closed.
 /// </summary>
 static class SoundDecoder
 {
@@ -50,9 +51,10 @@ static class SoundDecoder
         while (true)
         {
             var count = TakeRound();
+            var behind = false;
             for (var i = 0; i < count; i++)
-                round[i].FillAhead();
-            woken.WaitOne(count == 0 ? Timeout.Infinite : LookRoundMilliseconds);
+                behind |= round[i].FillAhead();
+            woken.WaitOne(count == 0 ? Timeout.Infinite : behind ? 0 : LookRoundMilliseconds);
         }
     }
 

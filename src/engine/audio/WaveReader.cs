@@ -21,15 +21,13 @@ sealed class WaveReader : ClipReader
 
     public override int frames { get; }
 
-    public override Vector2 this[int frame]
+    public override bool TryRead(int frame, out Vector2 sample)
     {
-        get
-        {
-            if (frame < first || frame >= first + WindowFrames)
-                MoveTo(frame);
-            var index = (frame - first) * channels;
-            return new Vector2(window[index], window[index + channels - 1]) / short.MaxValue;
-        }
+        if (frame < first || frame >= first + WindowFrames)
+            MoveTo(frame);
+        var index = (frame - first) * channels;
+        sample = new Vector2(window[index], window[index + channels - 1]) / short.MaxValue;
+        return true;
     }
 
     public override void Dispose() => stream.Dispose();
