@@ -151,18 +151,26 @@ public sealed partial class Game : Component
 
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
 
+    /// <summary>
+    /// Tells the player something in a popup with one button, as the save's warnings are: in the player's language
+    /// once the texts are loaded, where {0} is the data folder, and otherwise in the English given.
+    /// </summary>
+    public void ShowNotice(string textId, string englishMessage)
+    {
+        var message = localisationHandler?.TryGetTranslation(textId, out var translated) is true
+            ? string.Format(CultureInfo.InvariantCulture, translated, DataFolder.path)
+            : englishMessage;
+        var buttonLabel = localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true ? ok : "OK";
+        rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
+            .InitOneButton(message, buttonLabel, onConfirmed: null);
+    }
+
     // The save speaks English only; the warning is in the player's language once the texts are loaded.
     void ShowSaveWarning(SaveWarning warning, string message)
     {
         pendingSaveWarning = isTitleShown ? null : (warning, message);
-        if (!isTitleShown)
-            return;
-
-        if (localisationHandler?.TryGetTranslation($"Save_{warning}", out var translated) is true)
-            message = string.Format(CultureInfo.InvariantCulture, translated, DataFolder.path);
-        var buttonLabel = localisationHandler?.TryGetTranslation(OkTextId, out var ok) is true ? ok : "OK";
-        rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
-            .InitOneButton(message, buttonLabel, onConfirmed: null);
+        if (isTitleShown)
+            ShowNotice($"Save_{warning}", message);
     }
 }
 
