@@ -6,7 +6,7 @@ namespace Tervanholt.Gameplay;
 public sealed class ScreenRecorder
 {
     public const string StorageFullTextId = "Recording_StorageFull";
-    public const string StorageFullMessage = "Your device storage is too full to record a film.\nPlease free some space.";
+    public const string StorageFullMessage = "Your device storage is too full to record.\nPlease free some space.";
 
     const string LogPrefix = "[Screen Recorder] ";
 
