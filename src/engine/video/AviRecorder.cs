@@ -154,7 +154,7 @@ public sealed class AviRecorder : IVideoRecorder
         {
             var film = draft[..^FileDraft.Suffix.Length];
             if (Attempt(() => Keep(film)) is { } failure)
-                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off could not be kept: {failure.Message}");
+                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off was lost: {failure.Message}");
         }
     }
 

@@ -152,7 +152,7 @@ public sealed class AviWriter
         return head.AsSpan().StartsWith(expected.ToArray()) ? format : null;
     }
 
-    /// <summary>Where the body of the first chunk with the tag starts, if it holds a number at the offset; else -1.</summary>
+    /// <summary>Where the first chunk with the tag has its body, if a number fits at the offset; else -1.</summary>
     static int BodyOf(ReadOnlySpan<byte> tag, ReadOnlySpan<byte> head, int lastOffset)
     {
         var found = head.IndexOf(tag);
@@ -160,7 +160,8 @@ public sealed class AviWriter
         return found >= 0 && body + lastOffset + sizeof(int) <= head.Length ? body : -1;
     }
 
-    static int NumberAt(ReadOnlySpan<byte> bytes, int offset) => BinaryPrimitives.ReadInt32LittleEndian(bytes[offset..]);
+    static int NumberAt(ReadOnlySpan<byte> bytes, int offset) =>
+        BinaryPrimitives.ReadInt32LittleEndian(bytes[offset..]);
 
     void AddChunk(bool isPicture, ReadOnlySpan<byte> body)
     {
@@ -187,23 +188,23 @@ public sealed class AviWriter
 
     void TakeUpWholeChunks()
     {
+        while (WholeChunkAt(wholeLength) is { } entry)
+            Count(entry);
+        CutAfter(index.Count);
+    }
+
+    Entry? WholeChunkAt(long start)
+    {
         var stream = file.BaseStream;
         Span<byte> header = stackalloc byte[ChunkHeaderSize];
-        for (var at = contentStart + TagSize;; at = contentStart + index[^1].end)
-        {
-            stream.Position = at;
-            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-                break;
+        stream.Position = start;
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            return null;
 
-            var entry = new Entry(IsTag(header, isPicture: true), (int)(at - contentStart), NumberAt(header, TagSize));
-            if (!(entry.isPicture || IsTag(header, isPicture: false)) || entry.size < 0 || entry.size > stream.Length ||
-                contentStart + entry.end > stream.Length)
-                break;
-
-            Count(entry);
-        }
-
-        CutAfter(index.Count);
+        var entry = new Entry(IsTag(header, isPicture: true), (int)(start - contentStart), NumberAt(header, TagSize));
+        var isKnown = entry.isPicture || IsTag(header, isPicture: false);
+        var isWhole = entry.size >= 0 && entry.size <= stream.Length && contentStart + entry.end <= stream.Length;
+        return isKnown && isWhole ? entry : null;
     }
 
     /// <summary>Forgets every chunk from the given one on, and what follows them in the file.</summary>

@@ -101,7 +101,8 @@ public sealed class AviRecorderTests
         var video = new AviReader(file);
         Assert.Equal((format, 3), (video.format, video.pictureCount));
         Assert.True(video.PixelsOf(2)[0] is { r: < 16, b: > 240 });
-        Assert.Contains("The film '2030-06-01_10-00-00.avi' that was cut off is kept, with 3 pictures.", host.log.lines);
+        Assert.Contains(
+            "The film '2030-06-01_10-00-00.avi' that was cut off is kept, with 3 pictures.", host.log.lines);
     }
 
     // What a game that was killed while filming leaves: the pictures so far, and part of the next one.

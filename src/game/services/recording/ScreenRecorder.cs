@@ -27,7 +27,7 @@ public sealed class ScreenRecorder
     /// <summary>Raised at the end of every stop of a running recording, also of one that failed.</summary>
     public event Action? OnStopRecording;
 
-    /// <summary>Raised when the device has too little room for a recording: one that is refused, or one that had to end.</summary>
+    /// <summary>Raised when the device lacks room for a recording: one that is refused, or that had to end.</summary>
     public event Action? OnStorageFull;
 
     public IVideoRecorder Recorder { get; }
@@ -41,7 +41,7 @@ public sealed class ScreenRecorder
 
     public bool CanRecord() => Recorder.CanRecord();
 
-    /// <summary>As <see cref="CanRecord"/>; a refusal for want of room is raised as well, for the player to mend.</summary>
+    /// <summary>As <see cref="CanRecord"/>; a refusal for want of room is raised for the player to mend.</summary>
     public bool CanRecordOrTellWhy()
     {
         if (CanRecord())
