@@ -23,7 +23,11 @@ public sealed class AviRecorder : IVideoRecorder
     {
         if (settings.usesMicrophone)
             Log.Warning("Recordings hold the game's own sound only; no microphone is used.");
-        cutOffFilmsKept = Tasks.InBackground(KeepCutOffFilms);
+        // Listed now, before any take of this run has a draft of its own.
+        var drafts = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix)
+            : [];
+        cutOffFilmsKept = Tasks.InBackground(() => KeepCutOffFilms(drafts));
     }
 
     public event Action<Exception>? interrupted;
@@ -145,12 +149,9 @@ public sealed class AviRecorder : IVideoRecorder
     }
 
     // A killed game leaves its film as a draft, without the index and lengths that players need.
-    void KeepCutOffFilms()
+    static void KeepCutOffFilms(string[] drafts)
     {
-        if (!Directory.Exists(folder))
-            return;
-
-        foreach (var draft in Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix))
+        foreach (var draft in drafts)
         {
             var film = draft[..^FileDraft.Suffix.Length];
             if (Attempt(() => Keep(film)) is { } failure)

@@ -105,6 +105,26 @@ public sealed class AviRecorderTests
             "The film '2030-06-01_10-00-00.avi' that was cut off is kept, with 3 pictures.", host.log.lines);
     }
 
+    // Films that a killed game left are finished in the background, while the first take may already be running.
+    [Fact]
+    public void ATakeThatStartsAtOnceIsNotTakenForAFilmThatWasCutOff()
+    {
+        const int Rounds = 100;
+        using var host = new HeadlessHost(width: 64, height: 48);
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            var recorder = new AviRecorder(default);
+            recorder.StartRecording(null);
+            Film(host, Red, frames: 2, frameTime: 0.1);
+            Assert.Null(Stop(host, recorder));
+            host.Await(recorder.cutOffFilmsKept);
+        }
+
+        Assert.Equal(Rounds, Directory.GetFiles(folder, "*" + AviWriter.Extension).Length);
+        Assert.DoesNotContain(host.log.lines, line => line.Contains("cut off"));
+    }
+
     // What a game that was killed while filming leaves: the pictures so far, and part of the next one.
     static void WriteDraft(string name, VideoFormat format, int pictures, byte[] picture, int bytesMore)
     {
