@@ -79,7 +79,8 @@ start_recording 2
 sleep 2
 draft=$(ls "$films"/*.avi.tmp)
 kill -KILL "$pid"
-wait "$pid" || true
+# The shell's own word on the killed job is no news here.
+{ wait "$pid"; } 2>/dev/null || true
 expect_no_error
 start "$game"
 await_log 'that was cut off is kept'
