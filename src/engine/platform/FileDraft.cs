@@ -13,15 +13,23 @@ public sealed class FileDraft : IDisposable
 
     /// <summary>Makes the file's folder if need be.</summary>
     public FileDraft(string file)
+        : this(file, FileMode.Create, FileAccess.Write)
+    {
+    }
+
+    FileDraft(string file, FileMode mode, FileAccess access)
     {
         this.file = file;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         // Unbuffered, so that a full disk fails a write and not the closing.
-        draft = new FileStream(file + Suffix, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        draft = new FileStream(file + Suffix, mode, access, FileShare.Read, bufferSize: 0);
     }
 
     public string file { get; }
     public Stream stream => draft;
+
+    /// <summary>Takes up, to be read and finished, the draft of the file that an earlier run left as it was.</summary>
+    public static FileDraft Resume(string file) => new(file, FileMode.Open, FileAccess.ReadWrite);
 
     /// <summary>A draft that cannot be flushed is not put in place: it may never have reached the disk.</summary>
     public void Commit()

@@ -1,6 +1,9 @@
 namespace Tervanholt.Engine;
 
-/// <summary>Films the game's own frames and sound into files in the data folder. Quitting finishes the file.</summary>
+/// <summary>
+/// Films the game's own frames and sound into files in the data folder. Quitting finishes the file; what a killed game
+/// was filming is finished at the next start, up to its last whole picture.
+/// </summary>
 public sealed class AviRecorder : IVideoRecorder
 {
     public const string FolderName = "recordings";
@@ -20,10 +23,42 @@ public sealed class AviRecorder : IVideoRecorder
     {
         if (settings.usesMicrophone)
             Log.Warning("Recordings hold the game's own sound only; no microphone is used.");
-        DeleteAbandonedDrafts();
+        // Listed now, before any take of this run has a draft of its own.
+        var drafts = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix)
+            : [];
+        cutOffFilmsKept = Tasks.InBackground(() => KeepCutOffFilms(drafts));
     }
 
-    public bool CanRecord() => Attempt(RequireRoom) is null;
+    public event Action<Exception>? interrupted;
+
+    /// <summary>Completes when the films that a killed game left unfinished have been made whole, or let go.</summary>
+    public Task cutOffFilmsKept { get; }
+
+    public bool CanRecord()
+    {
+        if (Attempt(RequireRoom) is not { } refusal)
+            return true;
+
+        Log.Warning($"A recording cannot start: {refusal.Message}");
+        return false;
+    }
+
+    public bool HasRoom()
+    {
+        // The folder is made only for a recording; until then, its data folder's disk is the one that it would be on.
+        var measured = Directory.Exists(folder) ? folder : DataFolder.path;
+        try
+        {
+            // A network share on Windows is no drive, and cannot be asked.
+            return new Uri(measured).IsUnc || new DriveInfo(measured).AvailableFreeSpace >= LeastFreeBytes;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be asked is not known to be full, and writing there tells more.
+            return true;
+        }
+    }
 
     public void StartRecording(RecorderCallback? completed) => Report(completed, Attempt(Start));
 
@@ -53,7 +88,7 @@ public sealed class AviRecorder : IVideoRecorder
             throw new InvalidOperationException("A recording is already running.");
 
         RequireRoom();
-        take = new Take(UnusedFile());
+        take = new Take(UnusedFile(), Interrupt);
         Runtime.stopped += FinishAtOnce;
     }
 
@@ -78,6 +113,12 @@ public sealed class AviRecorder : IVideoRecorder
             throw new IOException($"Nothing could show '{lastFile}'.");
     }
 
+    void Interrupt(Take failed, Exception failure)
+    {
+        if (failed == take)
+            interrupted?.Invoke(failure);
+    }
+
     void FinishAtOnce()
     {
         if (Attempt(Cut()!.AwaitFile) is { } failure)
@@ -95,8 +136,7 @@ public sealed class AviRecorder : IVideoRecorder
     void RequireRoom()
     {
         Directory.CreateDirectory(folder);
-        // A network share on Windows is no drive, and cannot be asked.
-        if (!new Uri(folder).IsUnc && new DriveInfo(folder).AvailableFreeSpace < LeastFreeBytes)
+        if (!HasRoom())
             throw new IOException("The disk is too full for a recording.");
     }
 
@@ -108,13 +148,26 @@ public sealed class AviRecorder : IVideoRecorder
             .First(file => !Path.Exists(file) && claimedFiles.Add(file));
     }
 
-    // What a killed game was recording has no index, and would only take up room.
-    void DeleteAbandonedDrafts()
+    // A killed game leaves its film as a draft, without the index and lengths that players need.
+    static void KeepCutOffFilms(string[] drafts)
     {
-        if (!Directory.Exists(folder))
+        foreach (var draft in drafts)
+        {
+            var film = draft[..^FileDraft.Suffix.Length];
+            if (Attempt(() => Keep(film)) is { } failure)
+                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off was lost: {failure.Message}");
+        }
+    }
+
+    // A draft that holds no whole picture goes when it is let go of.
+    static void Keep(string film)
+    {
+        using var draft = FileDraft.Resume(film);
+        if (AviWriter.Resume(draft.stream) is not { } writer)
             return;
 
-        foreach (var draft in Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix))
-            Attempt(() => File.Delete(draft));
+        writer.Salvage();
+        draft.Commit();
+        Log.Info($"The film '{Path.GetFileName(film)}' that was cut off is kept, with {writer.pictureCount} pictures.");
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -5,7 +6,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// Writes an AVI file of JPEG pictures and 16-bit sound at the output's rate. It is whole only after
-/// <see cref="Finish"/>. The stream must be empty and able to seek, and stays its owner's to close.
+/// <see cref="Finish"/>, or <see cref="Salvage"/> once a write has failed. The stream must be empty and able to seek,
+/// and stays its owner's to close.
 /// </summary>
 public sealed class AviWriter
 {
@@ -15,12 +17,21 @@ public sealed class AviWriter
     const int LargestFile = 1 << 30;
 
     const int TagSize = 4;
+    const int ChunkHeaderSize = TagSize + sizeof(int);
+    const int IndexEntrySize = 4 * sizeof(int);
+
+    /// <summary>A disk hands out and takes back room by whole blocks, of at most this size.</summary>
+    const int LargestBlock = 64 << 10;
+
+    /// <summary>The header of a film lies within this many bytes, whatever its format.</summary>
+    const int MostHeaderBytes = 1024;
+
     const int TimeScale = 1000;
     const int SoundFrameSize = AudioOutput.Channels * sizeof(short);
 
     readonly BinaryWriter file;
     readonly VideoFormat format;
-    readonly List<(bool isPicture, int offset, int size)> index = [];
+    readonly List<Entry> index = [];
     readonly long contentStart;
     int largestChunk;
 
@@ -41,20 +52,31 @@ public sealed class AviWriter
 
     long position => file.BaseStream.Position;
 
-    public void AddPicture(ReadOnlySpan<byte> jpeg)
+    long wholeLength => contentStart + (index.Count == 0 ? TagSize : index[^1].end);
+
+    /// <summary>
+    /// Takes up a file that an earlier run was writing when it was killed, keeping its whole chunks, so that
+    /// <see cref="Salvage"/> can finish it. Null when the file holds no whole picture, or was not written here.
+    /// </summary>
+    public static AviWriter? Resume(Stream stream)
     {
-        AddChunk(isPicture: true, jpeg);
-        pictureCount++;
+        if (FormatOfDraft(stream) is not { } format)
+            return null;
+
+        stream.Position = 0;
+        // The header is written again as it stands, since it holds no counts yet.
+        var writer = new AviWriter(stream, format);
+        writer.TakeUpWholeChunks();
+        return writer.pictureCount > 0 ? writer : null;
     }
+
+    public void AddPicture(ReadOnlySpan<byte> jpeg) => AddChunk(isPicture: true, jpeg);
 
     /// <summary>Takes samples left and right in turn.</summary>
     public void AddSound(ReadOnlySpan<short> samples)
     {
-        if (samples.IsEmpty)
-            return;
-
-        AddChunk(isPicture: false, MemoryMarshal.AsBytes(samples));
-        soundFrameCount += samples.Length / AudioOutput.Channels;
+        if (!samples.IsEmpty)
+            AddChunk(isPicture: false, MemoryMarshal.AsBytes(samples));
     }
 
     /// <summary>Appends the index, and fills in the lengths that the header could not know.</summary>
@@ -66,6 +88,24 @@ public sealed class AviWriter
         file.Seek(0, SeekOrigin.Begin);
         file.Write(Header(fileSize, contentSize));
         file.Seek(0, SeekOrigin.End);
+    }
+
+    /// <summary>
+    /// Finishes a file that could not be written further, after its last whole chunk. When the disk has no room left
+    /// for the index either, the last few chunks make way for it. A file without a whole picture cannot be kept.
+    /// </summary>
+    public void Salvage()
+    {
+        KeepFirstChunks(index.Count);
+        try
+        {
+            Finish();
+        }
+        catch (IOException)
+        {
+            KeepFirstChunks(ChunksLeavingRoomForIndex());
+            Finish();
+        }
     }
 
     static ReadOnlySpan<byte> TagOf(bool isPicture) => isPicture ? "00dc"u8 : "01wb"u8;
@@ -87,16 +127,111 @@ public sealed class AviWriter
 
     static byte[] Chunk(ReadOnlySpan<byte> tag, Action<BinaryWriter> write) => Chunk(tag, Bytes(write));
 
+    static bool IsTag(ReadOnlySpan<byte> bytes, bool isPicture) => bytes[..TagSize].SequenceEqual(TagOf(isPicture));
+
+    // A draft is taken up only when it begins with the header that a writer gives its format.
+    static VideoFormat? FormatOfDraft(Stream stream)
+    {
+        const int ScaleOffset = 20, RateOffset = 24, WidthOffset = 4, HeightOffset = 8;
+        var head = new byte[(int)Math.Min(stream.Length, MostHeaderBytes)];
+        stream.Position = 0;
+        stream.ReadExactly(head);
+        var pictures = BodyOf("strh"u8, head, lastOffset: RateOffset);
+        var layout = BodyOf("strf"u8, head, lastOffset: HeightOffset);
+        if (pictures < 0 || layout < 0)
+            return null;
+
+        var scale = NumberAt(head, pictures + ScaleOffset);
+        var format = new VideoFormat(NumberAt(head, layout + WidthOffset), NumberAt(head, layout + HeightOffset),
+            scale > 0 ? (double)NumberAt(head, pictures + RateOffset) / scale : 0);
+        if (!format.isPlayable)
+            return null;
+
+        using var expected = new MemoryStream();
+        _ = new AviWriter(expected, format);
+        return head.AsSpan().StartsWith(expected.ToArray()) ? format : null;
+    }
+
+    /// <summary>Where the first chunk with the tag has its body, if a number fits at the offset; else -1.</summary>
+    static int BodyOf(ReadOnlySpan<byte> tag, ReadOnlySpan<byte> head, int lastOffset)
+    {
+        var found = head.IndexOf(tag);
+        var body = found + ChunkHeaderSize;
+        return found >= 0 && body + lastOffset + sizeof(int) <= head.Length ? body : -1;
+    }
+
+    static int NumberAt(ReadOnlySpan<byte> bytes, int offset) =>
+        BinaryPrimitives.ReadInt32LittleEndian(bytes[offset..]);
+
     void AddChunk(bool isPicture, ReadOnlySpan<byte> body)
     {
-        index.Add((isPicture, (int)(position - contentStart), body.Length));
-        largestChunk = Math.Max(largestChunk, body.Length);
+        var entry = new Entry(isPicture, (int)(position - contentStart), body.Length);
         file.Write(TagOf(isPicture));
         file.Write(body.Length);
         file.Write(body);
         // Every chunk starts on an even byte.
         if (body.Length % 2 != 0)
             file.Write(byte.MinValue);
+        // Only a chunk that was written whole counts, so that a file that fails on the way can still be finished.
+        Count(entry);
+    }
+
+    void Count(Entry entry)
+    {
+        index.Add(entry);
+        largestChunk = Math.Max(largestChunk, entry.size);
+        if (entry.isPicture)
+            pictureCount++;
+        else
+            soundFrameCount += entry.size / SoundFrameSize;
+    }
+
+    void TakeUpWholeChunks()
+    {
+        while (WholeChunkAt(wholeLength) is { } entry)
+            Count(entry);
+        CutAfter(index.Count);
+    }
+
+    Entry? WholeChunkAt(long start)
+    {
+        var stream = file.BaseStream;
+        Span<byte> header = stackalloc byte[ChunkHeaderSize];
+        stream.Position = start;
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            return null;
+
+        var entry = new Entry(IsTag(header, isPicture: true), (int)(start - contentStart), NumberAt(header, TagSize));
+        var isKnown = entry.isPicture || IsTag(header, isPicture: false);
+        var isWhole = entry.size >= 0 && entry.size <= stream.Length && contentStart + entry.end <= stream.Length;
+        return isKnown && isWhole ? entry : null;
+    }
+
+    /// <summary>Forgets every chunk from the given one on, and what follows them in the file.</summary>
+    void CutAfter(int count)
+    {
+        var kept = index[..count];
+        (pictureCount, soundFrameCount, largestChunk) = (0, 0, 0);
+        index.Clear();
+        kept.ForEach(Count);
+        file.BaseStream.SetLength(wholeLength);
+        file.Seek(0, SeekOrigin.End);
+    }
+
+    void KeepFirstChunks(int count)
+    {
+        CutAfter(count);
+        if (pictureCount == 0)
+            throw new IOException("The film failed before its first picture was whole.");
+    }
+
+    int ChunksLeavingRoomForIndex()
+    {
+        var needed = ChunkHeaderSize + IndexEntrySize * index.Count + 2 * LargestBlock;
+        var count = index.Count;
+        for (long freed = 0; count > 0 && freed < needed; count--)
+            freed += index[count - 1].end - index[count - 1].offset;
+        return count;
     }
 
     void WriteIndex(BinaryWriter output)
@@ -163,5 +298,12 @@ public sealed class AviWriter
             .. Pair(0, 0), .. Pair(format.width, format.height),
         ];
         return Chunk("LIST"u8, [.. "strl"u8, .. Chunk("strh"u8, header), .. Chunk("strf"u8, layout)]);
+    }
+
+    /// <summary>A chunk's kind, and where it starts and how long its body is.</summary>
+    readonly record struct Entry(bool isPicture, int offset, int size)
+    {
+        /// <summary>Where the next chunk starts, from the same origin as the offset.</summary>
+        public int end => offset + ChunkHeaderSize + size + size % 2;
     }
 }

@@ -4,7 +4,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// One recording, from its start until it is cut. The main thread only copies a frame whenever the real clock calls for
-/// one; if the encoder has fallen behind, the frame is left out and the game is not held up.
+/// one; if the encoder has fallen behind, the frame is left out and the game is not held up. A file that cannot be
+/// written further is reported on the main thread, in a frame, for the take to be cut.
 /// </summary>
 sealed class Take
 {
@@ -25,10 +26,11 @@ sealed class Take
     double seconds;
     int nextNumber;
 
-    public Take(string file)
+    public Take(string file, Action<Take, Exception> interrupted)
     {
         this.file = file;
-        encoder = new TakeEncoder(new FileDraft(file), FormatFor(Screen.size));
+        encoder = new TakeEncoder(new FileDraft(file), FormatFor(Screen.size),
+            failure => Scheduler.Post(() => interrupted(this, failure)));
         ScenePainter.painted += Film;
         AudioOutput.mixed += Listen;
     }

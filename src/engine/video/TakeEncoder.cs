@@ -6,7 +6,8 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// Compresses a take's pictures and writes its file, on a thread of its own. A few shots go round between it and the
-/// main thread, which bounds the queue and spares both from allocating.
+/// main thread, which bounds the queue and spares both from allocating. A file that cannot be written further is kept
+/// up to its last whole picture where it can be, and the failure is reported at once, so that the take is cut.
 /// </summary>
 sealed class TakeEncoder
 {
@@ -22,12 +23,15 @@ sealed class TakeEncoder
     readonly Shot[] shots;
     readonly ConcurrentQueue<Shot> spare;
     readonly BlockingCollection<Shot> queue = new(boundedCapacity: ShotCount);
+    readonly Action<Exception> interrupted;
     (int pictureCount, List<short> sound) ending;
     SKData? latest;
+    int isInterrupted;
 
-    public TakeEncoder(FileDraft draft, VideoFormat format)
+    /// <summary>Interrupted is called on the encoder's thread, once at most.</summary>
+    public TakeEncoder(FileDraft draft, VideoFormat format, Action<Exception> interrupted)
     {
-        (this.draft, this.format) = (draft, format);
+        (this.draft, this.format, this.interrupted) = (draft, format, interrupted);
         shots = [.. Enumerable.Range(0, ShotCount).Select(_ => new Shot(format))];
         spare = new ConcurrentQueue<Shot>(shots);
         work = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -53,6 +57,11 @@ sealed class TakeEncoder
             using (draft)
                 WriteFile();
         }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Interrupt(failure);
+            throw;
+        }
         finally
         {
             // After a failure the main thread may still be filling a shot. None goes back, so it soon runs out of them.
@@ -65,6 +74,22 @@ sealed class TakeEncoder
     void WriteFile()
     {
         var writer = new AviWriter(draft.stream, format);
+        try
+        {
+            WriteShots(writer);
+            writer.Finish();
+        }
+        catch (IOException failure)
+        {
+            Interrupt(failure);
+            writer.Salvage();
+        }
+
+        draft.Commit();
+    }
+
+    void WriteShots(AviWriter writer)
+    {
         foreach (var shot in queue.GetConsumingEnumerable())
         {
             if (!writer.isFull)
@@ -76,8 +101,12 @@ sealed class TakeEncoder
             Log.Warning("The recording reached the largest size that a file can have, and ends there.");
         else
             WriteEnding(writer);
-        writer.Finish();
-        draft.Commit();
+    }
+
+    void Interrupt(Exception failure)
+    {
+        if (Interlocked.Exchange(ref isInterrupted, 1) == 0)
+            interrupted(failure);
     }
 
     void Write(AviWriter writer, Shot shot)

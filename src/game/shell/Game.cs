@@ -151,6 +151,14 @@ public sealed partial class Game : Component
 
     protected override void OnQuit() => PlayerSaveStore.UpdateSaveOnDisk();
 
+    /// <summary>
+    /// Tells the player something in a popup with one button: in the player's language once the texts are loaded,
+    /// and otherwise in the English given.
+    /// </summary>
+    public void ShowNotice(string textId, string englishMessage) =>
+        rootUI.ShowPopupImmediate<ConfirmationPopup>(DialogPaths.ConfirmationPopup)?
+            .InitOneButton(Translated(textId, englishMessage), Translated(OkTextId, "OK"), onConfirmed: null);
+
     // The save speaks English only; the warning is in the player's language once the texts are loaded.
     void ShowSaveWarning(SaveNotice notice)
     {

@@ -43,6 +43,7 @@ public sealed class AviRecorderTests
         using var host = new HeadlessHost(width: 2560, height: 1080);
         DataFolder.Write(Path.Combine(folder, "killed.avi.tmp"), "what a killed game left");
         var recorder = new AviRecorder(default);
+        host.Await(recorder.cutOffFilmsKept);
         recorder.StartRecording(null);
 
         Film(host, Red, frames: 1, frameTime: 30);
@@ -53,20 +54,89 @@ public sealed class AviRecorderTests
         Assert.Equal((new VideoFormat(1706, 720, 30), 31), (video.format, video.pictureCount));
     }
 
+    // The encoder's thread reports the failure while the main thread goes on filming, so this is tried many times.
     [FullDeviceFact]
-    public void AFullDiskFailsTheStopAndLeavesNothingBehind()
+    public void AFullDiskEndsTheTakeAtOnceAndWithNothingWholeLeavesNothingBehind()
     {
+        const int Rounds = 200;
         using var host = new HeadlessHost(width: 320, height: 240);
         var recorder = new AviRecorder(default);
-        var name = FormattableString.Invariant($"{host.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
+        host.Await(recorder.cutOffFilmsKept);
+        var interruptions = new List<Exception>();
+        recorder.interrupted += interruptions.Add;
+        var names = new HashSet<string>();
         Directory.CreateDirectory(folder);
-        File.CreateSymbolicLink(Path.Combine(folder, $"{name}.avi{FileDraft.Suffix}"), FullDeviceFact.Device);
-        recorder.StartRecording(null);
 
-        Film(host, Red, frames: 20, frameTime: 0.1);
+        for (var round = 1; round <= Rounds; round++)
+        {
+            var name = NextName(host, names);
+            File.CreateSymbolicLink(Path.Combine(folder, $"{name}.avi{FileDraft.Suffix}"), FullDeviceFact.Device);
+            recorder.StartRecording(null);
+            host.RunUntil(() => interruptions.Count == round);
+            Film(host, Red, frames: 3, frameTime: 0.1);
 
-        Assert.IsType<IOException>(Stop(host, recorder));
-        Assert.Empty(Directory.GetFiles(folder));
+            Assert.IsType<IOException>(interruptions[^1]);
+            Assert.IsType<IOException>(Stop(host, recorder));
+            Assert.Empty(Directory.GetFiles(folder));
+        }
+
+        host.Step();
+        Assert.Equal(Rounds, interruptions.Count);
+    }
+
+    [Fact]
+    public void AFilmThatAKilledGameLeftIsKeptAtTheNextStartUpToItsLastWholePicture()
+    {
+        using var host = new HeadlessHost(width: 320, height: 240);
+        var format = new VideoFormat(32, 24, 30);
+        var picture = Videos.PlainPicture(32, 24, new Color32(0, 0, 255, 255));
+        WriteDraft("2030-06-01_10-00-00", format, pictures: 3, picture, bytesMore: picture.Length / 2);
+        WriteDraft("2030-06-01_10-05-00", format, pictures: 0, picture, bytesMore: 3);
+
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        var kept = Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal("2030-06-01_10-00-00.avi", Path.GetFileName(kept));
+        using var file = File.OpenRead(kept);
+        var video = new AviReader(file);
+        Assert.Equal((format, 3), (video.format, video.pictureCount));
+        Assert.True(video.PixelsOf(2)[0] is { r: < 16, b: > 240 });
+        Assert.Contains(
+            "The film '2030-06-01_10-00-00.avi' that was cut off is kept, with 3 pictures.", host.log.lines);
+    }
+
+    // Films that a killed game left are finished in the background, while the first take may already be running.
+    [Fact]
+    public void ATakeThatStartsAtOnceIsNotTakenForAFilmThatWasCutOff()
+    {
+        const int Rounds = 100;
+        using var host = new HeadlessHost(width: 64, height: 48);
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            var recorder = new AviRecorder(default);
+            recorder.StartRecording(null);
+            Film(host, Red, frames: 2, frameTime: 0.1);
+            Assert.Null(Stop(host, recorder));
+            host.Await(recorder.cutOffFilmsKept);
+        }
+
+        Assert.Equal(Rounds, Directory.GetFiles(folder, "*" + AviWriter.Extension).Length);
+        Assert.DoesNotContain(host.log.lines, line => line.Contains("cut off"));
+    }
+
+    // What a game that was killed while filming leaves: the pictures so far, and part of the next one.
+    static void WriteDraft(string name, VideoFormat format, int pictures, byte[] picture, int bytesMore)
+    {
+        using var film = new MemoryStream();
+        var writer = new AviWriter(film, format);
+        for (var i = 0; i < pictures; i++)
+            writer.AddPicture(picture);
+        var whole = film.Length;
+        writer.AddPicture(picture);
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, name + AviWriter.Extension + FileDraft.Suffix),
+            film.ToArray()[..(int)(whole + bytesMore)]);
     }
 
     static void Film(HeadlessHost host, Color color, int frames, double frameTime)
@@ -84,6 +154,14 @@ public sealed class AviRecorderTests
         var stopped = new TaskCompletionSource<Exception?>();
         recorder.StopRecording((_, error) => stopped.SetResult(error));
         return host.Await(stopped.Task);
+    }
+
+    // Each take of a run has a name of its own, from the time that it starts.
+    static string NextName(HeadlessHost host, HashSet<string> taken)
+    {
+        var time = FormattableString.Invariant($"{host.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
+        return Enumerable.Range(1, int.MaxValue).Select(number => number == 1 ? time : $"{time}_{number}")
+            .First(taken.Add);
     }
 
     static List<short> SoundOf(ReadOnlySpan<byte> file)

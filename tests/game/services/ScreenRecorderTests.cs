@@ -5,16 +5,32 @@ public sealed class ScreenRecorderTests : IDisposable, IVideoRecorder
     readonly HeadlessHost host = new();
     Exception? openingFailure;
     bool opened;
+    bool hasRoom = true;
+    int recordingsStopped;
 
     public ScreenRecorderTests() => host.services.Add(this);
+
+    event Action<Exception>? interrupted;
+
+    event Action<Exception>? IVideoRecorder.interrupted
+    {
+        add => interrupted += value;
+        remove => interrupted -= value;
+    }
 
     public void Dispose() => host.Dispose();
 
     bool IVideoRecorder.CanRecord() => true;
 
+    bool IVideoRecorder.HasRoom() => hasRoom;
+
     void IVideoRecorder.StartRecording(RecorderCallback? completed) => completed?.Invoke(true, null);
 
-    void IVideoRecorder.StopRecording(RecorderCallback? completed) => completed?.Invoke(true, null);
+    void IVideoRecorder.StopRecording(RecorderCallback? completed)
+    {
+        recordingsStopped++;
+        completed?.Invoke(true, null);
+    }
 
     void IVideoRecorder.OpenRecording(RecorderCallback? completed)
     {
@@ -40,5 +56,28 @@ public sealed class ScreenRecorderTests : IDisposable, IVideoRecorder
         Assert.Equal((1, false, !openingThrows), (stops, recorder.IsRecording, opened));
         if (openingThrows)
             host.log.ExpectError("No film viewer");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARecordingThatHadToEndIsStoppedAtOnceAndAFullDeviceIsSaid(bool roomLeft)
+    {
+        hasRoom = roomLeft;
+        var recorder = new ScreenRecorder(new ScreenRecorderConfig { maxRecordingSeconds = 60 });
+        var (stops, fullDevices) = (0, 0);
+        recorder.OnStopRecording += () => stops++;
+        recorder.OnStorageFull += () => fullDevices++;
+        Assert.True(host.Await(recorder.Record()));
+
+        interrupted!(new IOException("No space left on device"));
+        host.Step();
+        // A late word from a recording that has already been stopped changes nothing.
+        interrupted!(new IOException("No space left on device"));
+        host.Step();
+
+        Assert.Equal((false, 1, 1), (recorder.IsRecording, stops, recordingsStopped));
+        Assert.Equal(roomLeft ? 0 : 1, fullDevices);
+        Assert.Contains("[Screen Recorder] The recording had to end early: No space left on device", host.log.warnings);
     }
 }

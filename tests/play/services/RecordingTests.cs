@@ -85,6 +85,8 @@ public sealed class RecordingTests
         player.Wait(4.5);
 
         AssertReadyToRecord(player);
+        Assert.Contains(player.host.log.warnings, line => line.StartsWith("A recording cannot start: "));
+        Assert.False(player.Sees(PopUpDialog.PopupDialogID));
         if (failsDuringCountdown)
             player.host.log.ExpectError("AviRecorder cannot start recording");
     }
@@ -99,6 +101,40 @@ public sealed class RecordingTests
         player.host.log.ExpectError("Nothing could show");
         Assert.EndsWith(AviWriter.Extension, Assert.Single(player.recordings));
         AssertReadyToRecord(player.Settle());
+    }
+
+    [Fact]
+    public void OnAFullDeviceHoldingTheButtonSaysSoInsteadOfCountingDown()
+    {
+        var device = new StandInRecorder { hasRoom = false };
+        using var player = Player.InHouse("home", host => host.services.Add(device));
+
+        Assert.False(player.BeginCountdown().Settle().Sees("countdown/three"));
+
+        Assert.Equal(ScreenRecorder.StorageFullMessage, player.TextOf("PopupDialog/question"));
+        AssertReadyToRecord(player.Choose("PopupDialog/confirm"));
+        Assert.False(player.Sees(PopUpDialog.PopupDialogID) || device.isRecording);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AFilmThatCannotBeWrittenFurtherEndsAtOnceAndAFullDeviceIsSaid(bool isDeviceFull, bool isSaid)
+    {
+        var device = new StandInRecorder();
+        using var player = Player.InHouse("home", host => host.services.Add(device)).StartRecording();
+        player.Wait(2);
+
+        device.hasRoom = !isDeviceFull;
+        device.Interrupt(new IOException("No space left on device"));
+        player.Settle();
+
+        Assert.False(device.isRecording);
+        Assert.Equal(isSaid, player.Sees(PopUpDialog.PopupDialogID));
+        if (isSaid)
+            player.Choose("PopupDialog/confirm");
+        AssertReadyToRecord(player);
+        Assert.True(IsOnScreen(player, "HouseDialog/back"));
     }
 
     [Fact]
@@ -137,4 +173,33 @@ public sealed class RecordingTests
     }
 
     static bool IsOnScreen(Player player, string path) => Screen.safeArea.Contains(Aim.CenterOf(player.Find(path)));
+
+    /// <summary>A device's own recorder, whose room and failures a test decides.</summary>
+    sealed class StandInRecorder : IVideoRecorder
+    {
+        public event Action<Exception>? interrupted;
+
+        public bool hasRoom { get; set; } = true;
+        public bool isRecording { get; private set; }
+
+        public void Interrupt(Exception failure) => interrupted?.Invoke(failure);
+
+        public bool CanRecord() => hasRoom;
+
+        public bool HasRoom() => hasRoom;
+
+        public void StartRecording(RecorderCallback? completed)
+        {
+            isRecording = true;
+            completed?.Invoke(true, null);
+        }
+
+        public void StopRecording(RecorderCallback? completed)
+        {
+            isRecording = false;
+            completed?.Invoke(true, null);
+        }
+
+        public void OpenRecording(RecorderCallback? completed) => completed?.Invoke(true, null);
+    }
 }

@@ -40,6 +40,10 @@ public sealed partial class Tour
             player.Choose("PopupDialog/confirm");
         }
 
+        Game.instance.ShowNotice(ScreenRecorder.StorageFullTextId, "");
+        ShootInEveryShape(player.Settle(), "recording_storage_full");
+        player.Choose("PopupDialog/confirm");
+
         player.rootUI.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
             .Init(Scenes.Find<HouseSelectionManager>()!.uiContext);
         ShootInEveryShape(player.Settle(), "new_version");

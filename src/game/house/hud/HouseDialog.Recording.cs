@@ -1,6 +1,7 @@
 namespace Tervanholt.Gameplay;
 
-// Screen recording: the buttons along the top make way for the countdown, and then for the time bar.
+// Screen recording: the buttons along the top make way for the countdown, and then for the time bar. A device too full
+// for a film is the player's to mend, and they are told so.
 public sealed partial class HouseDialog
 {
     public const string TopVisibleBool = "TopVisible";
@@ -29,7 +30,11 @@ public sealed partial class HouseDialog
 
         recorder?.OnStartRecording += () => animator.SetBool(RightVisibleBool, true);
         recorder?.OnStopRecording += OnRecordingStopped;
+        recorder?.OnStorageFull += ShowStorageFull;
     }
+
+    static void ShowStorageFull() =>
+        Game.instance.ShowNotice(ScreenRecorder.StorageFullTextId, ScreenRecorder.StorageFullMessage);
 
     void ShowRecording(bool recording)
     {

@@ -1,8 +1,13 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Records the screen until it is told to stop or its time is up, and then shows the film.</summary>
+/// <summary>
+/// Records the screen until it is told to stop, its time is up or the recorder cannot go on, and then shows the film.
+/// </summary>
 public sealed class ScreenRecorder
 {
+    public const string StorageFullTextId = "Recording_StorageFull";
+    public const string StorageFullMessage = "Your device storage is too full to record.\nPlease free some space.";
+
     const string LogPrefix = "[Screen Recorder] ";
 
     readonly ScreenRecorderConfig recorderConfig;
@@ -14,12 +19,16 @@ public sealed class ScreenRecorder
         ArgumentNullException.ThrowIfNull(recorderConfig, "recorderConfig cannot be null");
         this.recorderConfig = recorderConfig.Clone();
         Recorder = CreateAndroidRecorder();
+        Recorder.interrupted += OnInterrupted;
     }
 
     public event Action? OnStartRecording;
 
     /// <summary>Raised at the end of every stop of a running recording, also of one that failed.</summary>
     public event Action? OnStopRecording;
+
+    /// <summary>Raised when the device lacks room for a recording: one that is refused, or that had to end.</summary>
+    public event Action? OnStorageFull;
 
     public IVideoRecorder Recorder { get; }
     public bool IsRecording { get; private set; }
@@ -32,12 +41,22 @@ public sealed class ScreenRecorder
 
     public bool CanRecord() => Recorder.CanRecord();
 
-    public void ClearEvents() => (OnStartRecording, OnStopRecording) = (null, null);
+    /// <summary>As <see cref="CanRecord"/>; a refusal for want of room is raised for the player to mend.</summary>
+    public bool CanRecordOrTellWhy()
+    {
+        if (CanRecord())
+            return true;
+
+        TellIfStorageIsFull();
+        return false;
+    }
+
+    public void ClearEvents() => (OnStartRecording, OnStopRecording, OnStorageFull) = (null, null, null);
 
     /// <summary>True when a recording has started.</summary>
     public async Task<bool> Record()
     {
-        if (!CanRecord())
+        if (!CanRecordOrTellWhy())
         {
             Engine.Log.Error($"{Recorder.GetType().Name} cannot start recording");
             return false;
@@ -94,6 +113,23 @@ public sealed class ScreenRecorder
             result.TrySetResult(success);
         });
         return result.Task;
+    }
+
+    void TellIfStorageIsFull()
+    {
+        if (!Recorder.HasRoom())
+            OnStorageFull?.Invoke();
+    }
+
+    // The film so far is kept where it can be, and the player sees the recording end, rather than a count that goes on.
+    void OnInterrupted(Exception failure)
+    {
+        if (!IsRecording)
+            return;
+
+        Engine.Log.Warning(LogPrefix + $"The recording had to end early: {failure.Message}");
+        TellIfStorageIsFull();
+        Stop().Forget();
     }
 
     // A device that has a recorder of its own offers it as a service.

@@ -55,7 +55,7 @@ public sealed class ScreenRecordingUI : Component
         var success = false;
         try
         {
-            success = recorder.CanRecord() && await CountDownAndRecord(recorder);
+            success = recorder.CanRecordOrTellWhy() && await CountDownAndRecord(recorder);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
