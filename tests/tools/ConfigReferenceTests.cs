@@ -43,4 +43,36 @@ public sealed class ConfigReferenceTests
             ],
             dangling.Select(reference => $"{reference.owner}: {reference.kind} {reference.id}"));
     }
+
+    [Fact]
+    public void TheGameRefusesAPrizeThatItCannotShowButNotOneOfAKindThatItDoesNotKnow()
+    {
+        using var host = new HeadlessHost();
+        Catalogue.Add("wheel/plain", () => new object());
+        var newer = UnlockWheelItem.UnknownInstance(7, []);
+        (newer.id, newer.icon, newer.rarity, newer.chance) = ("newer", "wheel/newer", UnlockWheelRarity.Red, 1);
+        var wheel = new UnlockWheelConfig();
+        wheel.unlockWheelRarityConfigs["Common"] = new() { rarity = "Common", spriteAddress = "wheel/plain" };
+        wheel.unlockWheelRarityConfigs["Rare"] = new() { rarity = "Rare", spriteAddress = "wheel/rare" };
+        var config = new GameConfig
+        {
+            root = new() { unlockWheelConfig = wheel },
+            houses = { ["home"] = new() { id = "home" } },
+            unlockWheelItems =
+            {
+                ["trip"] = new HouseTrialUnlockWheelItem { id = "trip", houseId = "home", icon = "map/lost", chance = 1 },
+                ["epic"] = new HouseTrialUnlockWheelItem
+                {
+                    id = "epic", houseId = "home", rarity = UnlockWheelRarity.Epic, chance = 5,
+                },
+                ["newer"] = newer,
+            },
+        };
+
+        var dangling = new ConfigReferences(config).FindDangling();
+
+        Assert.Equal(
+            ["The root: asset wheel/rare", "Prize \"trip\": asset map/lost", "Prize \"epic\": rarity Epic"],
+            dangling.Select(reference => $"{reference.owner}: {reference.kind} {reference.id}"));
+    }
 }

@@ -9,8 +9,8 @@ public sealed record DanglingReference(string owner, string kind, string id)
 /// <summary>
 /// Follows every reference in a configuration. A reference that is absent or empty names nothing. The content build
 /// also checks what lies outside the configuration: scenes, assets, texts and colours. The game, given no texts,
-/// checks only the ids that records give each other, which is what a configuration from the cache or the server
-/// must get right before it is trusted.
+/// checks the ids that records give each other, and the pictures of the wheel's prizes, which is what a configuration
+/// from the cache or the server must get right before it is trusted.
 /// </summary>
 public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasText = null)
 {
@@ -54,7 +54,7 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasT
 
         Parts(wheel.segmentDisplayDefaultClothingIds);
         Need("rarity", Enum.GetNames<UnlockWheelRarity>().Contains, wheel.unlockWheelRarityConfigs.Keys);
-        Assets(wheel.unlockWheelRarityConfigs.Values.Select(rarity => rarity.spriteAddress));
+        Pictures(wheel.unlockWheelRarityConfigs.Values.Select(rarity => rarity.spriteAddress));
     }
 
     void CheckHouse(HouseTemplate house)
@@ -124,11 +124,14 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasT
 
     void CheckColor(ColorTemplate color) => Outside("colour", hex => Color.TryParse(hex, out _), color.colorHex);
 
+    // A prize of a kind that this build does not know is never drawn or shown, so it may name pictures of a newer one.
     void CheckPrize(UnlockWheelItem prize)
     {
-        Assets(prize.icon);
+        var isShown = prize is not IUnknownPolyMessage;
+        if (isShown)
+            Pictures(prize.icon);
         var rarities = config.root?.unlockWheelConfig?.unlockWheelRarityConfigs ?? [];
-        if (prize.chance == 0)
+        if (isShown || prize.chance == 0)
             Need("rarity", rarities.ContainsKey, prize.rarity.ToString());
         if (prize is HouseTrialUnlockWheelItem trial)
             Need("house", config.houses.ContainsKey, trial.houseId);
@@ -157,6 +160,9 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasT
     }
 
     void Assets(params IEnumerable<string?> addresses) => Outside("asset", Catalogue.Contains, addresses);
+
+    // The game checks these too: the wheel shows them, and a configuration may come from a newer build that has more.
+    void Pictures(params IEnumerable<string?> addresses) => Need("asset", Catalogue.Contains, addresses);
 
     void Texts(string id) => Outside("text", text => hasText!(text), id);
 

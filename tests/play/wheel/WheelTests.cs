@@ -208,6 +208,30 @@ public sealed class WheelTests
         Assert.False(player.Choose("UnlockWheelDialog/close").Sees(nameof(UnlockWheelDialog)));
     }
 
+    // A downloaded configuration is refused for naming what this build cannot show; the built-in one is not checked.
+    [Fact]
+    public void APrizeThatCannotBeShownLeavesItsSegmentPlainAndTheWheelStillSpins()
+    {
+        using var player = Player.OnMap();
+        service.wheelConfig.unlockWheelRarityConfigs.Remove(nameof(UnlockWheelRarity.Red));
+        var lost = new HouseTrialUnlockWheelItem { id = "lost", houseId = "bakery", icon = "map/lost", chance = 1 };
+        var red = new ClothingUnlockWheelItem
+        {
+            id = "red", clothingId = "outfits/astronaut", rarity = UnlockWheelRarity.Red, chance = 1,
+        };
+        Offer(new ClothingUnlockWheelItem { id = "crown", clothingId = "hats/crown", chance = 1_000_000 }, lost, red);
+
+        player.OpenWheel();
+        var plain = Scenes.FindAll<UnlockWheelSegment>().Where(segment => !segment.characterDisplayChanger.isActive);
+        Assert.NotEmpty(plain);
+        Assert.All(plain, segment => Assert.False(segment.icon!.enabled));
+
+        player.WatchAndSpin().AcceptPrize();
+        Assert.Equal(["hats/crown"], player.profile.unlockedCharacterParts.Keys);
+        Assert.Single(player.host.log.warnings, line => line.Contains("'lost'") && line.Contains("map/lost"));
+        Assert.Single(player.host.log.warnings, line => line.Contains("'red'") && line.Contains("Red"));
+    }
+
     // The bare body has a vest and leggings of its own, which must not be drawn over a prize.
     [Fact]
     public void EverySegmentShowsItsPrizeOverTheBareBody()

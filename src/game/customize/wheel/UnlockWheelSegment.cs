@@ -19,9 +19,10 @@ public sealed class UnlockWheelSegment : UIComponent
 
     public void SetHeight(float height) => rect.height = height;
 
-    public void Show(Sprite bgSprite, Sprite? sprite)
+    /// <summary>Without a background, the segment leaves its place on the wheel empty.</summary>
+    public void Show(Sprite? bgSprite, Sprite? sprite)
     {
-        bgImage.sprite = bgSprite;
+        (bgImage.sprite, bgImage.enabled) = (bgSprite, bgSprite is not null);
         characterDisplayChanger.SetActive(false);
         if (icon is null)
             return;
@@ -33,7 +34,7 @@ public sealed class UnlockWheelSegment : UIComponent
     public void ShowCharacterPart(
         GameConfig config, List<CharacterPartTemplate> characterParts, List<string> skinIds, Sprite bgSprite)
     {
-        bgImage.sprite = bgSprite;
+        (bgImage.sprite, bgImage.enabled) = (bgSprite, true);
         characterDisplayChanger.SetActive(true);
         characterDisplay.skinsToApply = skinIds;
         characterDisplay.ApplyCharacterSkins();

@@ -5,6 +5,7 @@ public sealed partial class UnlockWheelSegmentAnimation
 {
     readonly List<LoadHandle<Sprite>> toReleaseOnDestroy = [];
     readonly Dictionary<UnlockWheelSegment, UnlockWheelItem> latestPrizes = [];
+    readonly HashSet<UnlockWheelItem> unshowable = [];
     Dictionary<UnlockWheelRarity, Sprite>? rarityBGSprites;
     GameConfig config = null!;
 
@@ -25,29 +26,80 @@ public sealed partial class UnlockWheelSegmentAnimation
         characterParts.AddRange(defaults);
     }
 
+    // A rarity whose background this build lacks leaves its prizes plain, rather than the whole wheel unseen.
     async Task<Dictionary<UnlockWheelRarity, Sprite>> LoadBackgrounds()
     {
         var loads = wheelConfig.unlockWheelRarityConfigs.Values.ToDictionary(
-            entry => Enum.Parse<UnlockWheelRarity>(entry.rarity), entry => Load(entry.spriteAddress).task);
-        await Task.WhenAll(loads.Values);
+            entry => Enum.Parse<UnlockWheelRarity>(entry.rarity), entry => Load(entry.spriteAddress));
+        var backgrounds = new Dictionary<UnlockWheelRarity, Sprite>();
+        foreach (var (rarity, load) in loads)
+        {
+            try
+            {
+                backgrounds[rarity] = await load;
+            }
+            catch (UnknownAddressException missing)
+            {
+                Log.Warning($"The wheel has no background for {rarity}: {missing.Message}");
+            }
+        }
+
         destroyToken.ThrowIfCancellationRequested();
-        return loads.ToDictionary(load => load.Key, load => load.Value.Result);
+        return backgrounds;
     }
 
     async Task ShowUnlockItemInSegment(UnlockWheelItem item, UnlockWheelSegment segment)
     {
         latestPrizes[segment] = item;
-        var icon = string.IsNullOrEmpty(item.icon) ? null : await Load(item.icon);
+        var icon = await LoadIcon(item);
 
         // While the icon was loading, the strip may have moved on.
         if (!this.Exists() || !ReferenceEquals(latestPrizes[segment], item))
             return;
 
-        var background = rarityBGSprites![item.rarity];
-        if (item is ClothingUnlockWheelItem clothing)
+        if (!rarityBGSprites!.TryGetValue(item.rarity, out var background))
+            Refuse(item, $"its rarity {item.rarity} has no background");
+        if (background is null || unshowable.Contains(item))
+            segment.Show(PlainBackground(), sprite: null);
+        else if (item is ClothingUnlockWheelItem clothing)
             ShowClothing(clothing, segment, background);
         else
             segment.Show(background, icon);
+    }
+
+    async Task<Sprite?> LoadIcon(UnlockWheelItem item)
+    {
+        if (string.IsNullOrEmpty(item.icon) || unshowable.Contains(item))
+            return null;
+
+        try
+        {
+            return await Load(item.icon);
+        }
+        catch (UnknownAddressException missing)
+        {
+            Refuse(item, missing.Message);
+            return null;
+        }
+    }
+
+    // One line for each prize, however often the strip brings it round.
+    void Refuse(UnlockWheelItem item, string reason)
+    {
+        if (unshowable.Add(item))
+            Log.Warning($"Prize '{item.id}' is shown plain on the wheel: {reason}");
+    }
+
+    /// <summary>The background of the commonest rarity that has one.</summary>
+    Sprite? PlainBackground()
+    {
+        foreach (var rarity in Enum.GetValues<UnlockWheelRarity>())
+        {
+            if (rarityBGSprites!.TryGetValue(rarity, out var background))
+                return background;
+        }
+
+        return null;
     }
 
     void ShowClothing(ClothingUnlockWheelItem item, UnlockWheelSegment segment, Sprite background)
