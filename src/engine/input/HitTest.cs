@@ -15,6 +15,7 @@ public interface IHitSource
 public sealed class HitQuery
 {
     int frontRank;
+    bool isTaken;
 
     public Vector2 screenPoint { get; private set; }
 
@@ -30,19 +31,22 @@ public sealed class HitQuery
             Offer(target, camera, DrawOrder.RankOf(target));
     }
 
-    /// <summary>Offers an object at a rank of the draw order. Among equals the first stays in front.</summary>
-    public void Offer(SceneObject target, Camera? camera, int rank)
+    /// <summary>
+    /// Offers an object at a rank of the draw order. Among equals the first stays in front. None takes the point from
+    /// whatever lies behind, and gives it to nothing.
+    /// </summary>
+    public void Offer(SceneObject? target, Camera? camera, int rank)
     {
-        if (front.target is not null && rank <= frontRank)
+        if (isTaken && rank <= frontRank)
             return;
 
-        frontRank = rank;
+        (isTaken, frontRank) = (true, rank);
         front = new PointerHit(target, camera, HitTest.ToWorld(screenPoint, camera));
     }
 
     internal void Restart(Vector2 point)
     {
-        screenPoint = point;
+        (screenPoint, isTaken) = (point, false);
         front = new PointerHit(null, Camera.main, HitTest.ToWorld(point, Camera.main));
     }
 }

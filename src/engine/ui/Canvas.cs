@@ -45,7 +45,7 @@ public sealed class Canvas : Renderer, IHitSource
         if (CanvasGroup.BlocksPointersAt(sceneObject.parent)
             && FindFrontmost(sceneObject, HitTest.ToWorld(query.screenPoint, through)) is { } target)
         {
-            query.Offer(target, through, rank);
+            query.Offer(CanvasGroup.AnswersPointersAt(target) ? target : null, through, rank);
         }
     }
 

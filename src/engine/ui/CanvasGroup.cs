@@ -15,6 +15,12 @@ public sealed class CanvasGroup : Component
     /// <summary>When false, pointers pass through to what lies behind.</summary>
     public bool blocksPointers { get; set; } = true;
 
+    /// <summary>
+    /// When false, a pointer that lands on the group goes to nothing: its contents do not hear of it, and it does not
+    /// pass through to what lies behind either.
+    /// </summary>
+    public bool answersPointers { get; set; } = true;
+
     /// <summary>When false, the controls in the group are disabled.</summary>
     public bool interactable
     {
@@ -35,6 +41,9 @@ public sealed class CanvasGroup : Component
 
     internal static bool BlocksPointersAt(SceneObject? member) =>
         member is null || (On(member)?.blocksPointers != false && BlocksPointersAt(member.parent));
+
+    internal static bool AnswersPointersAt(SceneObject? member) =>
+        member is null || (On(member)?.answersPointers != false && AnswersPointersAt(member.parent));
 
     internal static bool IsInteractableAt(SceneObject? member) =>
         member is null || (On(member)?.interactable != false && IsInteractableAt(member.parent));

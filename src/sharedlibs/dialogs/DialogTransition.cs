@@ -48,9 +48,10 @@ public sealed class DialogTransition : Component
         Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 
+    // A tap is for what the player saw: until the dialog has been drawn in sight, it takes taps but answers none.
     void Show(float presence)
     {
-        view.alpha = presence;
+        (view.alpha, view.answersPointers) = (presence, presence > 0);
         panel?.Scaled(float.Lerp(PanelStartScale, 1, presence));
     }
 }

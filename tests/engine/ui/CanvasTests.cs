@@ -106,7 +106,7 @@ public sealed class CanvasTests : CanvasFixture
     }
 
     [Fact]
-    public void GroupsMultiplyAlphaAndAnInvisibleOneStillBlocks()
+    public void GroupsMultiplyAlphaAndAnInvisibleOneStillBlocksAlsoWhenItAnswersNothing()
     {
         var behind = Show(Box("behind"));
         var front = Tinted(Box("front"), Color.Black).With(new CanvasGroup { alpha = 0.5f });
@@ -115,6 +115,8 @@ public sealed class CanvasTests : CanvasFixture
 
         group.alpha = 0;
         Assert.Equal(front, HitTest.At(Middle).target);
+        group.answersPointers = false;
+        Assert.Null(HitTest.At(Middle).target);
         group.blocksPointers = false;
         Assert.Equal(behind, HitTest.At(Middle).target);
     }

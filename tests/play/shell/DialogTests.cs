@@ -50,6 +50,31 @@ public sealed class DialogTests : IDisposable
         Assert.True(player.Sees(nameof(SettingsDialog)));
     }
 
+    // A child taps again at once, and that tap is for what was on the screen, not for a dialog drawn at alpha 0.
+    [Theory]
+    [InlineData("MapDialog/settings", nameof(SettingsDialog), "close")]
+    [InlineData("MapDialog/customise", nameof(SelectionDialog), "back")]
+    [InlineData("wheel button/wheel", nameof(UnlockWheelDialog), "close")]
+    public void ATapBeforeADialogIsSeenDoesNothing(string opener, string dialog, string button)
+    {
+        player.Tap(opener);
+        var view = root.GetDialog<UIDialog>(dialog)!.sceneObject.Require<DialogTransition>().view;
+        var taps = 0;
+        for (; view.alpha <= 0; taps++)
+        {
+            Assert.True(taps < 30, "The dialog does not appear.");
+            var point = Aim.CenterOf(player.Find($"{dialog}/{button}"));
+            Pointers.Press(Driver.Finger, point);
+            Pointers.Release(Driver.Finger, point);
+            player.host.Step();
+            Assert.True(player.Sees(dialog), $"A tap in frame {taps} closed the unseen dialog.");
+        }
+
+        Assert.InRange(taps, 1, 4);
+        Assert.True(root.IsTopDialog(dialog));
+        Assert.False(player.Choose($"{dialog}/{button}").Sees(dialog));
+    }
+
     [Fact]
     public void AClosedDialogIsGoneAtOnceAndOpensAgainAlone()
     {
