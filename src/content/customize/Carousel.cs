@@ -26,7 +26,7 @@ static class Carousel
             .Select(curtain => Art("customise/curtain").Scaled(0.8f * curtain.flip, 0.86f).Pinned(curtain.side));
         var valance = Pattern("customise/valance").Between(Anchor.TopLeft, Anchor.TopRight, new(0, -140));
         valance.Require<Image>().receivesPointers = false;
-        var room = Room(nameof(SelectionDialog),
+        return Room(nameof(SelectionDialog),
             Wall("customise/night", FloorHeight),
             Band("home/floor_boards", 0, FloorHeight),
             Sheet("curtains", curtains),
@@ -34,10 +34,6 @@ static class Carousel
             Podiums(dialog),
             valance,
             Buttons(dialog)).With(dialog);
-        // The chosen character is dressed in the frame after the one that builds the carousel, before the two in
-        // which a room makes its pictures ready.
-        room.Require<DialogTransition>().framesOutOfSight = 4;
-        return room;
     }
 
     // The pager sizes each slot to its viewport, which so is one slot wide, and clips nothing.

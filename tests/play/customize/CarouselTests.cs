@@ -106,11 +106,14 @@ public sealed class CarouselTests
         Assert.InRange(player.PlaceOf(player.Find("fruit_bowl")).Y, 800, HouseDescription.Height);
     }
 
-    // The chosen character is dressed in a frame after the one that builds the carousel, and must never show undressed.
+    // A flick in the first frames can bring any slot into view, so none may be seen waiting for its figure.
     [Fact]
-    public void TheChosenCharacterIsDressedBeforeTheCarouselIsSeen()
+    public void EveryCharacterIsDressedBeforeTheCarouselIsSeen()
     {
         using var player = Player.OnMap();
+        for (var i = 0; i < 5; i++)
+            player.profile.characters[$"extra{i}"] =
+                new CharacterLook().ToCharacter($"extra{i}", CharacterConfig.FriendTemplateId);
         var carousel = player.rootUI.ShowCharacterSelectionDialog(houseView: null);
         var view = carousel.sceneObject.Require<DialogTransition>().view;
         var framesOutOfSight = 0;
@@ -120,13 +123,15 @@ public sealed class CarouselTests
             if (view.alpha == 0)
                 framesOutOfSight++;
             else
-                Assert.True(carousel.selectedView.isDressed, $"the chosen character showed undressed in frame {frame}");
+                Assert.DoesNotContain(carousel.GetAllInChildren<SelectionCharacterView>(), IsWaitingForItsFigure);
         }
 
-        // Opened between frames, it stays out of sight for the frame that dresses the chosen character and the two
-        // that make its pictures ready.
-        Assert.Equal(3, framesOutOfSight);
+        // Opened between frames, it stays out of sight for the two frames that make its pictures ready.
+        Assert.Equal(2, framesOutOfSight);
         Assert.Equal("amara", carousel.selectedView.name);
+
+        static bool IsWaitingForItsFigure(SelectionCharacterView slot) => slot.characterTO is not null
+            && slot.characterSkeletonView is not { isActiveAndEnabled: true, skeleton.skin: not null };
     }
 
     [Fact]

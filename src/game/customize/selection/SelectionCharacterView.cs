@@ -19,39 +19,19 @@ public sealed class SelectionCharacterView : UIComponent
 
     public event Action? OnClick;
 
-    GameConfig config = null!;
-
     public int index { get; private set; } = -1;
     public CharacterTO? characterTO { get; private set; }
 
-    /// <summary>False while the character waits to be dressed, and stays out of sight.</summary>
-    public bool isDressed { get; private set; }
-
-    /// <summary>A character stays out of sight until it is dressed.</summary>
+    /// <summary>Puts the character's look on at once, so that the slot is never seen without it.</summary>
     public void Init(int slot, GameConfig config, CharacterTO? character, Action customizationButtonAction)
     {
-        (index, characterTO, this.config) = (slot, character, config);
+        (index, characterTO) = (slot, character);
         sceneObject.name = character?.characterId ?? "new character";
         newCharacterChanger.SetActive(character is not null);
         selectionButton.onClick.SetListener(() => OnClick?.Invoke());
         customizeShortcutButton.onClick.SetListener(customizationButtonAction);
-        isDressed = character is null;
-        characterSkeletonView.sceneObject.SetActive(isDressed);
-    }
-
-    /// <summary>Puts the character's look on and shows it, once.</summary>
-    public void Dress()
-    {
-        if (isDressed || characterTO is not { } character)
-            return;
-
-        isDressed = true;
-        characterSkeletonView.sceneObject.SetActive(true);
-        var look = new SkeletonCharacterCachedData();
-        SkeletonSkinDecorator.LoadUICharacterSkin(
-            config, characterSkeletonView, look, character.characterId, character.templateId);
-        SkeletonSkinDecorator.UpdateAdjustmentAnimationForSkins(config, look.characterTO, characterSkeletonView);
-        characterSkeletonView.Freeze(poseAnim);
+        if (character is not null)
+            Dress(config, character);
     }
 
     public void SetSelectedAnimState(bool isSelected) => animator.SetBool(SelectedBool, isSelected);
@@ -69,5 +49,14 @@ public sealed class SelectionCharacterView : UIComponent
     {
         SetSelectedAnimState(false);
         animator.SetTrigger(HideInstantTrigger);
+    }
+
+    void Dress(GameConfig config, CharacterTO character)
+    {
+        var look = new SkeletonCharacterCachedData();
+        SkeletonSkinDecorator.LoadUICharacterSkin(
+            config, characterSkeletonView, look, character.characterId, character.templateId);
+        SkeletonSkinDecorator.UpdateAdjustmentAnimationForSkins(config, look.characterTO, characterSkeletonView);
+        characterSkeletonView.Freeze(poseAnim);
     }
 }

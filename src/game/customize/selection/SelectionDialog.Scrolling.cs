@@ -15,9 +15,6 @@ public sealed partial class SelectionDialog
     bool isDragging;
     bool wasDragging;
 
-    /// <summary>While the carousel is built, the chosen character waits to be dressed in the next frame.</summary>
-    bool dressesLater;
-
     public void ScrollToFirstCharacter(bool instant) => ScrollToCharacterByIndex(0, instant);
 
     public void ScrollToLastCharacter(bool instant) => ScrollToCharacterByIndex(characterViews.Count - 2, instant);
@@ -46,8 +43,6 @@ public sealed partial class SelectionDialog
         if (view != selectedView)
             resetButton.ResetTimer();
         selectedView = view;
-        if (!dressesLater)
-            view.Dress();
         ShowButtonsFor(view);
     }
 

@@ -41,10 +41,7 @@ public sealed partial class SelectionDialog : UIDialog
         PopulateCharacterViews();
         AddNewCharacterView();
         Layout.RebuildNow(selectionCharacterViewParent);
-        dressesLater = true;
         ScrollToFirstCharacter(instant: true);
-        dressesLater = false;
-        StartRoutine(DressInTurn());
 
         if (musicPlayer.Exists() && bgMusicClip is not null)
             musicPlayer.PlayAudio(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber, loop: true);
@@ -116,22 +113,6 @@ public sealed partial class SelectionDialog : UIDialog
         view.HidePodiumInstantly();
         characterViews.Add(view);
         scrollHandler.AddPanel(view.rect);
-    }
-
-    // Each character costs a good part of a frame to dress. The chosen one is dressed in the frame after the carousel
-    // is built, while it is still out of sight, and the others one in each frame while it fades in.
-    IEnumerator<Wait> DressInTurn()
-    {
-        yield return Wait.NextFrame();
-        selectedView.Dress();
-        foreach (var view in characterViews)
-        {
-            if (view.isDressed)
-                continue;
-
-            yield return Wait.NextFrame();
-            view.Dress();
-        }
     }
 
     void ShowButtonsFor(SelectionCharacterView view)
