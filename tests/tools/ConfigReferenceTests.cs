@@ -63,7 +63,10 @@ public sealed class ConfigReferenceTests
                 ["trip"] = new HouseTrialUnlockWheelItem { id = "trip", houseId = "home", icon = "map/lost", chance = 1 },
                 ["epic"] = new HouseTrialUnlockWheelItem
                 {
-                    id = "epic", houseId = "home", rarity = UnlockWheelRarity.Epic, chance = 5,
+                    id = "epic",
+                    houseId = "home",
+                    rarity = UnlockWheelRarity.Epic,
+                    chance = 5,
                 },
                 ["newer"] = newer,
             },

@@ -217,7 +217,10 @@ public sealed class WheelTests
         var lost = new HouseTrialUnlockWheelItem { id = "lost", houseId = "bakery", icon = "map/lost", chance = 1 };
         var red = new ClothingUnlockWheelItem
         {
-            id = "red", clothingId = "outfits/astronaut", rarity = UnlockWheelRarity.Red, chance = 1,
+            id = "red",
+            clothingId = "outfits/astronaut",
+            rarity = UnlockWheelRarity.Red,
+            chance = 1,
         };
         Offer(new ClothingUnlockWheelItem { id = "crown", clothingId = "hats/crown", chance = 1_000_000 }, lost, red);
 
