@@ -100,6 +100,7 @@ public sealed partial class Painter
             if (sprite.images.StandInFor(image, card) is { } standIn && batch.TryAdd(
                     standIn, SourceIn(standIn, image, source), target, upsideDownToCanvas, tint, smooth, joins: false))
                 return;
+            batch.CountDrawnAlone();
         }
 
         PrepareCanvas();
