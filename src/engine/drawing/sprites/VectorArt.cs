@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -25,9 +24,6 @@ sealed class VectorArt(string name) : IImageSource
     // characters and the bars over it shows about four.
     const int ScreensKept = 4;
 
-    // Few, and always the same: each thread that draws keeps memory of its own after it is done.
-    const int DrawingThreads = 4;
-
     // The pixels of new pictures that a frame starts to show, whether it drew them or other cores did. Each costs the
     // frame its copy to the graphics card, so a crowd of them arrives over a few frames.
     const long PixelsShownPerFrame = 400_000;
@@ -41,9 +37,11 @@ sealed class VectorArt(string name) : IImageSource
     static TimeSpan spentThisFrame;
     static long shownThisFrame;
     static bool showsAllThisFrame;
-    static BlockingCollection<Action>? m_Elsewhere;
 
     readonly List<Raster> rasters = [];
+
+    // A drawing that cannot be turned into pixels is left out from then on, rather than tried and logged every frame.
+    bool hasFailed;
 
     /// <inheritdoc cref="SpriteLibrary.drawingTimePerFrame"/>
     public static TimeSpan drawingTimePerFrame { get; set; } = TimeSpan.MaxValue;
@@ -77,10 +75,27 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     /// <summary>
-    /// The image for a density, or null while it is being drawn elsewhere and none other is ready. A frame that is to
-    /// be drawn whole waits for one that an earlier frame left to other cores.
+    /// The image for a density, or null while it is being drawn elsewhere and none other is ready, or when it could
+    /// not be drawn. A frame that is to be drawn whole waits for one that an earlier frame left to other cores.
     /// </summary>
     public SKImage? ImageFor(float density, GRContext? card)
+    {
+        if (hasFailed)
+            return null;
+        try
+        {
+            return Choose(density, card);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, $"The picture {name} could not be drawn, and is left out");
+            hasFailed = true;
+            Release();
+            return null;
+        }
+    }
+
+    SKImage? Choose(float density, GRContext? card)
     {
         density = Math.Clamp(density, Densities[0], Densities[^1]);
         var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: true, drawsHere: true);
@@ -256,40 +271,26 @@ sealed class VectorArt(string name) : IImageSource
         return false;
     }
 
-    static BlockingCollection<Action> elsewhere => m_Elsewhere ??= StartDrawingThreads();
-
-    static BlockingCollection<Action> StartDrawingThreads()
-    {
-        var queue = new BlockingCollection<Action>();
-        for (var i = 0; i < DrawingThreads; i++)
-        {
-            var thread = new Thread(() =>
-            {
-                foreach (var work in queue.GetConsumingEnumerable())
-                    work();
-            });
-            (thread.IsBackground, thread.Name) = (true, "Drawing");
-            thread.Start();
-        }
-
-        return queue;
-    }
-
-    Task<SKImage> DrawElsewhere(float density)
+    // A drawing given up before its turn is not drawn at all, and one given up while it was drawn is disposed there.
+    TaskCompletionSource<SKImage> DrawElsewhere(float density)
     {
         var drawn = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
-        elsewhere.Add(() =>
+        DrawingThreads.Run(() =>
         {
+            if (drawn.Task.IsCompleted)
+                return;
             try
             {
-                drawn.SetResult(Rasterise(density));
+                var image = Rasterise(density);
+                if (!drawn.TrySetResult(image))
+                    image.Dispose();
             }
             catch (Exception failure)
             {
-                drawn.SetException(failure);
+                drawn.TrySetException(failure);
             }
         });
-        return drawn.Task;
+        return drawn;
     }
 
     // Reads nothing that another drawing shares, so that several can be drawn at once.
@@ -367,7 +368,7 @@ sealed class VectorArt(string name) : IImageSource
         int firstShown;
         int drawnBefore = -1;
         SKImage? image;
-        Task<SKImage>? drawing;
+        TaskCompletionSource<SKImage>? elsewhere;
 
         // The card that holds the pixels, which only it can draw; null while they are in memory, where any canvas can.
         public GRContext? card { get; private set; }
@@ -379,7 +380,10 @@ sealed class VectorArt(string name) : IImageSource
             imageBytes += BytesOf(image);
         }
 
-        public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
+        public Raster(float density, TaskCompletionSource<SKImage> elsewhere) =>
+            (this.density, this.elsewhere) = (density, elsewhere);
+
+        Task<SKImage>? drawing => elsewhere?.Task;
 
         public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
 
@@ -439,7 +443,7 @@ sealed class VectorArt(string name) : IImageSource
         {
             (image, firstShown) = (Place(drawn, canvasCard), frame);
             card = image.IsTextureBacked ? canvasCard : null;
-            drawing = null;
+            elsewhere = null;
             imageBytes += BytesOf(image);
         }
 
@@ -450,12 +454,11 @@ sealed class VectorArt(string name) : IImageSource
                 ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
         }
 
-        // A drawing still under way is waited for, so that its image is not left behind undisposed.
+        // A drawing still under way is given up, not waited for: the thread that draws it disposes its image.
         public void Dispose()
         {
-            AwaitDrawn();
-            if (drawing is { IsCompletedSuccessfully: true })
-                drawing.Result.Dispose();
+            if (elsewhere is not null && !elsewhere.TrySetCanceled() && elsewhere.Task.IsCompletedSuccessfully)
+                elsewhere.Task.Result.Dispose();
             if (image is null)
                 return;
             imageBytes -= BytesOf(image);
