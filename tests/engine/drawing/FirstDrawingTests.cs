@@ -121,16 +121,16 @@ public sealed class FirstDrawingTests : IDisposable
         var (grown, others) = (toys[0], toys[1..]);
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
         DrawingThreads.executor = heldDrawing.Add;
-        var shown = grown.ImageFor(1, card: null);
-        VectorArt.EndFrame();
-        Assert.Same(shown, grown.ImageFor(2, card: null));
+        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget);
+        EndFrame();
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
         DrawHeldPictures();
-        VectorArt.EndFrame();
+        EndFrame();
 
-        others.ForEach(other => other.ImageFor(3, card: null));
-        Assert.Same(shown, grown.ImageFor(2, card: null));
-        VectorArt.EndFrame();
-        Assert.NotSame(shown, grown.ImageFor(2, card: null));
+        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        EndFrame();
+        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
     }
 
     // A board that takes another's place must not be missing from the first frame that shows it.
@@ -282,6 +282,12 @@ public sealed class FirstDrawingTests : IDisposable
         Assert.Equal(0, SpriteLibrary.imageBytes);
         SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
         Assert.True(Picture.Take().CountColors() > 1, "the toys were not drawn again");
+    }
+
+    static void EndFrame()
+    {
+        DrawingBudget.EndFrame();
+        RasterCache.EndFrame();
     }
 
     void DrawHeldPictures()

@@ -15,7 +15,7 @@ static class DrawingThreads
 
     static DrawingThreads() => Runtime.stopped += () => executor = null;
 
-    /// <summary>Takes the work in place of the drawing threads until the engine stops; unset, the threads do it.</summary>
+    /// <summary>Takes the work in place of the drawing threads until the engine stops; unset, they do it.</summary>
     public static Action<Action>? executor { get; set; }
 
     static BlockingCollection<Action> queue => m_Queue ??= Start();
