@@ -39,6 +39,9 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     SKImage? snapshot;
     int frame;
 
+    // Found in this frame's adding: nothing on the page may make room until the next, since no copy grows older.
+    bool hasNothingToEmpty;
+
     /// <summary>Paints with the page, in its pixels.</summary>
     public SKPaint paint { get; } = new() { Color = SKColors.White };
 
@@ -70,6 +73,7 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         for (var i = 0; i < rejoining.Count; i++)
             TryAdd(rejoining[i]);
         rejoining.Clear();
+        hasNothingToEmpty = false;
         frame++;
         if (snapshot is null)
             TakeSnapshot();
@@ -142,7 +146,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
                 return shelf;
             }
 
-            if (!EmptyLeastRecentlyDrawnShelf() && !EmptyMostlyUnusedShelf())
+            hasNothingToEmpty = hasNothingToEmpty || (!EmptyLeastRecentlyDrawnShelf() && !EmptyMostlyUnusedShelf());
+            if (hasNothingToEmpty)
                 return null;
         }
     }
