@@ -7,6 +7,7 @@ using Tervanholt.Bench;
 
 var reports = new Dictionary<string, Action>
 {
+    ["atlas"] = AtlasReport.Run,
     ["dressing-room"] = DressingRoomReport.Run,
     ["house"] = HouseReport.Run,
     ["memory"] = HouseReport.RunMemory,

@@ -81,7 +81,7 @@ public sealed partial class Painter
         var up = new Vector2(localToCanvas.M21, localToCanvas.M22).Length() * unitsPerPixel.Y;
         // A sprite pulled far along one axis has no detail there that would be worth a huge image.
         var density = Math.Clamp(targetSize.Y / ArtHeight, Math.Min(across, up), Math.Max(across, up));
-        return waitsForPictures ? sprite.images.ImageNow(density, card) : sprite.images.ImageFor(density, card);
+        return sprite.images.ImageFor(density, card, timing);
     }
 
     void DrawImage(Sprite sprite, SKImage image, SKRect source, SKRect target, Color color, bool smooth)
@@ -97,9 +97,10 @@ public sealed partial class Painter
             // A picture that has just arrived joins the atlas after this frame. Until then, another size of it that is
             // there already stands in, so that a crowd of arrivals, as when something grows past a size, is not drawn
             // one by one.
-            if (sprite.images.StandInFor(image, card) is { } standIn && batch.TryAdd(
+            if (sprite.images.StandInFor(image, card, timing) is { } standIn && batch.TryAdd(
                     standIn, SourceIn(standIn, image, source), target, upsideDownToCanvas, tint, smooth, joins: false))
                 return;
+            batch.CountDrawnAlone();
         }
 
         PrepareCanvas();

@@ -25,11 +25,7 @@ public sealed partial class Painter : IDisposable
     Color materialTint = Color.White;
     bool canvasMatrixIsStale;
 
-    /// <summary>
-    /// Draws every picture whole, waiting for it if need be, where a frame on screen would leave out one still being
-    /// drawn: for a picture that is made once, such as an atlas.
-    /// </summary>
-    internal bool waitsForPictures { get; init; }
+    PictureTiming timing;
 
     /// <summary>From the space that is drawn in to the world.</summary>
     public Matrix3x2 transform
@@ -58,9 +54,13 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>Starts a picture. Until a view is set, the world is the target's pixels from its bottom left.</summary>
-    public void Begin(SKCanvas target, Vector2 size, Color background)
+    /// <param name="pictureTiming">
+    /// What becomes of pictures not yet drawn: a picture that is made once, such as an atlas, waits for them all.
+    /// </param>
+    public void Begin(
+        SKCanvas target, Vector2 size, Color background, PictureTiming pictureTiming = PictureTiming.Whole)
     {
-        (canvas, targetSize, card) = (target, size, target.Context as GRContext);
+        (canvas, targetSize, card, timing) = (target, size, target.Context as GRContext, pictureTiming);
         shownArea = new Rect(Vector2.Zero, size);
         canvas.Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);

@@ -8,24 +8,19 @@ public static class ScenePainter
     internal static readonly Color DefaultBackground = new(1, 0.98f, 0.94f, 1);
 
     static readonly Painter Painter = new();
+    static bool drawsNextFrameWhole;
 
     /// <summary>Raised with each whole frame that was drawn on a surface, before it is shown.</summary>
     internal static event Action<SKSurface>? painted;
 
-    /// <summary>Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card.</summary>
+    /// <summary>
+    /// Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card. The frame keeps within
+    /// <see cref="SpriteLibrary.drawingTimePerFrame"/>, unless it follows <see cref="SpriteLibrary.AwaitDrawing"/>.
+    /// </summary>
     public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
     {
-        DrawOrder.Update();
-        var camera = Camera.main;
-        Painter.Begin(canvas, Screen.size, camera?.backgroundColor ?? DefaultBackground);
-        Painter.BeginBatch(batch);
-        if (camera is not null)
-            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
-        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
-        Painter.EndBatch();
-        VectorArt.EndFrame();
-        if (painted is not null && canvas.Surface is { } surface)
-            painted(surface);
+        var isWhole = drawsNextFrameWhole || DrawingBudget.isUnlimited;
+        Paint(canvas, batch, isWhole ? PictureTiming.Whole : PictureTiming.WithinBudget);
     }
 
     /// <summary>
@@ -35,17 +30,28 @@ public static class ScenePainter
     /// </summary>
     public static void Prepare()
     {
-        var drawingTime = SpriteLibrary.drawingTimePerFrame;
-        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
-        try
-        {
-            using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
-            Paint(unseen);
-        }
-        finally
-        {
-            SpriteLibrary.drawingTimePerFrame = drawingTime;
-        }
+        using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
+        Paint(unseen, batch: null, PictureTiming.Unseen);
+    }
+
+    /// <summary>Has the next frame drawn whole, showing every picture however many new pixels that is.</summary>
+    internal static void DrawNextFrameWhole() => drawsNextFrameWhole = true;
+
+    static void Paint(SKCanvas canvas, SpriteBatch? batch, PictureTiming timing)
+    {
+        DrawOrder.Update();
+        var camera = Camera.main;
+        Painter.Begin(canvas, Screen.size, camera?.backgroundColor ?? DefaultBackground, timing);
+        Painter.BeginBatch(batch);
+        if (camera is not null)
+            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
+        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
+        Painter.EndBatch();
+        drawsNextFrameWhole = false;
+        DrawingBudget.EndFrame();
+        RasterCache.EndFrame();
+        if (painted is not null && canvas.Surface is { } surface)
+            painted(surface);
     }
 
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)

@@ -63,8 +63,9 @@ public static class SkinPacker
     static Texture Paint(Dictionary<Attachment, Rect> places, int size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size, size));
-        using var painter = new Painter { waitsForPictures = true };
-        painter.Begin(surface.Canvas, new Vector2(size), Color.Clear);
+        using var painter = new Painter();
+        // Packed once, so every picture is drawn, however long that takes.
+        painter.Begin(surface.Canvas, new Vector2(size), Color.Clear, PictureTiming.Whole);
         foreach (var (picture, place) in places)
         {
             painter.transform = Mapping(picture.bounds, place);

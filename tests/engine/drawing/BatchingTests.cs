@@ -42,12 +42,13 @@ public sealed class BatchingTests
 
         try
         {
+            // Drawn elsewhere only once that frame is over, however quick the other cores are.
+            var held = new List<Action>();
             SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+            DrawingThreads.executor = held.Add;
             shown.Scaled(4);
             Picture.Take(batch);
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (((VectorArt)toy.images).isBeingDrawn && DateTime.UtcNow < deadline)
-                Thread.Sleep(5);
+            held.ForEach(work => work());
 
             var arrival = Picture.Take(batch);
             Assert.True(arrival.CountColors() > 1, "the toy was left out");

@@ -8,6 +8,9 @@ public sealed class FirstDrawingTests : IDisposable
 {
     readonly HeadlessHost host = new(width: 400, height: 300);
 
+    // Drawing that a test hands to other cores only when it says, where it must not depend on how fast they are.
+    readonly List<Action> heldDrawing = [];
+
     // Earlier tests leave the same toys drawn at other sizes, which would stand in for the right ones: an empty frame
     // lets them all go first.
     public FirstDrawingTests()
@@ -32,8 +35,11 @@ public sealed class FirstDrawingTests : IDisposable
         var (toys, whole) = PlaceToysNotYetDrawn();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromSeconds(secondsPerFrame);
+        DrawingThreads.executor = heldDrawing.Add;
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "nothing was left out of the first frame");
-        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
+        DrawHeldPictures();
+        for (var frame = 0; frame < 10 && Picture.Take().DifferenceFrom(whole) > 0; frame++)
+            DrawHeldPictures();
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
@@ -97,11 +103,12 @@ public sealed class FirstDrawingTests : IDisposable
         Picture.Take();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+        DrawingThreads.executor = heldDrawing.Add;
         shown.Scaled(4);
         var first = Picture.Take();
         Assert.True(first.CountColors() > 1, "the toy was left out");
         Assert.True(first.DifferenceFrom(whole) > 0, "the frame drew the toy at its new size itself");
-        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
+        DrawHeldPictures();
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
@@ -113,16 +120,17 @@ public sealed class FirstDrawingTests : IDisposable
         var toys = new SpriteSheet("items").sprites.Values.Take(13).Select(toy => (VectorArt)toy.images).ToList();
         var (grown, others) = (toys[0], toys[1..]);
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
-        var shown = grown.ImageFor(1, card: null);
-        VectorArt.EndFrame();
-        Assert.Same(shown, grown.ImageFor(2, card: null));
-        WaitWhile(() => grown.isBeingDrawn);
-        VectorArt.EndFrame();
+        DrawingThreads.executor = heldDrawing.Add;
+        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget);
+        EndFrame();
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        DrawHeldPictures();
+        EndFrame();
 
-        others.ForEach(other => other.ImageFor(3, card: null));
-        Assert.Same(shown, grown.ImageFor(2, card: null));
-        VectorArt.EndFrame();
-        Assert.NotSame(shown, grown.ImageFor(2, card: null));
+        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        EndFrame();
+        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
     }
 
     // A board that takes another's place must not be missing from the first frame that shows it.
@@ -139,14 +147,16 @@ public sealed class FirstDrawingTests : IDisposable
         Picture.Take();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        DrawingThreads.executor = heldDrawing.Add;
         Assert.True(ShowNext() > 0, "an unprepared picture was drawn in the frame");
-        WaitWhile(() => Picture.Take().DifferenceFrom(whole) > 0);
+        DrawHeldPictures();
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
         next.Unload();
         renderer.sprite = shown;
         Picture.Take();
 
         next.PrepareLike(shown);
-        WaitWhile(() => ((VectorArt)next.images).isBeingDrawn);
+        DrawHeldPictures();
         Assert.Equal(0, ShowNext());
 
         double ShowNext()
@@ -191,6 +201,104 @@ public sealed class FirstDrawingTests : IDisposable
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
         Assert.Equal(whole, SkinPacker.Repack(skin, "packed", size: 512, border: 2).atlas.GetPixels());
     }
+
+    // A picture whose drawing cannot be read, before another one on the same canvas: drawn in the frame, or on another
+    // core and found failed in a later frame.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureThatCannotBeDrawnIsLeftOutAndLoggedOnceWhileTheRestOfItsCanvasIsDrawn(bool drawnElsewhere)
+    {
+        var good = new SpriteSheet("items").sprites.Values.First();
+        var pack = Path.Combine(host.dataFolder, SpritePack.FileName);
+        // A sprite is kept for the whole run, and one that failed stays left out.
+        var name = $"unreadable {drawnElsewhere}";
+        var unreadable = SpriteLibrary.pack.Read(good.name) with { name = name, drawing = [1, 2, 3] };
+        File.WriteAllBytes(pack, SpritePack.Encode([SpriteLibrary.pack.Read(good.name), unreadable]));
+        SpriteLibrary.Open(pack);
+        try
+        {
+            var broken = Place(new Image { sprite = name }, x: 100);
+            Place(new Image { sprite = good }, x: 300);
+            broken.SetActive(false);
+            host.Step();
+            var whole = Picture.Take();
+
+            broken.SetActive(true);
+            SpriteLibrary.drawingTimePerFrame = drawnElsewhere ? TimeSpan.Zero : TimeSpan.MaxValue;
+            DrawingThreads.executor = heldDrawing.Add;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+                DrawHeldPictures();
+            }
+
+            Assert.Equal(1, host.log.ExpectError(name));
+        }
+        finally
+        {
+            SpriteLibrary.Open(Path.Combine(App.contentFolder, SpritePack.FileName));
+        }
+
+        static SceneObject Place(Image image, float x) =>
+            new SceneObject { UIRect.At(Anchor.BottomLeft, x, 150, 100, 100), image }.Place(Canvas());
+    }
+
+    // Letting go of a picture must not wait for its drawing, which may be behind many others.
+    [Fact]
+    public void APictureLetGoWhileItIsDrawnElsewhereIsNotWaitedFor()
+    {
+        var toy = new SpriteSheet("items").sprites.Values.First();
+        new SceneObject { new SpriteRenderer { sprite = toy } }.Place();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        DrawingThreads.executor = heldDrawing.Add;
+        Picture.Take();
+        Assert.True(((VectorArt)toy.images).isBeingDrawn);
+
+        var letGo = new Thread(toy.Unload) { IsBackground = true };
+        letGo.Start();
+        var returned = letGo.Join(TimeSpan.FromSeconds(10));
+        DrawHeldPictures();
+        Assert.True(returned, "letting go waited for the drawing");
+        Assert.Equal(0, SpriteLibrary.imageBytes);
+    }
+
+    // The drawing threads finish pictures while the frame lets them go, at every moment of their drawing.
+    [Fact]
+    public void PicturesLetGoWhileTheDrawingThreadsDrawThemLeaveNothingBehind()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(8).ToList();
+        foreach (var (index, toy) in toys.Index())
+            new SceneObject { new SpriteRenderer { sprite = toy } }.At(index - 3.5f, 0).Place();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        for (var round = 0; round < 300; round++)
+        {
+            Picture.Take();
+            toys[round % toys.Count].Unload();
+        }
+
+        toys.ForEach(toy => toy.Unload());
+        WaitWhile(() => toys.Exists(toy => ((VectorArt)toy.images).isBeingDrawn));
+        Assert.Equal(0, SpriteLibrary.imageBytes);
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        Assert.True(Picture.Take().CountColors() > 1, "the toys were not drawn again");
+    }
+
+    static void EndFrame()
+    {
+        DrawingBudget.EndFrame();
+        RasterCache.EndFrame();
+    }
+
+    void DrawHeldPictures()
+    {
+        foreach (var work in heldDrawing)
+            work();
+        heldDrawing.Clear();
+    }
+
+    static SceneObject Canvas() => Scenes.FindAll<Canvas>().FirstOrDefault()?.sceneObject
+        ?? new SceneObject("canvas") { new Canvas() }.Place();
 
     // Forty toys over the screen, with the picture that shows them whole; then their pictures are let go, so that the
     // next frame must draw them again.

@@ -46,6 +46,35 @@ public sealed class ImageAtlasTests : IDisposable
         }
     }
 
+    // Small tiles fill each shelf four across. One of each four drawn every frame used to keep every shelf, and so the
+    // whole page, from taking in anything new for as long as that went on.
+    [Fact]
+    public void ShelvesWhoseCopiesAreMostlyUndrawnMakeRoomAndTheirDrawnCopiesJoinAgain()
+    {
+        const int SmallSide = 14;
+        var all = Tiles(256, SKColors.Red, SmallSide);
+        var newcomers = Tiles(64, SKColors.Blue, SmallSide);
+        Frame(all);
+        var places = Frame(all);
+        Assert.All(places, place => Assert.NotNull(place));
+        var kept = all.Zip(places).GroupBy(tile => ((int)tile.Second!.Value.X / (PageSide / 4), tile.Second!.Value.Y))
+            .Select(shelf => shelf.First().First).ToList();
+        Assert.Equal(64, kept.Count);
+
+        for (var i = 0; i < 10; i++)
+            Frame([.. kept, .. newcomers]);
+        var settled = Frame([.. kept, .. newcomers]);
+        Assert.All(settled, place => Assert.NotNull(place));
+
+        using var pixels = page.Snapshot();
+        using var bitmap = SKBitmap.FromImage(pixels);
+        foreach (var (tile, place) in kept.Concat(newcomers).Zip(settled))
+        {
+            var center = place!.Value + new SKPoint(SmallSide / 2f, SmallSide / 2f);
+            Assert.Equal(ColorOf(tile), bitmap.GetPixel((int)center.X, (int)center.Y));
+        }
+    }
+
     [Fact]
     public void AnImageWiderThanAColumnIsNeverTakenIn()
     {
@@ -61,8 +90,12 @@ public sealed class ImageAtlasTests : IDisposable
         return places;
     }
 
-    List<SKImage> Tiles(int count, SKColor color) =>
-        [.. Enumerable.Range(0, count).Select(i => Tile(TileSide, color.WithAlpha((byte)(255 - i))))];
+    List<SKImage> Tiles(int count, SKColor color, int side = TileSide) =>
+        [.. Enumerable.Range(0, count).Select(i => Tile(side, ColorOf(color, i)))];
+
+    // Tells apart up to 256 tiles of one colour.
+    static SKColor ColorOf(SKColor color, int index) =>
+        new((byte)(color.Red ^ (index & 0x0F) * 16), (byte)(color.Green ^ (index & 0xF0)), color.Blue, 255);
 
     SKImage Tile(int side, SKColor color)
     {

@@ -5,7 +5,8 @@ namespace Tervanholt.Engine;
 /// <summary>
 /// Copies of the small images that are on screen, side by side on one page, so that a run of different sprites can be
 /// drawn without changing texture. An image that is asked for joins the page between two frames. The copies lie on
-/// shelves in columns down the page; when it is full, the shelves that went longest undrawn make room.
+/// shelves in columns down the page; when it is full, the shelves that went longest undrawn make room, and then those
+/// whose copies are mostly undrawn, whose copies still drawn join the page again.
 /// </summary>
 sealed class ImageAtlas(SKSurface page) : IDisposable
 {
@@ -21,9 +22,14 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     // frame do not push out those of the frame before, which are likely to be wanted again, and so on without end.
     const int FramesUndrawnBeforeReuse = 3;
 
+    // A shelf of which no more than this share of the width is drawn lately gives up its place when the page is full:
+    // otherwise one copy drawn every frame would keep the rest of its shelf from ever taking in another image.
+    const float MostlyUnused = 0.5f;
+
     readonly int columnWidth = page.Canvas.DeviceClipBounds.Width / Columns;
     readonly Dictionary<Request, Place> places = [];
     readonly HashSet<Request> wanted = [];
+    readonly List<Request> rejoining = [];
     readonly List<Shelf> shelves = [];
 
     // For each column, the rows that no shelf holds, from the top down, none touching another.
@@ -32,6 +38,9 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     SKImage? snapshot;
     int frame;
+
+    // Found in this frame's adding: nothing on the page may make room until the next, since no copy grows older.
+    bool hasNothingToEmpty;
 
     /// <summary>Paints with the page, in its pixels.</summary>
     public SKPaint paint { get; } = new() { Color = SKColors.White };
@@ -44,7 +53,7 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         var request = new Request(image, fadesOut);
         if (places.TryGetValue(request, out var place))
         {
-            place.shelf.lastDrawn = frame;
+            place.shelf.lastDrawn = place.lastDrawn = frame;
             return place.corner;
         }
 
@@ -59,6 +68,12 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         foreach (var request in wanted)
             TryAdd(request);
         wanted.Clear();
+        // Each round frees the undrawn copies of a shelf for good, so that this ends. Only copies drawn in this frame
+        // are copied again: their images are sure to be alive, and any other joins again once it is asked for.
+        for (var i = 0; i < rejoining.Count; i++)
+            TryAdd(rejoining[i]);
+        rejoining.Clear();
+        hasNothingToEmpty = false;
         frame++;
         if (snapshot is null)
             TakeSnapshot();
@@ -86,9 +101,10 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         copyPaint.Shader = shader;
         page.Canvas.DrawRect(cell, copyPaint);
         copyPaint.Shader = null;
-        places.Add(request, new Place(corner, shelf));
-        shelf.requests.Add(request);
+        var width = cell.Width;
         // It was asked for in this frame.
+        places.Add(request, new Place(corner, shelf, width) { lastDrawn = frame });
+        shelf.requests.Add(request);
         shelf.lastDrawn = frame;
     }
 
@@ -130,7 +146,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
                 return shelf;
             }
 
-            if (!EmptyLeastRecentlyDrawnShelf())
+            hasNothingToEmpty = hasNothingToEmpty || (!EmptyLeastRecentlyDrawnShelf() && !EmptyMostlyUnusedShelf());
+            if (hasNothingToEmpty)
                 return null;
         }
     }
@@ -165,12 +182,54 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
 
         if (oldest is null)
             return false;
-
-        foreach (var request in oldest.requests)
-            places.Remove(request);
-        shelves.Remove(oldest);
-        FreeRows(freeRows[oldest.column], oldest.top, oldest.height);
+        Empty(oldest);
         return true;
+    }
+
+    // The shelf with the least of its width drawn lately, if that is little enough to be worth moving.
+    bool EmptyMostlyUnusedShelf()
+    {
+        Shelf? emptiest = null;
+        var leastUsed = MostlyUnused;
+        foreach (var shelf in shelves)
+        {
+            var used = (float)DrawnWidth(shelf) / shelf.filled;
+            if (used <= leastUsed)
+                (emptiest, leastUsed) = (shelf, used);
+        }
+
+        if (emptiest is null)
+            return false;
+
+        foreach (var request in emptiest.requests)
+        {
+            if (places[request].lastDrawn == frame)
+                rejoining.Add(request);
+        }
+
+        Empty(emptiest);
+        return true;
+    }
+
+    int DrawnWidth(Shelf shelf)
+    {
+        var width = 0;
+        foreach (var request in shelf.requests)
+        {
+            var place = places[request];
+            if (frame - place.lastDrawn < FramesUndrawnBeforeReuse)
+                width += place.width;
+        }
+
+        return width;
+    }
+
+    void Empty(Shelf shelf)
+    {
+        foreach (var request in shelf.requests)
+            places.Remove(request);
+        shelves.Remove(shelf);
+        FreeRows(freeRows[shelf.column], shelf.top, shelf.height);
     }
 
     static List<(int top, int height)> WholeColumn(SKSurface page) => [(0, page.Canvas.DeviceClipBounds.Height)];
@@ -211,7 +270,14 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
 
     readonly record struct Request(SKImage image, bool fadesOut);
 
-    readonly record struct Place(SKPoint corner, Shelf shelf);
+    /// <summary>A copy on the page, and the last frame that drew it.</summary>
+    sealed class Place(SKPoint corner, Shelf shelf, int width)
+    {
+        public readonly SKPoint corner = corner;
+        public readonly Shelf shelf = shelf;
+        public readonly int width = width;
+        public int lastDrawn;
+    }
 
     /// <summary>A strip across one column, filled from the left with copies no taller than it.</summary>
     sealed class Shelf(int column, int left, int top, int height)

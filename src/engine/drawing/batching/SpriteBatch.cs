@@ -16,6 +16,13 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
     readonly List<Vector2> positions = [];
     readonly List<Vector2> texels = [];
     readonly List<SKColor> colors = [];
+    int drawnAlone;
+
+    /// <summary>
+    /// How many images of the frame drawn last suited the page but were drawn by themselves, since it did not hold them
+    /// yet: a few in a frame that shows something new, and none in one that shows what was there before.
+    /// </summary>
+    public int drawnAloneLastFrame { get; private set; }
 
     internal bool isEmpty => positions.Count == 0;
 
@@ -64,7 +71,13 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
         colors.Clear();
     }
 
-    internal void EndFrame() => atlas.EndFrame();
+    internal void CountDrawnAlone() => drawnAlone++;
+
+    internal void EndFrame()
+    {
+        (drawnAloneLastFrame, drawnAlone) = (drawnAlone, 0);
+        atlas.EndFrame();
+    }
 
     public void Dispose() => atlas.Dispose();
 

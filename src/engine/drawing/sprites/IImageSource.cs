@@ -5,24 +5,29 @@ namespace Tervanholt.Engine;
 /// <summary>Where a sprite's pixels come from.</summary>
 interface IImageSource
 {
+    /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
+    bool holdsPixels { get; }
+
+    /// <summary>The density and card of the size drawn last, for pixels that are made anew for each size.</summary>
+    (float density, GRContext? card)? lastDrawnAt => null;
+
     /// <summary>
     /// The image to draw where one pixel of the sprite covers this many pixels of the screen, or null while there is
-    /// none yet to show.
+    /// none to show yet; a frame drawn whole always has one, unless it cannot be made at all.
     /// </summary>
     /// <param name="card">The graphics card that it is drawn with, or null for a canvas in memory.</param>
-    SKImage? ImageFor(float density, GRContext? card);
-
-    /// <summary>The same, made or waited for at once, for work that cannot come back in a later frame.</summary>
-    SKImage ImageNow(float density, GRContext? card);
+    SKImage? ImageFor(float density, GRContext? card, PictureTiming timing);
 
     /// <summary>
     /// Another size of the same picture, shown in the frame before, to draw in place of an image in the one frame that
-    /// it arrives or comes back in; null when there is none, or when that frame is to be drawn exactly.
+    /// it arrives or comes back in; null when there is none, or when the frame is drawn whole.
     /// </summary>
-    SKImage? StandInFor(SKImage arriving, GRContext? card) => null;
+    SKImage? StandInFor(SKImage arriving, GRContext? card, PictureTiming timing) => null;
 
-    /// <summary>Pixels are held now, which <see cref="Release"/> would free.</summary>
-    bool holdsPixels { get; }
+    /// <summary>Starts making the pixels for a density ahead of need, where they are made for each size.</summary>
+    void Prepare(float density, GRContext? card)
+    {
+    }
 
     /// <summary>Frees whatever can be made again.</summary>
     void Release();

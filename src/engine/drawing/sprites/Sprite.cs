@@ -78,8 +78,8 @@ public sealed class Sprite : Asset
     /// </summary>
     public void PrepareLike(Sprite shown)
     {
-        if (images is VectorArt art && shown.images is VectorArt like)
-            art.PrepareLike(like);
+        if (shown.images.lastDrawnAt is var (density, card))
+            images.Prepare(density, card);
     }
 
     /// <summary>Frees the pixels now. The sprite stays usable and makes them again when it is next drawn.</summary>

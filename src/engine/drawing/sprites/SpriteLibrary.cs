@@ -23,12 +23,12 @@ public static class SpriteLibrary
     /// </summary>
     public static TimeSpan drawingTimePerFrame
     {
-        get => VectorArt.drawingTimePerFrame;
-        set => VectorArt.drawingTimePerFrame = value;
+        get => DrawingBudget.drawingTimePerFrame;
+        set => DrawingBudget.drawingTimePerFrame = value;
     }
 
     /// <summary>The bytes that the pixels of the drawn sprites take up.</summary>
-    public static long imageBytes => VectorArt.imageBytes;
+    public static long imageBytes => RasterCache.imageBytes;
 
     /// <summary>
     /// How many bytes of sprites' pixels are kept once they are not on screen; past it, those drawn longest ago go
@@ -36,8 +36,8 @@ public static class SpriteLibrary
     /// </summary>
     public static long? imageBudget
     {
-        get => VectorArt.budget;
-        set => VectorArt.budget = value;
+        get => RasterCache.budget;
+        set => RasterCache.budget = value;
     }
 
     internal static SpritePack pack =>
@@ -47,10 +47,18 @@ public static class SpriteLibrary
     /// Lets go of the pixels of every drawing that nothing shows any more: those that the next frame drawn does not
     /// draw are freed at its end, where otherwise they would go only after some seconds unseen.
     /// </summary>
-    public static void ReleaseUnused() => VectorArt.ReleaseUnused();
+    public static void ReleaseUnused() => RasterCache.ReleaseUnused();
 
-    /// <inheritdoc cref="VectorArt.AwaitDrawing"/>
-    public static void AwaitDrawing() => VectorArt.AwaitDrawing();
+    /// <summary>
+    /// Waits for every picture being drawn on other cores, and has the next frame drawn whole: it shows all of them,
+    /// however many new pixels that is, and draws at once any other that it needs. For a first frame, which has no
+    /// frame before it to keep smooth.
+    /// </summary>
+    public static void AwaitDrawing()
+    {
+        RasterCache.AwaitDrawing();
+        ScenePainter.DrawNextFrameWhole();
+    }
 
     /// <summary>Uses this pack in place of the one beside the program.</summary>
     public static void Open(string path) => m_Pack = new SpritePack(path);

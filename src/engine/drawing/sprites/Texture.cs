@@ -75,9 +75,7 @@ public sealed class Texture : Asset, IImageSource
 
     bool IImageSource.holdsPixels => image is not null;
 
-    SKImage? IImageSource.ImageFor(float density, GRContext? card) => image ??= CreateImage();
-
-    SKImage IImageSource.ImageNow(float density, GRContext? card) => image ??= CreateImage();
+    SKImage? IImageSource.ImageFor(float density, GRContext? card, PictureTiming timing) => image ??= CreateImage();
 
     // Premultiplied before it is filtered, or the colour of transparent pixels would bleed into painted ones.
     unsafe SKImage CreateImage()

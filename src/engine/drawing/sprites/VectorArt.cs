@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -15,108 +14,144 @@ sealed class VectorArt(string name) : IImageSource
     const float MostMagnified = 1.18f;
     const float MostMinified = 1.8f;
     const float LongestSide = 4096;
-    const int SweepInterval = 300;
-
-    // Two seconds at sixty frames: a picture drawn as recently as that stays even over the budget, so that looking
-    // back and forth along a house does not draw its pictures anew.
-    const int LeastFramesKept = 120;
-
-    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures. A house with its
-    // characters and the bars over it shows about four.
-    const int ScreensKept = 4;
-
-    // Few, and always the same: each thread that draws keeps memory of its own after it is done.
-    const int DrawingThreads = 4;
-
-    // The pixels of new pictures that a frame starts to show, whether it drew them or other cores did. Each costs the
-    // frame its copy to the graphics card, so a crowd of them arrives over a few frames.
-    const long PixelsShownPerFrame = 400_000;
 
     // Includes the scales of 720, 1080, 1440 and 2160 lines, where unscaled art then maps pixel for pixel.
     static readonly float[] Densities = [1 / 12f, 1 / 8f, 1 / 5f, 1 / 3f, 1 / 2f, 2 / 3f, 1, 4 / 3f, 2, 3];
-    static readonly List<VectorArt> Loaded = [];
-    static int framesSinceSweep;
-    static bool sweepsAfterNextFrame;
-    static int frame;
-    static TimeSpan spentThisFrame;
-    static long shownThisFrame;
-    static bool showsAllThisFrame;
-    static BlockingCollection<Action>? m_Elsewhere;
 
     readonly List<Raster> rasters = [];
 
-    /// <inheritdoc cref="SpriteLibrary.drawingTimePerFrame"/>
-    public static TimeSpan drawingTimePerFrame { get; set; } = TimeSpan.MaxValue;
+    // A drawing that cannot be turned into pixels is left out from then on, rather than tried and logged every frame.
+    bool hasFailed;
 
-    /// <summary>The bytes of every image that has been shown and is kept for drawing again.</summary>
-    public static long imageBytes { get; private set; }
-
-    /// <inheritdoc cref="SpriteLibrary.imageBudget"/>
-    public static long? budget { get; set; }
-
-    static long imageBudget => budget ?? (long)ScreensKept * Screen.width * Screen.height * sizeof(uint);
-
-    /// <summary>
-    /// Counts a drawn frame. Past the budget the images that went longest undrawn are freed at once, and now and then
-    /// those not drawn since the last time are freed whatever the budget.
-    /// </summary>
-    public static void EndFrame()
+    /// <summary>What a size of it that is looked for must be, besides suiting the canvas.</summary>
+    [Flags]
+    enum Needs
     {
-        spentThisFrame = TimeSpan.Zero;
-        shownThisFrame = 0;
-        showsAllThisFrame = false;
-        var ended = frame++;
-        if (imageBytes > imageBudget)
-            KeepWithinBudget();
-        if (++framesSinceSweep < SweepInterval && !sweepsAfterNextFrame)
-            return;
-        var drawnSince = sweepsAfterNextFrame ? ended : ended - SweepInterval;
-        (framesSinceSweep, sweepsAfterNextFrame) = (0, false);
-        for (var i = Loaded.Count - 1; i >= 0; i--)
-            Loaded[i].Sweep(drawnSince);
+        Nothing = 0,
+
+        /// <summary>It can be drawn from for the density asked for, a little magnified or minified.</summary>
+        Serves = 1,
+        Ready = 2,
+
+        /// <summary>It was shown in this frame or the one before.</summary>
+        ShownLately = 4,
+
+        /// <summary>Among those that meet the rest, one already shown is taken before a nearer one.</summary>
+        ShownFirst = 8,
+    }
+
+    public bool holdsPixels => rasters.Count > 0;
+
+    /// <summary>Some of its pixels are still being drawn on another core.</summary>
+    internal bool isBeingDrawn => rasters.Exists(raster => !raster.isReady);
+
+    /// <summary>The last frame that drew the size drawn longest ago of those shown, if any is.</summary>
+    internal int? leastRecentlyShown => LeastRecentlyShown() is { } raster ? rasters[raster].lastDrawn : null;
+
+    public (float density, GRContext? card)? lastDrawnAt
+    {
+        get
+        {
+            Raster? latest = null;
+            foreach (var raster in rasters)
+            {
+                if (latest is null || raster.lastDrawn > latest.lastDrawn)
+                    latest = raster;
+            }
+
+            return latest is null ? null : (latest.density, latest.card);
+        }
     }
 
     /// <summary>
-    /// The image for a density, or null while it is being drawn elsewhere and none other is ready. A frame that is to
-    /// be drawn whole waits for one that an earlier frame left to other cores.
+    /// The image for a density, or null while it is being drawn elsewhere and none other is ready, or when it could
+    /// not be drawn. A frame that is drawn whole waits for one that an earlier frame left to other cores.
     /// </summary>
-    public SKImage? ImageFor(float density, GRContext? card)
+    public SKImage? ImageFor(float density, GRContext? card, PictureTiming timing)
     {
-        density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: true, drawsHere: true);
-        raster.MarkDrawn();
-        if (isFrameUnlimited || showsAllThisFrame)
-            return raster.AwaitImage(card);
-        return raster.ImageIfReady(card) ?? NearestReady(density, card);
-    }
-
-    public SKImage ImageNow(float density, GRContext? card)
-    {
-        density = Math.Clamp(density, Densities[0], Densities[^1]);
-        var raster = Find(density, card) ?? Add(density, card, mayDrawElsewhere: false, drawsHere: true);
-        raster.MarkDrawn();
-        return raster.AwaitImage(card);
+        if (hasFailed)
+            return null;
+        try
+        {
+            return Choose(Math.Clamp(density, Densities[0], Densities[^1]), card, timing);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, $"The picture {name} could not be drawn, and is left out");
+            hasFailed = true;
+            Release();
+            return null;
+        }
     }
 
     // Only for the frame that an image arrives in or comes back in, and only from a size drawn in the frame before, so
     // that the stand-in is what the player saw a moment ago.
-    public SKImage? StandInFor(SKImage arriving, GRContext? card)
+    public SKImage? StandInFor(SKImage arriving, GRContext? card, PictureTiming timing)
     {
-        if (isFrameUnlimited || showsAllThisFrame || Holding(arriving) is not { } arrived || !arrived.isNewToScreen)
+        if (timing == PictureTiming.Whole || Holding(arriving) is not { isNewToScreen: true } arrived)
             return null;
-
-        Raster? best = null;
-        foreach (var raster in rasters)
-        {
-            var isNearer = best is null
-                || Math.Abs(raster.density - arrived.density) < Math.Abs(best.density - arrived.density);
-            if (raster != arrived && raster.isShown && raster.Suits(card) && raster.lastDrawn >= frame - 1 && isNearer)
-                best = raster;
-        }
-
-        best?.MarkDrawn();
-        return best?.ImageIfReady(card);
+        var standIn = Nearest(arrived.density, card, Needs.ShownLately, other: arrived);
+        standIn?.MarkDrawn();
+        return standIn?.ImageIfReady(card, timing);
     }
+
+    /// <summary>
+    /// Has the pixels for a size drawn on other cores, so that it can be shown without a frame spent drawing it; or at
+    /// once where every frame is drawn whole. It will be drawn by the card that drew the picture it takes after.
+    /// </summary>
+    public void Prepare(float density, GRContext? card)
+    {
+        var prepared = Nearest(density, card, Needs.Serves) ?? Add(density, card, drawsHere: DrawingBudget.isUnlimited);
+        prepared.MarkDrawn();
+    }
+
+    public void Release() => Sweep(drawnSince: int.MaxValue);
+
+    /// <summary>Returns once none of its pixels are being drawn on other cores.</summary>
+    internal void AwaitDrawn()
+    {
+        foreach (var raster in rasters)
+            raster.AwaitDrawn();
+    }
+
+    internal void FreeLeastRecentlyDrawn()
+    {
+        if (LeastRecentlyShown() is { } raster)
+            Free(raster);
+    }
+
+    /// <summary>Frees the sizes that no frame has drawn since this one.</summary>
+    internal void Sweep(int drawnSince)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i].lastDrawn < drawnSince)
+                Free(i);
+        }
+    }
+
+    SKImage? Choose(float density, GRContext? card, PictureTiming timing)
+    {
+        var raster = Nearest(density, card, Needs.Serves) ?? Add(density, card, DrawsHere(density, card, timing));
+        raster.MarkDrawn();
+        if (timing == PictureTiming.Whole)
+            return raster.AwaitImage(card);
+        if (raster.ImageIfReady(card, timing) is { } image)
+            return image;
+
+        // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing. One
+        // already shown comes first, since a frame that has shown all the new pixels it may would leave a newly drawn
+        // one out too.
+        var standIn = Nearest(density, card, Needs.Ready | Needs.ShownFirst);
+        standIn?.MarkDrawn();
+        return standIn?.ImageIfReady(card, timing);
+    }
+
+    // One already shown at another size stands in while its new size is drawn elsewhere: a picture that grows, such as
+    // a dialog springing up, would otherwise redraw and upload all its parts in each frame that it crosses a size.
+    bool DrawsHere(float density, GRContext? card, PictureTiming timing) =>
+        DrawingBudget.MayDrawHere(timing)
+        && (timing == PictureTiming.Whole || Nearest(density, card, Needs.Ready) is null);
 
     Raster? Holding(SKImage image)
     {
@@ -129,91 +164,44 @@ sealed class VectorArt(string name) : IImageSource
         return null;
     }
 
-    public bool holdsPixels => rasters.Count > 0;
-
-    /// <summary>Some of its pixels are still being drawn on another core.</summary>
-    internal bool isBeingDrawn => rasters.Exists(raster => !raster.isReady);
-
-    /// <summary>
-    /// Has the pixels for the size that another drawing was last shown at drawn on other cores, so that this one can
-    /// take its place without a frame spent drawing it. Nothing happens if the other was not shown yet.
-    /// </summary>
-    public void PrepareLike(VectorArt shown)
-    {
-        Raster? latest = null;
-        foreach (var raster in shown.rasters)
-        {
-            if (latest is null || raster.lastDrawn > latest.lastDrawn)
-                latest = raster;
-        }
-
-        if (latest is null)
-            return;
-        // It will be drawn by the card that draws the other.
-        var prepared = Find(latest.density, latest.card)
-            ?? Add(latest.density, latest.card, mayDrawElsewhere: true, drawsHere: false);
-        prepared.MarkDrawn();
-    }
-
-    /// <summary>
-    /// Waits for every picture being drawn on other cores, and has the next frame drawn whole: it shows all of them,
-    /// however many new pixels that is, and draws at once any other that it needs. For a first frame, which has no
-    /// frame before it to keep smooth.
-    /// </summary>
-    public static void AwaitDrawing()
-    {
-        foreach (var art in Loaded)
-        {
-            foreach (var raster in art.rasters)
-                raster.AwaitDrawn();
-        }
-
-        showsAllThisFrame = true;
-    }
-
-    /// <summary>Frees, at the end of the next frame that is drawn, the images of every drawing that it leaves out.</summary>
-    public static void ReleaseUnused() => sweepsAfterNextFrame = true;
-
-    public void Release() => Sweep(drawnSince: int.MaxValue);
-
-    Raster? Find(float density, GRContext? card)
+    /// <summary>The size nearest a density of those that suit the canvas and meet the needs, other than one.</summary>
+    Raster? Nearest(float density, GRContext? card, Needs needs, Raster? other = null)
     {
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            var serves = density <= raster.density * MostMagnified && density >= raster.density / MostMinified
-                && raster.Suits(card);
-            if (serves && (best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density)))
+            if (raster == other || !raster.Suits(card) || !Meets(raster, density, needs))
+                continue;
+            var isNearer = best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density);
+            var isBetter = (needs & Needs.ShownFirst) == 0 || best is null || raster.isShown == best.isShown
+                ? isNearer
+                : raster.isShown;
+            if (isBetter)
                 best = raster;
         }
 
         return best;
     }
 
-    // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing. One already
-    // shown comes first, since a frame that has shown all the new pixels it may would leave a newly drawn one out too.
-    SKImage? NearestReady(float density, GRContext? card)
+    static bool Meets(Raster raster, float density, Needs needs) =>
+        ((needs & Needs.Serves) == 0
+            || (density <= raster.density * MostMagnified && density >= raster.density / MostMinified))
+        && ((needs & Needs.Ready) == 0 || raster.isReady)
+        && ((needs & Needs.ShownLately) == 0 || (raster.isShown && raster.lastDrawn >= RasterCache.frame - 1));
+
+    int? LeastRecentlyShown()
     {
-        Raster? best = null;
-        foreach (var raster in rasters)
+        int? oldest = null;
+        for (var i = 0; i < rasters.Count; i++)
         {
-            var isNearer = best is null || Math.Abs(raster.density - density) < Math.Abs(best.density - density);
-            var isBetter = (best is null || raster.isShown == best.isShown) ? isNearer : raster.isShown;
-            if (raster.isReady && raster.Suits(card) && isBetter)
-                best = raster;
+            if (rasters[i].isShown && (oldest is null || rasters[i].lastDrawn < rasters[oldest.Value].lastDrawn))
+                oldest = i;
         }
 
-        if (best is null)
-            return null;
-        best.MarkDrawn();
-        return best.ImageIfReady(card);
+        return oldest;
     }
 
-    // A drawing prepared ahead of need never takes this frame's time, unless every frame is to be drawn whole. Nor
-    // does one already shown at another size, which stands in while its new size is drawn elsewhere: a picture that
-    // grows, such as a dialog springing up, would otherwise redraw and upload all its parts in each frame that it
-    // crosses a size.
-    Raster Add(float density, GRContext? card, bool mayDrawElsewhere, bool drawsHere)
+    Raster Add(float density, GRContext? card, bool drawsHere)
     {
         const float RoundingAllowance = 1.05f;
         var step = 0;
@@ -222,14 +210,11 @@ sealed class VectorArt(string name) : IImageSource
         density = Densities[step];
 
         Raster raster;
-        if (!mayDrawElsewhere || isFrameUnlimited || (drawsHere && showsAllThisFrame)
-            || (drawsHere && spentThisFrame < drawingTimePerFrame && shownThisFrame < PixelsShownPerFrame
-                && !HasStandIn(card)))
+        if (drawsHere)
         {
             var start = Stopwatch.GetTimestamp();
             var image = Rasterise(density);
-            spentThisFrame += Stopwatch.GetElapsedTime(start);
-            shownThisFrame += image.Width * image.Height;
+            DrawingBudget.CountDrawn(start, image);
             raster = new Raster(density, Raster.Place(image, card), card);
         }
         else
@@ -238,58 +223,31 @@ sealed class VectorArt(string name) : IImageSource
         }
 
         if (rasters.Count == 0)
-            Loaded.Add(this);
+            RasterCache.Add(this);
         rasters.Add(raster);
         return raster;
     }
 
-    static bool isFrameUnlimited => drawingTimePerFrame == TimeSpan.MaxValue;
-
-    bool HasStandIn(GRContext? card)
-    {
-        foreach (var raster in rasters)
-        {
-            if (raster.isReady && raster.Suits(card))
-                return true;
-        }
-
-        return false;
-    }
-
-    static BlockingCollection<Action> elsewhere => m_Elsewhere ??= StartDrawingThreads();
-
-    static BlockingCollection<Action> StartDrawingThreads()
-    {
-        var queue = new BlockingCollection<Action>();
-        for (var i = 0; i < DrawingThreads; i++)
-        {
-            var thread = new Thread(() =>
-            {
-                foreach (var work in queue.GetConsumingEnumerable())
-                    work();
-            });
-            (thread.IsBackground, thread.Name) = (true, "Drawing");
-            thread.Start();
-        }
-
-        return queue;
-    }
-
-    Task<SKImage> DrawElsewhere(float density)
+    // A drawing given up before its turn is not drawn at all, and one given up while it was drawn is disposed there.
+    TaskCompletionSource<SKImage> DrawElsewhere(float density)
     {
         var drawn = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
-        elsewhere.Add(() =>
+        DrawingThreads.Run(() =>
         {
+            if (drawn.Task.IsCompleted)
+                return;
             try
             {
-                drawn.SetResult(Rasterise(density));
+                var image = Rasterise(density);
+                if (!drawn.TrySetResult(image))
+                    image.Dispose();
             }
             catch (Exception failure)
             {
-                drawn.SetException(failure);
+                drawn.TrySetException(failure);
             }
         });
-        return drawn.Task;
+        return drawn;
     }
 
     // Reads nothing that another drawing shares, so that several can be drawn at once.
@@ -314,154 +272,11 @@ sealed class VectorArt(string name) : IImageSource
             : surface.Snapshot();
     }
 
-    // What was drawn lately is kept over the budget, or a screen that needs more would draw its pictures anew each frame.
-    static void KeepWithinBudget()
-    {
-        while (imageBytes > imageBudget && FindLeastRecentlyDrawn(out var art, out var raster))
-            art.Free(raster);
-    }
-
-    static bool FindLeastRecentlyDrawn(out VectorArt art, out int raster)
-    {
-        (art, raster) = (null!, -1);
-        var oldest = frame - LeastFramesKept;
-        foreach (var candidate in Loaded)
-        {
-            for (var i = 0; i < candidate.rasters.Count; i++)
-            {
-                if (candidate.rasters[i] is { isShown: true, lastDrawn: var drawn } && drawn < oldest)
-                    (art, raster, oldest) = (candidate, i, drawn);
-            }
-        }
-
-        return raster >= 0;
-    }
-
     void Free(int raster)
     {
         rasters[raster].Dispose();
         rasters.RemoveAt(raster);
         if (rasters.Count == 0)
-            Loaded.Remove(this);
-    }
-
-    void Sweep(int drawnSince)
-    {
-        for (var i = rasters.Count - 1; i >= 0; i--)
-        {
-            if (rasters[i].lastDrawn < drawnSince)
-                Free(i);
-        }
-    }
-
-    /// <summary>
-    /// The pixels at one density, drawn here or still being drawn on another core, and kept in memory or on the
-    /// graphics card that draws them.
-    /// </summary>
-    sealed class Raster
-    {
-        public readonly float density;
-        public int lastDrawn;
-
-        // The frame that first had its image to show, and the frame that drew it before the latest.
-        int firstShown;
-        int drawnBefore = -1;
-        SKImage? image;
-        Task<SKImage>? drawing;
-
-        // The card that holds the pixels, which only it can draw; null while they are in memory, where any canvas can.
-        public GRContext? card { get; private set; }
-
-        public Raster(float density, SKImage image, GRContext? card)
-        {
-            (this.density, this.image, firstShown) = (density, image, frame);
-            this.card = image.IsTextureBacked ? card : null;
-            imageBytes += BytesOf(image);
-        }
-
-        public Raster(float density, Task<SKImage> drawing) => (this.density, this.drawing) = (density, drawing);
-
-        public bool isReady => image is not null || drawing is { IsCompletedSuccessfully: true };
-
-        public bool Suits(GRContext? canvasCard) => card is null || card == canvasCard;
-
-        public bool Holds(SKImage shown) => ReferenceEquals(image, shown);
-
-        /// <summary>Its image is shown in this frame, but was not in the frame before.</summary>
-        public bool isNewToScreen => lastDrawn == frame && (firstShown == frame || drawnBefore < frame - 1);
-
-        public void MarkDrawn()
-        {
-            if (lastDrawn != frame)
-                (drawnBefore, lastDrawn) = (lastDrawn, frame);
-        }
-
-        /// <summary>Whether its image has been drawn on screen, and so counts against the budget.</summary>
-        public bool isShown => image is not null;
-
-        /// <summary>
-        /// The image once it is drawn and the frame has room for it. A drawing that failed throws here, on the thread
-        /// that paints.
-        /// </summary>
-        public SKImage? ImageIfReady(GRContext? canvasCard)
-        {
-            if (image is not null || drawing is not { IsCompleted: true }
-                || (shownThisFrame >= PixelsShownPerFrame && !showsAllThisFrame))
-                return image;
-
-            Take(drawing.GetAwaiter().GetResult(), canvasCard);
-            shownThisFrame += image!.Width * image.Height;
-            return image;
-        }
-
-        /// <summary>The image, once a drawing under way elsewhere has ended. One that failed throws here.</summary>
-        public SKImage AwaitImage(GRContext? canvasCard)
-        {
-            if (image is null)
-                Take(drawing!.GetAwaiter().GetResult(), canvasCard);
-            return image!;
-        }
-
-        /// <summary>
-        /// The image moved onto the card, which then holds the only copy of its pixels: drawn from memory, the card
-        /// would keep a copy of its own for as long as the image lives. Left in memory when there is no card or it
-        /// has no room.
-        /// </summary>
-        public static SKImage Place(SKImage drawn, GRContext? onto)
-        {
-            if (onto is null || drawn.IsTextureBacked || drawn.ToTextureImage(onto) is not { } moved)
-                return drawn;
-            drawn.Dispose();
-            return moved;
-        }
-
-        void Take(SKImage drawn, GRContext? canvasCard)
-        {
-            (image, firstShown) = (Place(drawn, canvasCard), frame);
-            card = image.IsTextureBacked ? canvasCard : null;
-            drawing = null;
-            imageBytes += BytesOf(image);
-        }
-
-        /// <summary>Returns once a drawing under way elsewhere has ended, whether or not it failed.</summary>
-        public void AwaitDrawn()
-        {
-            if (drawing is not null)
-                ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne();
-        }
-
-        // A drawing still under way is waited for, so that its image is not left behind undisposed.
-        public void Dispose()
-        {
-            AwaitDrawn();
-            if (drawing is { IsCompletedSuccessfully: true })
-                drawing.Result.Dispose();
-            if (image is null)
-                return;
-            imageBytes -= BytesOf(image);
-            image.Dispose();
-        }
-
-        static long BytesOf(SKImage image) => (long)image.Width * image.Height * image.Info.BytesPerPixel;
+            RasterCache.Remove(this);
     }
 }
