@@ -21,10 +21,6 @@ sealed class VectorArt(string name) : IImageSource
     // back and forth along a house does not draw its pictures anew.
     const int LeastFramesKept = 120;
 
-    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures. A house with its
-    // characters and the bars over it shows about four.
-    const int ScreensKept = 4;
-
     // Few, and always the same: each thread that draws keeps memory of its own after it is done.
     const int DrawingThreads = 4;
 
@@ -54,7 +50,7 @@ sealed class VectorArt(string name) : IImageSource
     /// <inheritdoc cref="SpriteLibrary.imageBudget"/>
     public static long? budget { get; set; }
 
-    static long imageBudget => budget ?? (long)ScreensKept * Screen.width * Screen.height * sizeof(uint);
+    static long imageBudget => budget ?? MemoryHousekeeping.pictureBytesKept;
 
     /// <summary>
     /// Counts a drawn frame. Past the budget the images that went longest undrawn are freed at once, and now and then
