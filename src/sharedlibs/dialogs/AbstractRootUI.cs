@@ -12,8 +12,8 @@ public abstract class AbstractRootUI : Component
     protected readonly Dictionary<string, UIDialog> dialogs = [];
 
     /// <summary>
-    /// Where dialogs are loaded from, and the popup frames that the root opens load their popups. Whoever builds the
-    /// roots makes one and hands it to each, so that every template is kept in one place.
+    /// The templates that the root opens dialogs from, and that the popup frames it opens take their popups from.
+    /// Whoever builds the roots makes one and hands it to each, so that every template is kept in one place.
     /// </summary>
     public abstract TemplatePool GetTemplatePool();
 
