@@ -19,7 +19,8 @@ public sealed class MemoryHousekeepingTests : IDisposable
         var keep = TimeSpan.FromMilliseconds(40);
         MemoryHousekeeping.settings = new HousekeepingSettings { framesBetweenTrims = 3, keepUnusedOnCard = keep };
         var trimmedAfter = new List<int>();
-        // Starting the region collects in full, so the first frame trims after a collection that it has not seen.
+        // A full collection that no frame has seen yet, which the first frame trims after.
+        GC.Collect();
         Assert.True(GC.TryStartNoGCRegion(AllocationsWithoutCollection));
         try
         {
