@@ -75,7 +75,7 @@ public sealed class PictureBudgetTests : IDisposable
         toy.SetActive(false);
         SpriteLibrary.imageBudget = null;
         TakePictures(FramesUntilUnprotected);
-        Assert.True(SpriteLibrary.imageBytes > 0, "one toy is more than four screens of pixels");
+        Assert.True(SpriteLibrary.imageBytes > 0, "a toy was freed although four screens of pixels hold it");
 
         MemoryHousekeeping.settings = new HousekeepingSettings { screensOfPicturesKept = 0 };
         Picture.Take();
