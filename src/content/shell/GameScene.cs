@@ -5,13 +5,15 @@ namespace Tervanholt.Content;
 /// <summary>The object that outlives every scene: the game, its dialogs, its music and its internet check.</summary>
 static class GameScene
 {
-    public static SceneObject Create()
+    /// <summary>The dialogs' templates come from the pool, which outlives the game when it is reloaded.</summary>
+    public static SceneObject Create(TemplatePool dialogTemplates)
     {
         var root = Stage("game", StageOrder.Dialogs,
             Sheet("dialogs").As(out var dialogs),
             OfflineOverlay().Inactive().As(out var offline),
             GameAudio.CreateMusicPlayer().As(out var music));
-        var rootUI = root.Add(new RootUI { dialogHuds = dialogs, canvasRect = root.rect! });
+        var rootUI = root.Add(
+            new RootUI { dialogHuds = dialogs, canvasRect = root.rect!, templatePool = dialogTemplates });
         return root.With(
             new Game
             {

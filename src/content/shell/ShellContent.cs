@@ -8,9 +8,11 @@ static class ShellContent
 
     public static void Register()
     {
+        // One for the run: a game that a change of language reloads keeps the templates that it has built.
+        var dialogTemplates = new TemplatePool();
         Scenes.Add(BootScene, LoadingScreens.Boot);
         Scenes.Add(SplashScene, LoadingScreens.Splash);
-        Scenes.Add(Game.GameScene, GameScene.Create);
+        Scenes.Add(Game.GameScene, () => GameScene.Create(dialogTemplates));
         Scenes.Add(Game.MenuScene, MenuScene.Create);
         Scenes.Add(LevelLoadService.WorldMapSceneName, WorldMapScene.Create);
         Scenes.buildOrder.AddRange([BootScene, SplashScene]);

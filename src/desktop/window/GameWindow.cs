@@ -17,18 +17,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
-    // Every two seconds, and after each full collection: a scene that was let go, or pictures that went unused, are
-    // soon handed back.
-    const int FramesBetweenTrims = 120;
-
     // Leaves room in a frame of 60 a second for the rest of a busy screen.
     static readonly TimeSpan DrawingTimePerFrame = TimeSpan.FromMilliseconds(4);
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
     bool hasShownAPicture;
-    int framesSinceTrim;
-    int fullCollections;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
@@ -50,6 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
                 : throw new StartException($"cannot open a window: {SDL_GetError()}");
         }
 
+        MemoryHousekeeping.host = new DesktopHousekeeping(surface as OpenGlSurface);
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SDL_ShowWindow(handle);
         // A person sees a screen fill in over a frame or two more gladly than a stall.
@@ -105,11 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
-        if (++framesSinceTrim >= FramesBetweenTrims || GC.CollectionCount(GC.MaxGeneration) != fullCollections)
-        {
-            (framesSinceTrim, fullCollections) = (0, GC.CollectionCount(GC.MaxGeneration));
-            NativeHeap.TrimSoon();
-        }
+        MemoryHousekeeping.FrameShown();
 
         if (hasShownAPicture)
             return;

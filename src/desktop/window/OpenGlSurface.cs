@@ -6,10 +6,6 @@ namespace Tervanholt.Desktop;
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
-    // What the card holds and no frame drew for this long is freed: above all the textures of pictures that were let
-    // go, which linger there otherwise. Kept for two seconds they came to about 5 MB; a texture that every frame draws,
-    // such as a layer, is never unused for so long.
-    const int KeepUnusedMilliseconds = 250;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
     // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
@@ -78,10 +74,12 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     public void Present()
     {
         graphics.Flush();
-        graphics.PurgeUnusedResources(KeepUnusedMilliseconds);
         SDL_GL_SwapWindow(window);
         hasPresented = true;
     }
+
+    /// <summary>Frees what the card holds and no frame drew for so long, such as textures of pictures let go.</summary>
+    public void PurgeUnused(TimeSpan unusedFor) => graphics.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
 
     public void Dispose()
     {

@@ -58,9 +58,8 @@ public sealed class DialogPreparer : Component
             }
         }
 
-        // What was built here lives on. Moving it out of the young generations now spares the collection that would
-        // otherwise do so, and take as long, in the middle of an opening.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // What was built here lives on, and would otherwise be moved out of the young generations in an opening.
+        MemoryHousekeeping.AtRest();
         enabled = false;
     }
 

@@ -19,8 +19,10 @@ public sealed partial class RootUI : AbstractRootUI
 
     LocalisationHandler texts => uiContext.localisationHandler;
 
-    // The popup frames load from the shared pool too, so that each template is kept in one place.
-    public override TemplatePool GetTemplatePool() => GameShared.sharedPool;
+    /// <inheritdoc cref="AbstractRootUI.GetTemplatePool"/>
+    public required TemplatePool templatePool { get; init; }
+
+    public override TemplatePool GetTemplatePool() => templatePool;
 
     public void InitDependencies(UIContext context, MultiTrackMusicPlayer? music, GameReloader reloader) =>
         (uiContext, musicPlayer, gameReloader) = (context, music, reloader);

@@ -11,6 +11,10 @@ public abstract class AbstractRootUI : Component
     /// <summary>By id. An entry can outlive its dialog, and then counts as absent.</summary>
     protected readonly Dictionary<string, UIDialog> dialogs = [];
 
+    /// <summary>
+    /// The templates that the root opens dialogs from, and that the popup frames it opens take their popups from.
+    /// Whoever builds the roots makes one and hands it to each, so that every template is kept in one place.
+    /// </summary>
     public abstract TemplatePool GetTemplatePool();
 
     public float GetCanvasWidth() => canvasRect.sizeDelta.X;
@@ -57,7 +61,9 @@ public abstract class AbstractRootUI : Component
     public PopUpDialog GetOrOpenPopupDialog(string frameTemplatePath)
     {
         GetDialog<PopUpDialog>(PopUpDialog.PopupDialogID)?.CloseImmediate();
-        return ShowDialog<PopUpDialog>(frameTemplatePath);
+        var frame = ShowDialog<PopUpDialog>(frameTemplatePath);
+        frame.templatePool = GetTemplatePool();
+        return frame;
     }
 
     void OnDialogClosed(UIDialog sender, string dialogId)

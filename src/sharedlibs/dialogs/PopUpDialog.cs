@@ -25,6 +25,9 @@ public sealed partial class PopUpDialog : UIDialog
     Routine? openingRoutine;
     double timeDialogOpened;
 
+    /// <summary>Where popups opened by path come from: the pool of the root that opened it, or of its parent.</summary>
+    public TemplatePool templatePool { get; internal set; } = null!;
+
     public bool isClosing { get; set; }
 
     public bool isChild { get; set; }
@@ -70,7 +73,7 @@ public sealed partial class PopUpDialog : UIDialog
     {
         if (remainingDelay <= 0)
         {
-            OpenPopup(GameShared.sharedPool.LoadPopup(path), onPopupOpened);
+            OpenPopup(templatePool.LoadPopup(path), onPopupOpened);
             return;
         }
 
@@ -92,7 +95,7 @@ public sealed partial class PopUpDialog : UIDialog
     }
 
     public IEnumerator<Wait> OpenPopupDelayed<T>(string path, float delay, Action<T>? onPopupOpened)
-        where T : UIPopup => OpenPopupDelayed(GameShared.sharedPool.LoadPopup(path), delay, onPopupOpened);
+        where T : UIPopup => OpenPopupDelayed(templatePool.LoadPopup(path), delay, onPopupOpened);
 
     public IEnumerator<Wait> OpenPopupDelayed<T>(UIPopup template, float delay, Action<T>? onPopupOpened)
         where T : UIPopup
@@ -119,7 +122,7 @@ public sealed partial class PopUpDialog : UIDialog
     }
 
     public UIPopup OpenPopupImmediate(string path, bool withoutBackground = false) =>
-        OpenPopupImmediate(GameShared.sharedPool.LoadPopup(path), withoutBackground);
+        OpenPopupImmediate(templatePool.LoadPopup(path), withoutBackground);
 
     public UIPopup OpenPopupImmediate(UIPopup template, bool withoutBackground = false)
     {
@@ -178,6 +181,7 @@ public sealed partial class PopUpDialog : UIDialog
         childPopup = child;
         childPopupDialogParent.sceneObject.Add(child.sceneObject);
         child.isChild = true;
+        child.templatePool = templatePool;
     }
 
     public void CloseChildren() => childPopup.OrNull()?.Close();

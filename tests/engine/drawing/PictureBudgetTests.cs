@@ -66,6 +66,22 @@ public sealed class PictureBudgetTests : IDisposable
         Assert.Equal(0, Picture.Take().DifferenceFrom(sharp));
     }
 
+    [Fact]
+    public void UnsetTheBudgetIsTheScreensOfPicturesThatHousekeepingKeeps()
+    {
+        var toy = new SceneObject { new SpriteRenderer { sprite = new SpriteSheet("items").sprites.Values.First() } }
+            .Place();
+        Picture.Take();
+        toy.SetActive(false);
+        SpriteLibrary.imageBudget = null;
+        TakePictures(FramesUntilUnprotected);
+        Assert.True(SpriteLibrary.imageBytes > 0, "a toy was freed although four screens of pixels hold it");
+
+        MemoryHousekeeping.settings = new HousekeepingSettings { screensOfPicturesKept = 0 };
+        Picture.Take();
+        Assert.Equal(0, SpriteLibrary.imageBytes);
+    }
+
     static void TakePictures(int count)
     {
         for (var i = 0; i < count; i++)

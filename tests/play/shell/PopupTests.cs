@@ -81,6 +81,25 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void TheRootAndItsFramesLoadFromOnePoolThatAReloadKeepsAndARestartMakesAnew()
+    {
+        var (pool, firstRoot) = (root.GetTemplatePool(), root);
+        var parent = root.ShowPopupImmediate<TestPopup>("first")!.GetInParents<PopUpDialog>()!;
+        var child = root.ShowPopupAsChildImmediate<TestPopup>("first", "second")!.GetInParents<PopUpDialog>()!;
+        Assert.NotSame(parent, child);
+        Assert.Same(pool, parent.templatePool);
+        Assert.Same(pool, child.templatePool);
+
+        PlayerService.ChangeLanguage(Language.German);
+        player.Settle().WaitForTitle();
+        Assert.NotSame(firstRoot, root);
+        Assert.Same(pool, root.GetTemplatePool());
+
+        player.Relaunch();
+        Assert.NotSame(pool, root.GetTemplatePool());
+    }
+
+    [Fact]
     public void AFrameWithoutDecorationAreasStillFadesItsPopupIn()
     {
         var frame = root.ShowPopup<TestPopup>("first");
@@ -154,7 +173,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void APlainRootShowsAQuestionWithoutButtonsOrShade()
     {
-        var plainRoot = root.dialogHuds.Add(new GameShared { dialogHuds = root.dialogHuds });
+        var plainRoot = root.dialogHuds.Add(
+            new GameShared { dialogHuds = root.dialogHuds, templatePool = root.GetTemplatePool() });
 
         var popup = plainRoot.ShowPopupImmediate<ConfirmationPopup>(
             DialogPaths.ConfirmationPopup, withoutBackground: true)!;

@@ -3,7 +3,7 @@ namespace Tervanholt.Toolkit.Tests;
 public sealed class DialogLayerTests : IDisposable
 {
     readonly HeadlessHost host = new();
-    readonly GameShared root = new();
+    readonly GameShared root = new() { templatePool = new TemplatePool() };
 
     public DialogLayerTests()
     {

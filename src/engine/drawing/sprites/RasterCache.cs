@@ -12,10 +12,6 @@ static class RasterCache
     // back and forth along a house does not draw its pictures anew.
     const int LeastFramesKept = 120;
 
-    // The budget, in screens' worth of pixels, so that a larger window keeps as many pictures. A house with its
-    // characters and the bars over it shows about four.
-    const int ScreensKept = 4;
-
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;
     static bool sweepsAfterNextFrame;
@@ -29,7 +25,7 @@ static class RasterCache
     /// <inheritdoc cref="SpriteLibrary.imageBudget"/>
     public static long? budget { get; set; }
 
-    static long imageBudget => budget ?? (long)ScreensKept * Screen.width * Screen.height * sizeof(uint);
+    static long imageBudget => budget ?? MemoryHousekeeping.pictureBytesKept;
 
     public static void Add(VectorArt art) => Loaded.Add(art);
 

@@ -32,7 +32,7 @@ public static class SpriteLibrary
 
     /// <summary>
     /// How many bytes of sprites' pixels are kept once they are not on screen; past it, those drawn longest ago go
-    /// first. Unset, it is a few screens' worth of pixels.
+    /// first. Unset, it is <see cref="MemoryHousekeeping.pictureBytesKept"/>: a few screens' worth of pixels.
     /// </summary>
     public static long? imageBudget
     {

@@ -48,7 +48,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         try
         {
             map = await LoadScene(WorldMapSceneName, loadingScreen, progress => MathF.Max(progress, LeastMapProgress));
-            LetGoOfTheSceneBefore();
+            MemoryHousekeeping.SceneReplaced();
             loadingScreen.SetLoadingProgress(1);
         }
         finally
@@ -111,11 +111,6 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         return load.result;
     }
 
-    // The scene before is garbage now. Collected in full while the loading screen still covers the frame, its memory
-    // goes back to the system, instead of staying set aside for allocations that a screen at rest never makes.
-    static void LetGoOfTheSceneBefore() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
     bool IsOutdated(HouseTO house) => HouseHelper.IsPlayerHouseOutdated(uiContext.configHandler, house);
 
     async Task LoadHouseOrFallBack(string houseId)
@@ -164,7 +159,7 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         }
 
         await BuildHouse(profile.houses[template.id], components, loadingScreen);
-        LetGoOfTheSceneBefore();
+        MemoryHousekeeping.SceneReplaced();
         loadingScreen.SetLoadingProgress(1);
         rootUI.CloseLoadingScreen();
     }
