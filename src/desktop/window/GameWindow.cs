@@ -24,6 +24,11 @@ public sealed unsafe class GameWindow : IDisposable
     // Leaves room in a frame of 60 a second for the rest of a busy screen.
     static readonly TimeSpan DrawingTimePerFrame = TimeSpan.FromMilliseconds(4);
 
+    // Set to "whole" by the real-window check that holds each frame against the same frame painted whole.
+    const string RepaintVariable = "TERVANHOLT_REPAINT";
+    static readonly bool PaintsWhole = Environment.GetEnvironmentVariable(RepaintVariable) == "whole";
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWhole = ScenePainter.Paint;
+
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
     bool hasShownAPicture;
@@ -100,11 +105,33 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(x * density, Screen.height - y * density);
     }
 
-    /// <summary>Has a picture of the screen's size painted, and shows it.</summary>
+    /// <summary>
+    /// Paints the scene over the picture before, where it changed, and shows it if anything did. Between two frames
+    /// at rest the window is left as it is.
+    /// </summary>
+    public void Show()
+    {
+        if (PaintsWhole || surface.GetKept(Screen.width, Screen.height) is not { } kept)
+        {
+            Show(PaintWhole);
+            return;
+        }
+
+        if (ScenePainter.Repaint(kept, surface.batch))
+            surface.PresentKept();
+        AfterShowing();
+    }
+
+    /// <summary>Has a picture of the screen's size painted whole, and shows it.</summary>
     public void Show(Action<SKCanvas, SpriteBatch?> paint)
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
+        AfterShowing();
+    }
+
+    void AfterShowing()
+    {
         if (++framesSinceTrim >= FramesBetweenTrims || GC.CollectionCount(GC.MaxGeneration) != fullCollections)
         {
             (framesSinceTrim, fullCollections) = (0, GC.CollectionCount(GC.MaxGeneration));

@@ -8,24 +8,42 @@ public static class ScenePainter
     internal static readonly Color DefaultBackground = new(1, 0.98f, 0.94f, 1);
 
     static readonly Painter Painter = new();
+    static readonly DrawList Drawn = new();
+    static readonly FrameRecording Recording = new();
+
+    static ScenePainter() => Runtime.stopped += Drawn.Forget;
 
     /// <summary>Raised with each whole frame that was drawn on a surface, before it is shown.</summary>
     internal static event Action<SKSurface>? painted;
 
+    static Color background => Camera.main?.backgroundColor ?? DefaultBackground;
+
     /// <summary>Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card.</summary>
     public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
     {
-        DrawOrder.Update();
-        var camera = Camera.main;
-        Painter.Begin(canvas, Screen.size, camera?.backgroundColor ?? DefaultBackground);
-        Painter.BeginBatch(batch);
-        if (camera is not null)
-            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
-        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
-        Painter.EndBatch();
-        VectorArt.EndFrame();
-        if (painted is not null && canvas.Surface is { } surface)
-            painted(surface);
+        Painter.drawList = null;
+        PaintScene(canvas, canvas.Context as GRContext, batch);
+        EndFrame(batch, canvas.Surface);
+    }
+
+    /// <summary>
+    /// Paints the frame onto a surface of the screen's size that holds the frame painted on it before, anew only
+    /// where the two differ: the result is the same as painting it whole. False when nothing differs, and the surface
+    /// holds this frame already. A new surface, or another size, is painted whole.
+    /// </summary>
+    public static bool Repaint(SKSurface kept, SpriteBatch? batch = null)
+    {
+        var card = kept.Context as GRContext;
+        Painter.drawList = Drawn;
+        PaintScene(Recording.Begin(Screen.size), card, batch);
+        Recording.End();
+        var changed = Drawn.TakeChanges(kept, Screen.size, background);
+        if (!changed.IsEmpty)
+            Recording.PlayBack(kept.Canvas, changed);
+        // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
+        Recording.Drop();
+        EndFrame(batch, kept);
+        return !changed.IsEmpty;
     }
 
     /// <summary>
@@ -46,6 +64,25 @@ public static class ScenePainter
         {
             SpriteLibrary.drawingTimePerFrame = drawingTime;
         }
+    }
+
+    static void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch)
+    {
+        DrawOrder.Update();
+        Painter.Begin(canvas, Screen.size, background, card);
+        Painter.BeginBatch(batch);
+        if (Camera.main is { } camera)
+            PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
+        PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
+        Painter.EndBatch();
+    }
+
+    static void EndFrame(SpriteBatch? batch, SKSurface? surface)
+    {
+        batch?.EndFrame();
+        VectorArt.EndFrame();
+        if (painted is not null && surface is not null)
+            painted(surface);
     }
 
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)
