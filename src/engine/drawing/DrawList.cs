@@ -4,7 +4,7 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// What a frame drew, one entry for each thing in the order drawn, with where it landed in the target's pixels. Held
-/// against the list of the frame before, it gives the part of the screen that changed between the two.
+/// against the list of the frame before, it gives the parts of the screen that changed between the two.
 /// </summary>
 sealed class DrawList
 {
@@ -14,8 +14,18 @@ sealed class DrawList
     // Past this share of the screen, clipping to what changed saves less than it costs to clip.
     const float MostOfTheScreen = 0.6f;
 
+    // Things that change far apart, such as a cloud and a character, are drawn again apart; past so many areas the
+    // nearest are joined.
+    const int MostAreas = 8;
+
+    // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
+    const int MostReaches = 4;
+
+    readonly Rect[] areas = new Rect[MostAreas];
+    readonly SKRectI[] pixels = new SKRectI[MostAreas];
     List<Drawn> current = [];
     List<Drawn> last = [];
+    int areaCount;
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -34,53 +44,126 @@ sealed class DrawList
     }
 
     /// <summary>
-    /// The pixels that differ between this frame and the one before it on the same target, rounded out to whole
-    /// pixels; empty when nothing does. This frame becomes the one before.
+    /// The areas, in whole pixels, outside which this frame is the same as the one before it on the same target; none
+    /// when nothing differs. This frame becomes the one before.
     /// </summary>
-    public SKRectI TakeChanges(object target, Vector2 size, Color background)
+    public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background)
     {
-        var isAnew = target != lastTarget || size != lastSize || background != lastBackground;
-        var changed = isAnew ? new Rect(Vector2.Zero, size) : CompareWithLast();
+        areaCount = 0;
+        if (target != lastTarget || size != lastSize || background != lastBackground)
+        {
+            Include(new Rect(Vector2.Zero, size));
+        }
+        else
+        {
+            CompareWithLast();
+            TakeInSteppedEdges();
+        }
+
         (last, current) = (current, last);
         (lastTarget, lastSize, lastBackground) = (target, size, background);
-        if (changed.width <= 0 || changed.height <= 0)
-            return SKRectI.Empty;
-
-        var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        if (changed.width * changed.height >= MostOfTheScreen * size.X * size.Y)
-            return whole;
-        var grown = changed.Grown(EdgePixels);
-        var pixels = new SKRectI(
-            (int)MathF.Floor(grown.left), (int)MathF.Floor(grown.bottom),
-            (int)MathF.Ceiling(grown.right), (int)MathF.Ceiling(grown.top));
-        pixels.Intersect(whole);
-        return pixels;
+        return ToPixels(size);
     }
 
     // Compared place by place: something put in or taken out changes everything after it, which is more than changed
     // but never less.
-    Rect CompareWithLast()
+    void CompareWithLast()
     {
-        var changed = default(Rect);
         var count = Math.Max(current.Count, last.Count);
         for (var i = 0; i < count; i++)
         {
             if (i < current.Count && i < last.Count && current[i] == last[i])
                 continue;
             if (i < current.Count)
-                changed = Include(changed, current[i].bounds);
+                Include(current[i].bounds);
             if (i < last.Count)
-                changed = Include(changed, last[i].bounds);
+                Include(last[i].bounds);
         }
-
-        return changed;
     }
 
-    static Rect Include(Rect changed, Rect bounds)
+    void Include(Rect bounds)
     {
         if (bounds.width <= 0 || bounds.height <= 0)
-            return changed;
-        return changed.width <= 0 ? bounds : changed.Union(bounds);
+            return;
+        bounds = bounds.Grown(EdgePixels);
+        for (var i = 0; i < areaCount; i++)
+        {
+            if (!areas[i].Overlaps(bounds))
+                continue;
+            areas[i] = areas[i].Union(bounds);
+            return;
+        }
+
+        if (areaCount < MostAreas)
+        {
+            areas[areaCount++] = bounds;
+            return;
+        }
+
+        var nearest = 0;
+        for (var i = 1; i < areaCount; i++)
+        {
+            if (Growth(areas[i], bounds) < Growth(areas[nearest], bounds))
+                nearest = i;
+        }
+
+        areas[nearest] = areas[nearest].Union(bounds);
+    }
+
+    // A smooth edge, or a triangle's, is found by stepping down from its top; started at a clip's edge instead, the
+    // steps round a shade differently. So whatever such a thing an area reaches is drawn again whole.
+    void TakeInSteppedEdges()
+    {
+        var reaches = true;
+        for (var reach = 0; reach < MostReaches && reaches; reach++)
+        {
+            reaches = false;
+            foreach (var drawn in current)
+            {
+                if (!drawn.hasSteppedEdges || drawn.bounds is not { width: > 0, height: > 0 } bounds)
+                    continue;
+                for (var i = 0; i < areaCount; i++)
+                {
+                    if (!areas[i].Overlaps(bounds) || areas[i].Grown(EdgePixels).Contains(bounds))
+                        continue;
+                    areas[i] = areas[i].Union(bounds);
+                    reaches = true;
+                }
+            }
+        }
+    }
+
+    ReadOnlySpan<SKRectI> ToPixels(Vector2 size)
+    {
+        var whole = SKRectI.Create((int)size.X, (int)size.Y);
+        var covered = 0f;
+        for (var i = 0; i < areaCount; i++)
+            covered += areas[i].width * areas[i].height;
+        if (covered >= MostOfTheScreen * size.X * size.Y)
+        {
+            pixels[0] = whole;
+            return pixels.AsSpan(0, 1);
+        }
+
+        var count = 0;
+        for (var i = 0; i < areaCount; i++)
+        {
+            var area = areas[i];
+            var rounded = new SKRectI(
+                (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
+                (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
+            rounded.Intersect(whole);
+            if (!rounded.IsEmpty)
+                pixels[count++] = rounded;
+        }
+
+        return pixels.AsSpan(0, count);
+    }
+
+    static float Growth(Rect area, Rect bounds)
+    {
+        var joined = area.Union(bounds);
+        return joined.width * joined.height - area.width * area.height;
     }
 }
 
@@ -98,7 +181,16 @@ readonly record struct Drawn(
     SKRect target,
     SKColor color,
     SKBlendMode blend,
-    float detail);
+    float detail)
+{
+    /// <summary>Whether its pixels depend on where a clip starts the stepping down its edges.</summary>
+    public bool hasSteppedEdges => kind switch
+    {
+        DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector or DrawnKind.Mesh => true,
+        DrawnKind.Shape or DrawnKind.Image => detail != 0,
+        _ => false,
+    };
+}
 
 enum DrawnKind
 {

@@ -27,5 +27,6 @@ public sealed partial class Painter
     }
 
     // The place of a picture not drawn yet: when it comes, it is a change there, and the places of the rest stay.
-    void NoteMissing(Sprite sprite, Rect area) => Note(DrawnKind.MissingImage, sprite, area, ToSkia(area), default, default, 0);
+    void NoteMissing(Sprite sprite, Rect area) =>
+        Note(DrawnKind.MissingImage, sprite, area, ToSkia(area), default, default, 0);
 }

@@ -80,7 +80,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>Until <see cref="EndBatch"/>, runs of sprites are gathered and reach the canvas together.</summary>
     internal void BeginBatch(SpriteBatch? spriteBatch) => batch = spriteBatch;
 
-    /// <summary>Draws what is gathered. The batch's atlas takes in what it was asked for only at its own end of frame.</summary>
+    /// <summary>Draws what is gathered; the batch takes in new pictures at its own end of frame.</summary>
     internal void EndBatch()
     {
         Flush();
@@ -188,7 +188,8 @@ public sealed partial class Painter : IDisposable
 
     static SKRect ToSkia(Rect area) => new(area.left, -area.top, area.right, -area.bottom);
 
-    static Rect AreaOf(SKRect upsideDown) => new(upsideDown.Left, -upsideDown.Bottom, upsideDown.Width, upsideDown.Height);
+    static Rect AreaOf(SKRect upsideDown) =>
+        new(upsideDown.Left, -upsideDown.Bottom, upsideDown.Width, upsideDown.Height);
 
     internal static SKColor ToSkia(Color32 color) => new(color.r, color.g, color.b, color.a);
 

@@ -38,8 +38,8 @@ public static class ScenePainter
         PaintScene(Recording.Begin(Screen.size), card, batch);
         Recording.End();
         var changed = Drawn.TakeChanges(kept, Screen.size, background);
-        if (!changed.IsEmpty)
-            Recording.PlayBack(kept.Canvas, changed);
+        foreach (var area in changed)
+            Recording.PlayBack(kept.Canvas, area);
         // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
         Recording.Drop();
         EndFrame(batch, kept);

@@ -26,9 +26,6 @@ public sealed class RepaintTests
         player.Wait(12);
 
         Assert.True(frames.different.Count == 0, $"Frames unlike their whole painting: {frames.Describe()}");
-        // The rasteriser in memory may filter a stretched picture a shade differently where a clip cuts it: seen in
-        // one frame in two thousand, by 3 levels in 24 pixels.
-        Assert.True(frames.nearlyAlike <= frames.repainted / 200, frames.Describe());
         Assert.True(frames.unchanged > 0 && frames.repainted > 0, frames.Describe());
     }
 
@@ -49,17 +46,12 @@ public sealed class RepaintTests
             host.draw = Paint;
         }
 
-        // A shade that no one sees, nor a repainting that leaves something behind could give.
-        const int Shade = 3;
-
         public List<string> different { get; } = [];
-        public int nearlyAlike { get; private set; }
         public int unchanged { get; private set; }
         public int repainted { get; private set; }
 
         public string Describe() =>
-            $"{repainted} repainted, {unchanged} unchanged, {nearlyAlike} alike within a shade; "
-            + $"unlike: {string.Join(", ", different.Take(10))}";
+            $"{repainted} repainted, {unchanged} unchanged; unlike: {string.Join(", ", different.Take(10))}";
 
         public void Dispose()
         {
@@ -79,21 +71,7 @@ public sealed class RepaintTests
             ScenePainter.Paint(wholeSurface.Canvas);
             if (kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
                 return;
-            if (IsWithinAShade(kept.GetPixelSpan(), whole.GetPixelSpan()))
-                nearlyAlike++;
-            else
-                different.Add($"{Scenes.current} at {Time.realTime:0.00} s");
-        }
-
-        static bool IsWithinAShade(ReadOnlySpan<byte> mine, ReadOnlySpan<byte> theirs)
-        {
-            for (var i = 0; i < mine.Length; i++)
-            {
-                if (Math.Abs(mine[i] - theirs[i]) > Shade)
-                    return false;
-            }
-
-            return true;
+            different.Add($"{Scenes.current} at {Time.realTime:0.00} s");
         }
     }
 }
