@@ -4,7 +4,7 @@ namespace Tervanholt.Engine;
 
 /// <summary>
 /// What a frame drew, one entry for each thing in the order drawn, with where it landed in the target's pixels. Held
-/// against the list of the frame before, it gives the parts of the screen that changed between the two.
+/// against the list of the frame before, it gives the part of the screen that changed between the two.
 /// </summary>
 sealed class DrawList
 {
@@ -14,18 +14,15 @@ sealed class DrawList
     // Past this share of the screen, clipping to what changed saves less than it costs to clip.
     const float MostOfTheScreen = 0.6f;
 
-    // Things that change far apart, such as a cloud and a character, are drawn again apart; past so many areas the
-    // nearest are joined.
-    const int MostAreas = 8;
-
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;
 
-    readonly Rect[] areas = new Rect[MostAreas];
-    readonly SKRectI[] pixels = new SKRectI[MostAreas];
+    // One area around all that changed. Areas repainted apart cost less, but each clip that cuts a stretched picture in
+    // memory may filter it a shade differently, and apart they cut many more.
+    readonly SKRectI[] pixels = new SKRectI[1];
     List<Drawn> current = [];
     List<Drawn> last = [];
-    int areaCount;
+    Rect changed;
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -44,12 +41,12 @@ sealed class DrawList
     }
 
     /// <summary>
-    /// The areas, in whole pixels, outside which this frame is the same as the one before it on the same target; none
+    /// The area, in whole pixels, outside which this frame is the same as the one before it on the same target; none
     /// when nothing differs. This frame becomes the one before.
     /// </summary>
     public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background)
     {
-        areaCount = 0;
+        changed = default;
         if (target != lastTarget || size != lastSize || background != lastBackground)
         {
             Include(new Rect(Vector2.Zero, size));
@@ -86,84 +83,44 @@ sealed class DrawList
         if (bounds.width <= 0 || bounds.height <= 0)
             return;
         bounds = bounds.Grown(EdgePixels);
-        for (var i = 0; i < areaCount; i++)
-        {
-            if (!areas[i].Overlaps(bounds))
-                continue;
-            areas[i] = areas[i].Union(bounds);
-            return;
-        }
-
-        if (areaCount < MostAreas)
-        {
-            areas[areaCount++] = bounds;
-            return;
-        }
-
-        var nearest = 0;
-        for (var i = 1; i < areaCount; i++)
-        {
-            if (Growth(areas[i], bounds) < Growth(areas[nearest], bounds))
-                nearest = i;
-        }
-
-        areas[nearest] = areas[nearest].Union(bounds);
+        changed = changed.width > 0 ? changed.Union(bounds) : bounds;
     }
 
     // A smooth edge, or a triangle's, is found by stepping down from its top; started at a clip's edge instead, the
-    // steps round a shade differently. So whatever such a thing an area reaches is drawn again whole.
+    // steps round a shade differently. So whatever such a thing the area reaches is drawn again whole.
     void TakeInSteppedEdges()
     {
-        var reaches = true;
+        var reaches = changed.width > 0;
         for (var reach = 0; reach < MostReaches && reaches; reach++)
         {
             reaches = false;
             foreach (var drawn in current)
             {
-                if (!drawn.hasSteppedEdges || drawn.bounds is not { width: > 0, height: > 0 } bounds)
+                if (!drawn.hasSteppedEdges || drawn.bounds is not { width: > 0, height: > 0 } bounds
+                    || !changed.Overlaps(bounds) || changed.Grown(EdgePixels).Contains(bounds))
                     continue;
-                for (var i = 0; i < areaCount; i++)
-                {
-                    if (!areas[i].Overlaps(bounds) || areas[i].Grown(EdgePixels).Contains(bounds))
-                        continue;
-                    areas[i] = areas[i].Union(bounds);
-                    reaches = true;
-                }
+                changed = changed.Union(bounds);
+                reaches = true;
             }
         }
     }
 
     ReadOnlySpan<SKRectI> ToPixels(Vector2 size)
     {
+        if (changed.width <= 0 || changed.height <= 0)
+            return [];
         var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        var covered = 0f;
-        for (var i = 0; i < areaCount; i++)
-            covered += areas[i].width * areas[i].height;
-        if (covered >= MostOfTheScreen * size.X * size.Y)
+        if (changed.width * changed.height >= MostOfTheScreen * size.X * size.Y)
         {
             pixels[0] = whole;
-            return pixels.AsSpan(0, 1);
+            return pixels;
         }
 
-        var count = 0;
-        for (var i = 0; i < areaCount; i++)
-        {
-            var area = areas[i];
-            var rounded = new SKRectI(
-                (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
-                (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
-            rounded.Intersect(whole);
-            if (!rounded.IsEmpty)
-                pixels[count++] = rounded;
-        }
-
-        return pixels.AsSpan(0, count);
-    }
-
-    static float Growth(Rect area, Rect bounds)
-    {
-        var joined = area.Union(bounds);
-        return joined.width * joined.height - area.width * area.height;
+        pixels[0] = new SKRectI(
+            (int)MathF.Floor(changed.left), (int)MathF.Floor(changed.bottom),
+            (int)MathF.Ceiling(changed.right), (int)MathF.Ceiling(changed.top));
+        pixels[0].Intersect(whole);
+        return pixels;
     }
 }
 

@@ -36,13 +36,20 @@ public sealed class RepaintTests : IDisposable
     }
 
     [Fact]
-    public void AFrameThatDrawsAsTheOneBeforePaintsNothing()
+    public void AFrameThatDrawsAsTheOneBeforePaintsNothingAndAllocatesNothing()
     {
         Assert.True(ScenePainter.Repaint(keptSurface));
         Assert.False(ScenePainter.Repaint(keptSurface));
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
         Assert.True(ScenePainter.Repaint(keptSurface));
-        Assert.False(ScenePainter.Repaint(keptSurface));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var repaintedAtRest = ScenePainter.Repaint(keptSurface);
+        toy.sceneObject.position += new Vector3(0.5f, 0, 0);
+        var repaintedMoved = ScenePainter.Repaint(keptSurface);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(repaintedAtRest);
+        Assert.True(repaintedMoved);
     }
 
     [Theory, MemberData(nameof(changes))]
