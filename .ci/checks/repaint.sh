@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the same way twice in the real window, once painting each frame over the one before where it changed and once
-# painting it whole, and expects the same screens, pixel for pixel, where nothing idles: a change left behind, or one
-# painted over too little, would show there.
+# painting it whole, and expects the same screens, pixel for pixel to within a level of colour, where nothing idles: a
+# change left behind, or one painted over too little, would show there. The software rasteriser may round a smooth
+# edge that a clip cuts a level differently.
 source "$(dirname "$0")/../real-window.sh"
 
 apple=(593 367) bowl=(493 384)
@@ -32,7 +33,8 @@ play() {
 same() {
   local area different
   for area in "${@:2}"; do
-    different=$(compare -metric AE "$pictures/kept-$1.png[$area]" "$pictures/whole-$1.png[$area]" null: 2>&1 || true)
+    different=$(compare -metric AE -fuzz 1% "$pictures/kept-$1.png[$area]" "$pictures/whole-$1.png[$area]" null: \
+      2>&1 || true)
     ((${different%% *} == 0)) || fail "$1 differs in $area by ${different%% *} pixels from the same screen painted whole"
   done
 }
