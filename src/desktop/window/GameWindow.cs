@@ -28,9 +28,11 @@ public sealed unsafe class GameWindow : IDisposable
     const string RepaintVariable = "TERVANHOLT_REPAINT";
     static readonly bool PaintsWhole = Environment.GetEnvironmentVariable(RepaintVariable) == "whole";
     static readonly Action<SKCanvas, SpriteBatch?> PaintWhole = ScenePainter.Paint;
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWholeListed = ScenePainter.PaintWhole;
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
+    bool paintsStraight;
     bool hasShownAPicture;
     int framesSinceTrim;
     int fullCollections;
@@ -107,7 +109,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Paints the scene over the picture before, where it changed, and shows it if anything did. Between two frames
-    /// at rest the window is left as it is.
+    /// at rest the window is left as it is. While most of the screen changes in every frame, the scene is painted
+    /// whole, straight into the window, until a frame changes less.
     /// </summary>
     public void Show()
     {
@@ -117,9 +120,18 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        if (ScenePainter.Repaint(kept, surface.batch))
-            surface.PresentKept();
-        AfterShowing();
+        if (paintsStraight)
+        {
+            Show(PaintWholeListed);
+        }
+        else
+        {
+            if (ScenePainter.Repaint(kept, surface.batch))
+                surface.PresentKept();
+            AfterShowing();
+        }
+
+        paintsStraight = ScenePainter.changedMostOfTheScreen;
     }
 
     /// <summary>Has a picture of the screen's size painted whole, and shows it.</summary>

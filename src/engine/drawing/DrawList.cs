@@ -27,6 +27,9 @@ sealed class DrawList
     Vector2 lastSize;
     Color lastBackground;
 
+    /// <summary>Whether the last frame taken changed most of the screen from the one before, wherever it was drawn.</summary>
+    public bool changedMost { get; private set; }
+
     /// <summary>Starts the list of a frame.</summary>
     public void Begin() => current.Clear();
 
@@ -47,15 +50,16 @@ sealed class DrawList
     public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background)
     {
         changed = default;
-        if (target != lastTarget || size != lastSize || background != lastBackground)
-        {
-            Include(new Rect(Vector2.Zero, size));
-        }
-        else
+        var isAnew = size != lastSize || background != lastBackground;
+        if (!isAnew)
         {
             CompareWithLast();
             TakeInSteppedEdges();
         }
+
+        changedMost = isAnew || changed.width * changed.height >= MostOfTheScreen * size.X * size.Y;
+        if (isAnew || target != lastTarget)
+            changed = new Rect(Vector2.Zero, size);
 
         (last, current) = (current, last);
         (lastTarget, lastSize, lastBackground) = (target, size, background);

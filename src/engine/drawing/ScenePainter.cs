@@ -47,6 +47,21 @@ public static class ScenePainter
     }
 
     /// <summary>
+    /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>
+    /// to compare with: where most of the screen keeps changing, painting whole costs less than painting over.
+    /// </summary>
+    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null)
+    {
+        Painter.drawList = Drawn;
+        PaintScene(canvas, canvas.Context as GRContext, batch);
+        Drawn.TakeChanges(canvas, Screen.size, background);
+        EndFrame(batch, canvas.Surface);
+    }
+
+    /// <summary>Whether the last frame painted with a list changed most of the screen from the one before.</summary>
+    public static bool changedMostOfTheScreen => Drawn.changedMost;
+
+    /// <summary>
     /// Goes through a frame of the scene as it stands without drawing it, handing every picture that it would show and
     /// that is not ready to other cores. Done while a window opens, the first frame then finds them drawn; see
     /// <see cref="SpriteLibrary.AwaitDrawing"/>.
