@@ -14,7 +14,7 @@ abstract class GameReport
 
     protected GameReport(HeadlessHost host, GameWindow window)
     {
-        var draw = () => window.Show(ScenePainter.Paint);
+        Action draw = window.Show;
         (player, step) = (new Driver(host), () => Runtime.Step(HeadlessHost.FrameTime, draw));
 
         GameContent.Register();

@@ -14,6 +14,7 @@ sealed partial class HouseReport
     const double Megabyte = 1 << 20;
     const double FolderTargetMegabytes = 50;
     const int FrameTargetMilliseconds = 33;
+    const int RestTargetPercent = 40;
     static readonly string[] OpeningReports = ["openings", "dressing-room"];
 
     public static void RunTable(string published)
@@ -27,7 +28,9 @@ sealed partial class HouseReport
         // Each report of openings starts the game afresh, so that its first openings are a player's first.
         var openings = OpeningReports.Select(WorstOpening).ToList();
 
-        var (fullest, items, visits, memory, drawn, undrawn, crowded, floor) = played;
+        var peersAtRest = MeasurePeersAtRest();
+
+        var (fullest, items, visits, memory, drawn, undrawn, crowded, floor, atRest) = played;
         var worstEntry = visits.MaxBy(visit => visit.Value.entering);
         var worstIdle = visits.MaxBy(visit => visit.Value.idleBytes);
         Console.WriteLine($"Measured at {Screen.width}x{Screen.height}; the fullest house is \"{fullest}\".");
@@ -50,6 +53,7 @@ sealed partial class HouseReport
         Row("worst frame opening a dialog, popup or page, the first time or again", $"{FrameTargetMilliseconds} ms",
             $"{worstOpening.milliseconds:0.0} ms ({worstOpening.name}); "
             + string.Join(", ", openings.Select(opening => $"{opening.report}: {opening.milliseconds:0.0} ms")));
+        RestRow(atRest, peersAtRest);
         Row("allocation per idle frame", "none",
             $"{worstIdle.Value.idleBytes:0} bytes at most (\"{worstIdle.Key}\")");
         MemoryRow(memory);
@@ -64,7 +68,9 @@ sealed partial class HouseReport
         using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
         var report = new HouseReport(host, window);
         var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
+        var atTitle = report.MeasureTitleAtRest();
         var (visits, memory) = report.VisitForMemory(houseIds, _ => { });
+        var atRest = atTitle.Concat(report.MeasureMapAndHousesAtRest(houseIds)).ToList();
         var fullest = houseIds.MaxBy(id => PlayerSaveStore.Save!.profile.houses[id].itemIds.Count)!;
 
         GatherCrowd(fullest);
@@ -81,7 +87,71 @@ sealed partial class HouseReport
 
         var items = PlayerSaveStore.Save!.profile.houses[fullest].itemIds.Count;
         return new Played(
-            fullest, items, visits, memory, drawn, undrawn, crowded, SpriteReport.MeasureFloor(window));
+            fullest, items, visits, memory, drawn, undrawn, crowded, SpriteReport.MeasureFloor(window), atRest);
+    }
+
+    /// <summary>The rows of the screens at rest alone, measured as the whole table measures them.</summary>
+    public static void PrintRest()
+    {
+        List<(string screen, double percent)> atRest;
+        using (var host = new HeadlessHost())
+        using (var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false))
+        {
+            var report = new HouseReport(host, window);
+            var houseIds = Game.instance.configHandler.config!.houses.Keys.ToList();
+            atRest = [.. report.MeasureTitleAtRest(), .. report.MeasureMapAndHousesAtRest(houseIds)];
+        }
+
+        var peers = MeasurePeersAtRest();
+        Row("figure", "target", "measured");
+        Row("---", "---", "---");
+        RestRow(atRest, peers);
+    }
+
+    /// <summary>The title as the game opens on it, with its terms to accept, and once they are.</summary>
+    List<(string screen, double percent)> MeasureTitleAtRest()
+    {
+        var withTerms = RestReport.PercentHere(step);
+        player.Tap("terms/accept");
+        return [("title, its terms shown", withTerms), ("title", RestReport.PercentHere(step))];
+    }
+
+    List<(string screen, double percent)> MeasureMapAndHousesAtRest(List<string> houseIds)
+    {
+        GoToMap();
+        var atRest = new List<(string screen, double percent)> { ("map", RestReport.PercentHere(step)) };
+        foreach (var houseId in houseIds)
+        {
+            Enter(houseId);
+            atRest.Add((houseId, RestReport.PercentHere(step)));
+        }
+
+        return atRest;
+    }
+
+    static (double? tuxPaint, double? gCompris) MeasurePeersAtRest()
+    {
+        var home = Directory.CreateTempSubdirectory("tervanholt-bench-").FullName;
+        try
+        {
+            return (RestReport.PercentOfTuxPaint(home), RestReport.PercentOfGCompris(home));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    static void RestRow(List<(string screen, double percent)> atRest, (double? tuxPaint, double? gCompris) peers)
+    {
+        var worst = atRest.MaxBy(screen => screen.percent);
+        Row("process time at rest, % of one core, at 60 frames a second",
+            $"{RestTargetPercent} at most at the title, the map and in every house",
+            $"{worst.percent:0} at most (\"{worst.screen}\"); "
+            + string.Join(", ", atRest.Select(screen => $"{screen.screen} {screen.percent:0}"))
+            + $"; Tux Paint {Describe(peers.tuxPaint)}; GCompris's menu {Describe(peers.gCompris)}");
+
+        static string Describe(double? percent) => percent is { } measured ? $"{measured:0.0}" : "not installed";
     }
 
     readonly record struct Played(
@@ -92,7 +162,8 @@ sealed partial class HouseReport
         List<Frame> drawn,
         List<Frame> undrawn,
         List<Frame> crowded,
-        double floor);
+        double floor,
+        List<(string screen, double percent)> atRest);
 
     /// <summary>Runs a report of openings in a process of its own, and reads the worst frame that it printed.</summary>
     static (string report, string name, double milliseconds) WorstOpening(string report)

@@ -24,6 +24,13 @@ if (args is ["table", var published])
     return 0;
 }
 
+// With the published folder, as the table is started: its rows of screens at rest alone.
+if (args is ["rest", _])
+{
+    HouseReport.PrintRest();
+    return 0;
+}
+
 // With the published folder, as the table is started: its memory row alone.
 if (args is ["memory", _])
 {
@@ -43,6 +50,7 @@ if (args is not [var name] || !reports.TryGetValue(name, out var report))
     Console.Error.WriteLine("   or: bench/table, for the figures of a published build beside their targets");
     Console.Error.WriteLine("   or: bench/table launch, for its launch figures alone");
     Console.Error.WriteLine("   or: bench/table memory, for its memory figures alone");
+    Console.Error.WriteLine("   or: bench/table rest, for its figures of screens at rest alone");
     return 2;
 }
 

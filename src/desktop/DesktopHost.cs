@@ -34,7 +34,7 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
     {
         window.ReportSize();
         SpriteLibrary.AwaitDrawing();
-        var draw = () => window.Show(ScenePainter.Paint);
+        Action draw = window.Show;
         for (ReadEvents(); !isClosing && !signals.wasRaised; ReadEvents())
         {
             if (Runtime.isPaused)

@@ -39,6 +39,9 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 
     IEnumerable<object> IPlatform.services => services;
 
+    /// <summary>Paints each frame that is stepped, as a window does; with none, only a picture taken paints.</summary>
+    public Action? draw { get; set; }
+
     public void Step(int frames = 1, double frameTime = FrameTime)
     {
         for (var i = 0; i < frames; i++)
@@ -46,7 +49,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
             // Disk work takes no game time, so that a run does not depend on the machine's speed.
             Tasks.FinishBackgroundWork();
             utcNow = utcNow.AddSeconds(frameTime);
-            Runtime.Step(frameTime);
+            Runtime.Step(frameTime, draw);
         }
     }
 

@@ -20,8 +20,15 @@ public sealed unsafe class GameWindow : IDisposable
     // Leaves room in a frame of 60 a second for the rest of a busy screen.
     static readonly TimeSpan DrawingTimePerFrame = TimeSpan.FromMilliseconds(4);
 
+    // Set to "whole" by the real-window check that holds each frame against the same frame painted whole.
+    const string RepaintVariable = "TERVANHOLT_REPAINT";
+    static readonly bool PaintsWhole = Environment.GetEnvironmentVariable(RepaintVariable) == "whole";
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWhole = ScenePainter.Paint;
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWholeListed = ScenePainter.PaintWhole;
+
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
+    bool paintsStraight;
     bool hasShownAPicture;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
@@ -95,11 +102,43 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(x * density, Screen.height - y * density);
     }
 
-    /// <summary>Has a picture of the screen's size painted, and shows it.</summary>
+    /// <summary>
+    /// Paints the scene over the picture before, where it changed, and shows it if anything did. Between two frames
+    /// at rest the window is left as it is. While most of the screen changes in every frame, the scene is painted
+    /// whole, straight into the window, until a frame changes less.
+    /// </summary>
+    public void Show()
+    {
+        if (PaintsWhole || surface.GetKept(Screen.width, Screen.height) is not { } kept)
+        {
+            Show(PaintWhole);
+            return;
+        }
+
+        if (paintsStraight)
+        {
+            Show(PaintWholeListed);
+        }
+        else
+        {
+            if (ScenePainter.Repaint(kept, surface.batch))
+                surface.PresentKept();
+            AfterShowing();
+        }
+
+        paintsStraight = ScenePainter.changedMostOfTheScreen;
+    }
+
+    /// <summary>Has a picture of the screen's size painted whole, and shows it.</summary>
     public void Show(Action<SKCanvas, SpriteBatch?> paint)
     {
         paint(surface.GetCanvas(Screen.width, Screen.height), surface.batch);
         surface.Present();
+        AfterShowing();
+    }
+
+    void AfterShowing()
+    {
         MemoryHousekeeping.FrameShown();
 
         if (hasShownAPicture)

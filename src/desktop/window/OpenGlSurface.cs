@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tervanholt.Desktop;
 
-/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+/// <summary>
+/// Draws into the window's OpenGL frame buffer: straight, or by copying a picture kept on the card, which a frame
+/// paints over where it changed. Showing a picture may leave the window's buffer undefined, so the copy is whole.
+/// </summary>
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
@@ -15,8 +18,11 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
+    readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     SKSurface? surface;
+    SKSurface? kept;
     (int width, int height) size;
+    (int width, int height) keptSize;
     int batchSide;
     bool hasPresented;
 
@@ -54,21 +60,18 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         return null;
     }
 
-    public SKCanvas GetCanvas(int width, int height)
-    {
-        // The page that sprites are gathered on waits for the second picture: the first has none on it yet, and making
-        // the page would hold back the first picture by as long as drawing all of it.
-        if (hasPresented && batchSide != AtlasSideFor(height))
-            ReplaceBatch(AtlasSideFor(height));
-        if (surface != null && size == (width, height))
-            return surface.Canvas;
+    public SKCanvas GetCanvas(int width, int height) => GetWindowSurface(width, height).Canvas;
 
-        surface?.Dispose();
-        size = (width, height);
-        var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
-        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
-        surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, ColorType);
-        return surface.Canvas;
+    public SKSurface? GetKept(int width, int height)
+    {
+        GetWindowSurface(width, height);
+        if (kept != null && keptSize == (width, height))
+            return kept;
+
+        kept?.Dispose();
+        keptSize = (width, height);
+        kept = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(width, height, ColorType));
+        return kept;
     }
 
     public void Present()
@@ -81,15 +84,40 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     /// <summary>Frees what the card holds and no frame drew for so long, such as textures of pictures let go.</summary>
     public void PurgeUnused(TimeSpan unusedFor) => graphics.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
 
+    public void PresentKept()
+    {
+        kept!.Draw(surface!.Canvas, 0, 0, copyPaint);
+        Present();
+    }
+
     public void Dispose()
     {
         batch?.Dispose();
+        kept?.Dispose();
         surface?.Dispose();
+        copyPaint.Dispose();
         // Pictures moved onto the card outlive the window and keep the context with them; its textures go now, while
         // the window's OpenGL context is still current, and the context frees nothing later.
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    SKSurface GetWindowSurface(int width, int height)
+    {
+        // The page that sprites are gathered on waits for the second picture: the first has none on it yet, and making
+        // the page would hold back the first picture by as long as drawing all of it.
+        if (hasPresented && batchSide != AtlasSideFor(height))
+            ReplaceBatch(AtlasSideFor(height));
+        if (surface != null && size == (width, height))
+            return surface;
+
+        surface?.Dispose();
+        size = (width, height);
+        var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
+        surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, ColorType);
+        return surface;
     }
 
     // Art is drawn at the size it is shown, so a taller window needs a larger page for the same things.

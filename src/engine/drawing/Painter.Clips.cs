@@ -5,11 +5,16 @@ namespace Tervanholt.Engine;
 public sealed partial class Painter
 {
     // Each with what the clips let through before it, in the target's pixels.
-    readonly Stack<(Mask? mask, Rect shownBefore)> clips = new();
+    readonly Stack<(Mask? mask, Rect shownBefore, bool unseen)> clips = new();
     readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
 
     // What the clips let through, in the target's pixels: nothing outside it is worth drawing.
     Rect shownArea;
+
+    // How many of the clips show nothing: what is drawn inside them is made ready, but not listed as drawn.
+    int unseenClips;
+
+    bool isUnseen => unseenClips > 0;
 
     /// <summary>Until the matching <see cref="Pop"/>, shows only what lies inside a rectangle.</summary>
     public void PushClip(Rect area)
@@ -17,6 +22,7 @@ public sealed partial class Painter
         Push(null);
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
+        Note(DrawnKind.Clip, null, area, ToSkia(area));
     }
 
     /// <summary>
@@ -25,7 +31,7 @@ public sealed partial class Painter
     /// </summary>
     public void PushUnseen()
     {
-        Push(null);
+        Push(null, unseen: true);
         canvas.ClipRect(SKRect.Empty);
     }
 
@@ -35,15 +41,20 @@ public sealed partial class Painter
     public void PushSector(Vector2 center, float radius, float startDegrees, float sweepDegrees)
     {
         Push(null);
+        var circle = Rect.Around(center, new Vector2(2 * radius));
         if (Math.Abs(sweepDegrees) >= 360)
+        {
+            Note(DrawnKind.Sector, null, circle, ToSkia(circle), sweepDegrees);
             return;
+        }
+
         using var builder = new SKPathBuilder();
-        var circle = SKRect.Create(center.X - radius, -center.Y - radius, 2 * radius, 2 * radius);
         builder.MoveTo(center.X, -center.Y);
-        builder.ArcTo(circle, -startDegrees, -sweepDegrees, forceMoveTo: false);
+        builder.ArcTo(ToSkia(circle), -startDegrees, -sweepDegrees, forceMoveTo: false);
         using var sector = builder.Detach();
         canvas.ClipPath(sector, antialias: true);
-        shownArea = shownArea.Intersection(Rect.Around(center, new Vector2(2 * radius)).Transformed(localToCanvas));
+        shownArea = shownArea.Intersection(circle.Transformed(localToCanvas));
+        Note(DrawnKind.Sector, null, circle, new SKRect(startDegrees, center.X, center.Y, radius), sweepDegrees);
     }
 
     /// <summary>
@@ -56,17 +67,20 @@ public sealed partial class Painter
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
         canvas.SaveLayer();
+        Note(DrawnKind.Mask, sprite, area, ToSkia(area), unitsPerPixel);
     }
 
     public void Pop()
     {
-        var (mask, shownBefore) = clips.Pop();
+        var (mask, shownBefore, unseen) = clips.Pop();
         if (mask is { } layer)
             CutLayerTo(layer);
         Flush();
         canvas.Restore();
         canvasMatrixIsStale = true;
         shownArea = shownBefore;
+        unseenClips -= unseen ? 1 : 0;
+        Note(DrawnKind.EndOfClip, null, default, default);
     }
 
     /// <summary>Undoes what a renderer left behind, so that one that failed half-way does not spoil the rest.</summary>
@@ -78,15 +92,17 @@ public sealed partial class Painter
         Flush();
         shownArea = new Rect(Vector2.Zero, targetSize);
         clips.Clear();
+        unseenClips = 0;
         canvas.RestoreToCount(1);
         canvasMatrixIsStale = true;
     }
 
-    void Push(Mask? mask)
+    void Push(Mask? mask, bool unseen = false)
     {
         PrepareCanvas();
         canvas.Save();
-        clips.Push((mask, shownArea));
+        clips.Push((mask, shownArea, unseen));
+        unseenClips += unseen ? 1 : 0;
     }
 
     void CutLayerTo(Mask mask)

@@ -15,8 +15,14 @@ public sealed partial class Painter
         var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
         // Without its texture, the mesh would show as a flat shape of its colours.
         if (texture is not null && image is null)
+        {
+            NoteMissing(texture, mesh.bounds);
             return;
+        }
+
         PrepareCanvas();
-        mesh.Prepare(color * materialTint, image, repeats).Draw(canvas, imagePaint.BlendMode);
+        var prepared = mesh.Prepare(color * materialTint, image, repeats);
+        prepared.Draw(canvas, imagePaint.BlendMode);
+        Note(DrawnKind.Mesh, prepared, mesh.bounds, default);
     }
 }

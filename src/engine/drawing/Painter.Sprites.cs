@@ -22,8 +22,14 @@ public sealed partial class Painter
     /// <summary>Draws only a portion, in fractions from the bottom left, of a sprite stretched over an area.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color color, Rect portion)
     {
-        if (!IsWorthDrawing(area, color) || ImageOf(sprite, area.size / sprite.size) is not { } image)
+        if (!IsWorthDrawing(area, color))
             return;
+        if (ImageOf(sprite, area.size / sprite.size) is not { } image)
+        {
+            NoteMissing(sprite, area);
+            return;
+        }
+
         var (whole, target) = (SKRect.Create(image.Width, image.Height), ToSkia(area));
         DrawImage(sprite, image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
     }
@@ -39,7 +45,11 @@ public sealed partial class Painter
         var room = area.size / new Vector2(border.left + border.right, border.top + border.bottom);
         var scale = Math.Min(unitsPerPixel, Math.Min(room.X, room.Y));
         if (ImageOf(sprite, new Vector2(scale)) is not { } image)
+        {
+            NoteMissing(sprite, area);
             return;
+        }
+
         var whole = SKRect.Create(image.Width, image.Height);
         var pixelScale = new Vector2(whole.Width, whole.Height) / sprite.size;
         for (var slice = 0; slice < 9; slice++)
@@ -52,9 +62,14 @@ public sealed partial class Painter
     /// <summary>Fills an area with copies of a sprite, starting from its bottom left corner.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1)
     {
-        if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal)
-            || ImageOf(sprite, new Vector2(unitsPerPixel)) is not { } image)
+        if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal))
             return;
+        if (ImageOf(sprite, new Vector2(unitsPerPixel)) is not { } image)
+        {
+            NoteMissing(sprite, area);
+            return;
+        }
+
         var whole = SKRect.Create(image.Width, image.Height);
         var tile = sprite.size * unitsPerPixel;
         var visible = new Rect(Vector2.Zero, targetSize).Transformed(canvasToLocal);
@@ -93,16 +108,25 @@ public sealed partial class Painter
         if (SuitsBatch(sprite, image))
         {
             if (batch!.TryAdd(image, source, target, upsideDownToCanvas, tint, smooth))
+            {
+                NoteImage(DrawnKind.BatchedImage, image, source, target, tint, smooth);
                 return;
+            }
+
             // A picture that has just arrived joins the atlas after this frame. Until then, another size of it that is
             // there already stands in, so that a crowd of arrivals, as when something grows past a size, is not drawn
             // one by one.
             if (sprite.images.StandInFor(image, card, timing) is { } standIn && batch.TryAdd(
                     standIn, SourceIn(standIn, image, source), target, upsideDownToCanvas, tint, smooth, joins: false))
+            {
+                NoteImage(DrawnKind.BatchedImage, standIn, source, target, tint, smooth);
                 return;
+            }
+
             batch.CountDrawnAlone();
         }
 
+        NoteImage(DrawnKind.Image, image, source, target, tint, smooth);
         PrepareCanvas();
         if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
             DrawUntinted(image, source, target, tint, smooth);

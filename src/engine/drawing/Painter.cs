@@ -53,15 +53,27 @@ public sealed partial class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where everything drawn from the next <see cref="Begin(SKCanvas, Vector2, Color, PictureTiming)"/> on is
+    /// listed; none lists nothing.
+    /// </summary>
+    internal DrawList? drawList { get; set; }
+
     /// <summary>Starts a picture. Until a view is set, the world is the target's pixels from its bottom left.</summary>
     /// <param name="pictureTiming">
     /// What becomes of pictures not yet drawn: a picture that is made once, such as an atlas, waits for them all.
     /// </param>
     public void Begin(
-        SKCanvas target, Vector2 size, Color background, PictureTiming pictureTiming = PictureTiming.Whole)
+        SKCanvas target, Vector2 size, Color background, PictureTiming pictureTiming = PictureTiming.Whole) =>
+        Begin(target, size, background, target.Context as GRContext, pictureTiming);
+
+    /// <summary>The same for a canvas that records what is drawn, to be played back onto a card's surface.</summary>
+    internal void Begin(
+        SKCanvas target, Vector2 size, Color background, GRContext? onCard, PictureTiming pictureTiming)
     {
-        (canvas, targetSize, card, timing) = (target, size, target.Context as GRContext, pictureTiming);
+        (canvas, targetSize, card, timing) = (target, size, onCard, pictureTiming);
         shownArea = new Rect(Vector2.Zero, size);
+        drawList?.Begin();
         canvas.Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);
     }
@@ -69,10 +81,10 @@ public sealed partial class Painter : IDisposable
     /// <summary>Until <see cref="EndBatch"/>, runs of sprites are gathered and reach the canvas together.</summary>
     internal void BeginBatch(SpriteBatch? spriteBatch) => batch = spriteBatch;
 
+    /// <summary>Draws what is gathered; the batch takes in new pictures at its own end of frame.</summary>
     internal void EndBatch()
     {
         Flush();
-        batch?.EndFrame();
         batch = null;
     }
 
@@ -90,15 +102,20 @@ public sealed partial class Painter : IDisposable
 
     public void DrawRect(Rect area, Color color)
     {
-        if (PrepareShape(color, strokeWidth: 0, smooth: isTurned))
-            canvas.DrawRect(ToSkia(area), shapePaint);
+        if (!PrepareShape(color, strokeWidth: 0, smooth: isTurned))
+            return;
+        canvas.DrawRect(ToSkia(area), shapePaint);
+        Note(DrawnKind.Shape, null, area, ToSkia(area), isTurned ? 1 : 0);
     }
 
     /// <summary>Draws a straight line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
-        if (width > 0 && PrepareShape(color, width))
-            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+        if (width <= 0 || !PrepareShape(color, width))
+            return;
+        canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+        var ends = new SKRect(from.X, from.Y, to.X, to.Y);
+        Note(DrawnKind.Line, null, Rect.Between(from, to).Grown(width / 2), ends, width);
     }
 
     public void DrawText(TextLayout layout, Color color)
@@ -106,15 +123,23 @@ public sealed partial class Painter : IDisposable
         if (layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 0))
             return;
         canvas.DrawText(glyphs, 0, 0, shapePaint);
+        var area = AreaOf(glyphs.Bounds);
         foreach (var underline in layout.underlines)
+        {
             canvas.DrawRect(ToSkia(underline), shapePaint);
+            area = area.Union(underline);
+        }
+
+        Note(DrawnKind.Text, glyphs, area, glyphs.Bounds, layout.underlines.Count);
     }
 
     /// <summary>Draws a rim of this width around the letters. The text itself goes on top of it.</summary>
     public void DrawTextOutline(TextLayout layout, Color color, float width)
     {
-        if (width > 0 && layout.glyphs is { } glyphs && PrepareShape(color, strokeWidth: 2 * width))
-            canvas.DrawText(glyphs, 0, 0, shapePaint);
+        if (width <= 0 || layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 2 * width))
+            return;
+        canvas.DrawText(glyphs, 0, 0, shapePaint);
+        Note(DrawnKind.TextOutline, glyphs, AreaOf(glyphs.Bounds).Grown(width), glyphs.Bounds, width);
     }
 
     public void Dispose()
@@ -163,6 +188,9 @@ public sealed partial class Painter : IDisposable
     }
 
     static SKRect ToSkia(Rect area) => new(area.left, -area.top, area.right, -area.bottom);
+
+    static Rect AreaOf(SKRect upsideDown) =>
+        new(upsideDown.Left, -upsideDown.Bottom, upsideDown.Width, upsideDown.Height);
 
     internal static SKColor ToSkia(Color32 color) => new(color.r, color.g, color.b, color.a);
 

@@ -8,10 +8,20 @@ public static class ScenePainter
     internal static readonly Color DefaultBackground = new(1, 0.98f, 0.94f, 1);
 
     static readonly Painter Painter = new();
+    static readonly DrawList Drawn = new();
+    static readonly FrameRecording Recording = new();
     static bool drawsNextFrameWhole;
+
+    static ScenePainter() => Runtime.stopped += Drawn.Forget;
 
     /// <summary>Raised with each whole frame that was drawn on a surface, before it is shown.</summary>
     internal static event Action<SKSurface>? painted;
+
+    static Color background => Camera.main?.backgroundColor ?? DefaultBackground;
+
+    // The frame keeps within the drawing time, unless it follows a wait for every picture.
+    static PictureTiming timing =>
+        drawsNextFrameWhole || DrawingBudget.isUnlimited ? PictureTiming.Whole : PictureTiming.WithinBudget;
 
     /// <summary>
     /// Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card. The frame keeps within
@@ -19,9 +29,45 @@ public static class ScenePainter
     /// </summary>
     public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
     {
-        var isWhole = drawsNextFrameWhole || DrawingBudget.isUnlimited;
-        Paint(canvas, batch, isWhole ? PictureTiming.Whole : PictureTiming.WithinBudget);
+        Painter.drawList = null;
+        PaintScene(canvas, canvas.Context as GRContext, batch, timing);
+        EndFrame(batch, canvas.Surface);
     }
+
+    /// <summary>
+    /// Paints the frame onto a surface of the screen's size that holds the frame painted on it before, anew only
+    /// where the two differ: the result is the same as painting it whole. False when nothing differs, and the surface
+    /// holds this frame already. A new surface, or another size, is painted whole.
+    /// </summary>
+    public static bool Repaint(SKSurface kept, SpriteBatch? batch = null)
+    {
+        var card = kept.Context as GRContext;
+        Painter.drawList = Drawn;
+        PaintScene(Recording.Begin(Screen.size), card, batch, timing);
+        Recording.End();
+        var changed = Drawn.TakeChanges(kept, Screen.size, background);
+        foreach (var area in changed)
+            Recording.PlayBack(kept.Canvas, area);
+        // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
+        Recording.Drop();
+        EndFrame(batch, kept);
+        return !changed.IsEmpty;
+    }
+
+    /// <summary>
+    /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>
+    /// to compare with: where most of the screen keeps changing, painting whole costs less than painting over.
+    /// </summary>
+    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null)
+    {
+        Painter.drawList = Drawn;
+        PaintScene(canvas, canvas.Context as GRContext, batch, timing);
+        Drawn.TakeChanges(canvas, Screen.size, background);
+        EndFrame(batch, canvas.Surface);
+    }
+
+    /// <summary>Whether the last frame painted with a list changed most of the screen from the one before.</summary>
+    public static bool changedMostOfTheScreen => Drawn.changedMost;
 
     /// <summary>
     /// Goes through a frame of the scene as it stands without drawing it, handing every picture that it would show and
@@ -31,26 +77,32 @@ public static class ScenePainter
     public static void Prepare()
     {
         using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
-        Paint(unseen, batch: null, PictureTiming.Unseen);
+        Painter.drawList = null;
+        PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen);
+        EndFrame(batch: null, surface: null);
     }
 
     /// <summary>Has the next frame drawn whole, showing every picture however many new pixels that is.</summary>
     internal static void DrawNextFrameWhole() => drawsNextFrameWhole = true;
 
-    static void Paint(SKCanvas canvas, SpriteBatch? batch, PictureTiming timing)
+    static void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch, PictureTiming pictureTiming)
     {
         DrawOrder.Update();
-        var camera = Camera.main;
-        Painter.Begin(canvas, Screen.size, camera?.backgroundColor ?? DefaultBackground, timing);
+        Painter.Begin(canvas, Screen.size, background, card, pictureTiming);
         Painter.BeginBatch(batch);
-        if (camera is not null)
+        if (Camera.main is { } camera)
             PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
         PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
         Painter.EndBatch();
         drawsNextFrameWhole = false;
+    }
+
+    static void EndFrame(SpriteBatch? batch, SKSurface? surface)
+    {
+        batch?.EndFrame();
         DrawingBudget.EndFrame();
         RasterCache.EndFrame();
-        if (painted is not null && canvas.Surface is { } surface)
+        if (painted is not null && surface is not null)
             painted(surface);
     }
 

@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Plays the same way twice in the real window, once painting each frame over the one before where it changed and once
+# painting it whole, and expects the same screens, pixel for pixel to within a level of colour, where nothing idles: a
+# change left behind, or one painted over too little, would show there. The software rasteriser may round a smooth
+# edge that a clip cuts a level differently.
+source "$(dirname "$0")/../real-window.sh"
+
+apple=(593 367) bowl=(493 384)
+# Where nothing idles in the family home, nor falls as the apple does, and where the apple was before it was carried.
+still_areas=(150x150+218+330 200x300+0+200 300x100+380+600 400x200+300+420) apple_area=60x60+563+337
+
+# play NAME [COMMAND...]: walks from the title through the map into the family home, carries the apple into the bowl
+# and quits, shooting each screen on the way.
+play() {
+  local name=$1
+  start "${@:2}" "$game"
+  expect_picture "$name-title" 1280x720
+  xdotool windowfocus "$window"
+  tap_until 'target=worldmap' "${play[@]}" "${agree[@]}"
+  sleep 2
+  shoot "$name-map"
+  tap_until 'target=home' "${home[@]}"
+  sleep 2
+  shoot "$name-home"
+  drag "${apple[@]}" "${bowl[0]}" $((bowl[1] - 40))
+  sleep 1
+  shoot "$name-carried"
+  expect_clean_quit kill -TERM "$pid"
+  rm -rf "$work/data"
+}
+
+# same SHOT AREA...: whether the shot is the same, pixel for pixel, in each area both ways.
+same() {
+  local area different
+  for area in "${@:2}"; do
+    different=$(compare -metric AE -fuzz 1% "$pictures/kept-$1.png[$area]" "$pictures/whole-$1.png[$area]" null: \
+      2>&1 || true)
+    ((${different%% *} == 0)) || fail "$1 differs in $area by ${different%% *} pixels from the same screen painted whole"
+  done
+}
+
+play kept
+play whole env TERVANHOLT_REPAINT=whole
+same home "${still_areas[@]}"
+same carried "${still_areas[@]}" "$apple_area"

@@ -1,0 +1,71 @@
+namespace Tervanholt.Bench;
+
+/// <summary>
+/// What a screen costs while nobody touches it: the process time, as the system counts it, over a stretch at the
+/// display's rate, in hundredths of one core. Other programs for children are measured the same way beside it.
+/// </summary>
+static class RestReport
+{
+    const double DisplayRate = 60;
+    const string TuxPaint = "/usr/bin/tuxpaint";
+    const string GCompris = "/usr/bin/gcompris-qt";
+    static readonly string[] TuxPaintArgs =
+        ["--windowed", "--1280x720", "--nosound", "--nosysconfig", "--noprint", "--nolockfile"];
+    static readonly string[] GComprisArgs = ["--window"];
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+
+    /// <summary>Plays frames at the display's rate, left to settle, then measured.</summary>
+    public static double PercentHere(Action frame)
+    {
+        Pace(frame, Settling);
+        using var process = Process.GetCurrentProcess();
+        var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Pace(frame, Measured);
+        process.Refresh();
+        return 100 * (process.TotalProcessorTime - used) / clock.Elapsed;
+    }
+
+    /// <summary>Tux Paint, just started, or null where it is not installed.</summary>
+    public static double? PercentOfTuxPaint(string home) => PercentOf(TuxPaint, TuxPaintArgs, home);
+
+    /// <summary>GCompris on its menu, or null where it is not installed.</summary>
+    public static double? PercentOfGCompris(string home) => PercentOf(GCompris, GComprisArgs, home);
+
+    static double? PercentOf(string program, string[] args, string home)
+    {
+        if (!File.Exists(program))
+            return null;
+        var start = new ProcessStartInfo(program, args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["HOME"]) = ("dummy", home);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            Thread.Sleep(Settling);
+            var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
+            Thread.Sleep(Measured);
+            process.Refresh();
+            return 100 * (process.TotalProcessorTime - used) / clock.Elapsed;
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+    }
+
+    // Each frame waits for its turn, as the window's pacing has it where showing a picture does not wait.
+    static void Pace(Action frame, TimeSpan length)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var frames = 1; clock.Elapsed < length; frames++)
+        {
+            frame();
+            var due = TimeSpan.FromSeconds(frames / DisplayRate) - clock.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// Records a frame's drawing, so that it can be played back onto only the part of the screen that changed. What is
+/// recorded is indexed by where it lands, and a clipped playback passes over what lies outside the clip.
+/// </summary>
+sealed unsafe partial class FrameRecording : IDisposable
+{
+    const string Skia = "libSkiaSharp";
+
+    readonly SKPictureRecorder recorder = new();
+    readonly nint index = NewIndex();
+    nint picture;
+
+    /// <summary>The canvas to draw a frame of this size on.</summary>
+    public SKCanvas Begin(Vector2 size)
+    {
+        Drop();
+        var area = SKRect.Create(size.X, size.Y);
+        // The managed form makes a new index and canvas object for every recording.
+        BeginRecording(recorder.Handle, &area, index);
+        return recorder.RecordingCanvas!;
+    }
+
+    public void End() => picture = EndRecording(recorder.Handle);
+
+    /// <summary>Draws what was recorded within an area of a canvas, leaving the rest of it as it was.</summary>
+    public void PlayBack(SKCanvas canvas, SKRectI area)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        DrawPicture(canvas.Handle, picture, null, 0);
+        canvas.Restore();
+    }
+
+    /// <summary>Lets go of the recording, and of the images that it holds.</summary>
+    public void Drop()
+    {
+        if (picture == 0)
+            return;
+        ReleasePicture(picture);
+        picture = 0;
+    }
+
+    public void Dispose()
+    {
+        Drop();
+        DeleteIndex(index);
+        recorder.Dispose();
+    }
+
+    [LibraryImport(Skia, EntryPoint = "sk_rtree_factory_new")]
+    private static partial nint NewIndex();
+
+    [LibraryImport(Skia, EntryPoint = "sk_rtree_factory_delete")]
+    private static partial void DeleteIndex(nint index);
+
+    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
+    private static partial nint BeginRecording(nint recorder, SKRect* bounds, nint index);
+
+    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
+    private static partial nint EndRecording(nint recorder);
+
+    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
+    private static partial void DrawPicture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
+
+    [LibraryImport(Skia, EntryPoint = "sk_picture_unref")]
+    private static partial void ReleasePicture(nint picture);
+}

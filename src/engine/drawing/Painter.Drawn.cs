@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>Lists a thing just drawn in the colour of the shapes, where a list is kept.</summary>
+    void Note(DrawnKind kind, object? picture, Rect area, SKRect place, float detail = 0) =>
+        Note(kind, picture, area, place, default, shapePaint.Color, detail);
+
+    void Note(DrawnKind kind, object? picture, Rect area, SKRect place, SKRect target, SKColor color, float detail)
+    {
+        if (drawList is null || isUnseen)
+            return;
+        var bounds = area.Transformed(localToCanvas).Intersection(shownArea);
+        drawList.Add(new Drawn(
+            kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail));
+    }
+
+    void NoteImage(DrawnKind kind, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)
+    {
+        var area = AreaOf(target);
+        // A smooth edge in the batch is drawn with the transparent rim of its copy on the atlas.
+        if (smooth && kind == DrawnKind.BatchedImage)
+            area = area.Grown(ImageAtlas.Gutter * Math.Max(target.Width / source.Width, target.Height / source.Height));
+        Note(kind, image, area, source, target, tint, smooth ? 1 : 0);
+    }
+
+    // The place of a picture not drawn yet: when it comes, it is a change there, and the places of the rest stay.
+    void NoteMissing(Sprite sprite, Rect area) =>
+        Note(DrawnKind.MissingImage, sprite, area, ToSkia(area), default, default, 0);
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine.Tests;
+
+/// <summary>A frame painted over the one before, where it changed, is the frame painted whole.</summary>
+public sealed class RepaintTests : IDisposable
+{
+    readonly HeadlessHost host = new(width: 400, height: 200);
+    readonly SKBitmap kept = new(400, 200);
+    readonly SKBitmap whole = new(400, 200);
+    readonly SKSurface keptSurface;
+    readonly SpriteRenderer toy = new() { sprite = Quarters() };
+    readonly SpriteRenderer other = new() { sprite = Quarters(), color = new Color(1, 1, 1, 0.5f) };
+    readonly LineRenderer line = new() { points = [new(-3, -1), new(3, 1)], width = 0.2f, useWorldSpace = true };
+    readonly TextRenderer label = new() { text = "ab", color = Color.Black, size = new Vector2(4, 1) };
+
+    public RepaintTests()
+    {
+        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        new SceneObject { new Camera { orthographicSize = 2, backgroundColor = Color.White } }.Place();
+        new SceneObject { toy }.At(-1, 0).Place();
+        new SceneObject { other }.At(1, 0.5f).Place();
+        new SceneObject { line }.Place();
+        new SceneObject { label }.At(0, -1.5f).Scaled(0.02f, 0.02f).Place();
+    }
+
+    public static TheoryData<string> changes => ["moved", "turned", "tinted", "hidden", "shown again", "new text",
+        "line moved", "brought forward", "camera moved"];
+
+    public void Dispose()
+    {
+        keptSurface.Dispose();
+        kept.Dispose();
+        whole.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void AFrameThatDrawsAsTheOneBeforePaintsNothingAndAllocatesNothing()
+    {
+        Assert.True(ScenePainter.Repaint(keptSurface));
+        Assert.False(ScenePainter.Repaint(keptSurface));
+        toy.sceneObject.position += new Vector3(0.5f, 0, 0);
+        Assert.True(ScenePainter.Repaint(keptSurface));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var repaintedAtRest = ScenePainter.Repaint(keptSurface);
+        toy.sceneObject.position += new Vector3(0.5f, 0, 0);
+        var repaintedMoved = ScenePainter.Repaint(keptSurface);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(repaintedAtRest);
+        Assert.True(repaintedMoved);
+    }
+
+    [Theory, MemberData(nameof(changes))]
+    public void AChangeIsPaintedAsAWholeFrameWouldShowIt(string change)
+    {
+        ScenePainter.Repaint(keptSurface);
+        Change(change);
+        Assert.True(ScenePainter.Repaint(keptSurface));
+        using (var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes))
+            ScenePainter.Paint(surface.Canvas);
+        Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"{change} is not as painted whole");
+    }
+
+    void Change(string change)
+    {
+        switch (change)
+        {
+            case "moved":
+                toy.sceneObject.position = new Vector3(-0.3f, 0.2f, 0);
+                break;
+            case "turned":
+                toy.sceneObject.Turned(30);
+                break;
+            case "tinted":
+                other.color = new Color(0, 0, 1, 0.8f);
+                break;
+            case "hidden":
+                toy.enabled = false;
+                break;
+            case "shown again":
+                toy.enabled = false;
+                ScenePainter.Repaint(keptSurface);
+                toy.enabled = true;
+                break;
+            case "new text":
+                label.text = "abc";
+                break;
+            case "line moved":
+                line.points = [new(-3, 1), new(3, -1)];
+                break;
+            case "brought forward":
+                toy.sortingOrder = 1;
+                break;
+            case "camera moved":
+                Camera.main!.sceneObject.position += new Vector3(0.25f, 0, 0);
+                break;
+        }
+    }
+
+    static Sprite Quarters()
+    {
+        const int Size = 100;
+        Color32[] colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), Color.White];
+        var texture = new Texture(Size, Size);
+        texture.SetPixels([.. Enumerable.Range(0, Size * Size)
+            .Select(i => colors[i % Size * 2 / Size + 2 * (i / Size * 2 / Size)])]);
+        return texture.sprite;
+    }
+}
