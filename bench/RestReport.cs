@@ -8,7 +8,8 @@ static class RestReport
 {
     const double DisplayRate = 60;
     const string TuxPaint = "/usr/bin/tuxpaint";
-    const string GCompris = "/usr/bin/gcompris-qt";
+    // Debian puts games in a folder of their own.
+    const string GCompris = "/usr/games/gcompris-qt";
     static readonly string[] TuxPaintArgs =
         ["--windowed", "--1280x720", "--nosound", "--nosysconfig", "--noprint", "--nolockfile"];
     static readonly string[] GComprisArgs = ["--window"];
