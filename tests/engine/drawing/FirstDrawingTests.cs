@@ -121,16 +121,16 @@ public sealed class FirstDrawingTests : IDisposable
         var (grown, others) = (toys[0], toys[1..]);
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
         DrawingThreads.executor = heldDrawing.Add;
-        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget);
+        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget, page: default).image;
         EndFrame();
-        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
         DrawHeldPictures();
         EndFrame();
 
-        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget));
-        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget, page: default));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
         EndFrame();
-        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
     }
 
     // A board that takes another's place must not be missing from the first frame that shows it.
