@@ -12,7 +12,8 @@ public sealed partial class Painter
         if (color.a <= 0 || mesh.triangles.Length == 0 || !IsVisible(mesh.bounds))
             return;
         var repeats = textureScale ?? Vector2.One;
-        var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)));
+        // A mesh is drawn by itself, so nothing on the page stands in for its texture.
+        var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)), page: default).image;
         // Without its texture, the mesh would show as a flat shape of its colours.
         if (texture is not null && image is null)
         {

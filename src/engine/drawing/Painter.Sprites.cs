@@ -9,6 +9,8 @@ public sealed partial class Painter
 
     internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    static readonly Rect Whole = new(0, 0, 1, 1);
+
     readonly SKRect[] tintedSource = new SKRect[1];
     readonly SKRotationScaleMatrix[] tintedPlacement = [SKRotationScaleMatrix.Identity];
     readonly SKColor[] tintedColor = new SKColor[1];
@@ -17,21 +19,23 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Color color) => DrawSprite(sprite, sprite.bounds, color);
 
     public void DrawSprite(Sprite sprite, Rect area, Color color) =>
-        DrawSprite(sprite, area, color, new Rect(0, 0, 1, 1));
+        DrawSprite(sprite, area, color, Whole);
 
     /// <summary>Draws only a portion, in fractions from the bottom left, of a sprite stretched over an area.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color color, Rect portion)
     {
         if (!IsWorthDrawing(area, color))
             return;
-        if (ImageOf(sprite, area.size / sprite.size) is not { } image)
+        var target = PortionOf(ToSkia(area), portion);
+        var page = PageFor(sprite, showsAny: !IsEmpty(target), smooth: isTurned, portion);
+        if (ImageOf(sprite, area.size / sprite.size, page) is not { image: { } image } choice)
         {
             NoteMissing(sprite, area);
             return;
         }
 
-        var (whole, target) = (SKRect.Create(image.Width, image.Height), ToSkia(area));
-        DrawImage(sprite, image, PortionOf(whole, portion), PortionOf(target, portion), color, smooth: isTurned);
+        var source = PortionOf(SKRect.Create(image.Width, image.Height), portion);
+        DrawImage(sprite, choice, source, target, color, smooth: isTurned);
     }
 
     /// <summary>Stretches a sprite's middle over an area while its border keeps its size.</summary>
@@ -44,7 +48,9 @@ public sealed partial class Painter
         var border = sprite.border;
         var room = area.size / new Vector2(border.left + border.right, border.top + border.bottom);
         var scale = Math.Min(unitsPerPixel, Math.Min(room.X, room.Y));
-        if (ImageOf(sprite, new Vector2(scale)) is not { } image)
+        // The slices share out the whole area, so one of them has some of it whenever the area has.
+        var page = PageFor(sprite, showsAny: !IsEmpty(ToSkia(area)), smooth: false, Whole);
+        if (ImageOf(sprite, new Vector2(scale), page) is not { image: { } image } choice)
         {
             NoteMissing(sprite, area);
             return;
@@ -55,7 +61,7 @@ public sealed partial class Painter
         for (var slice = 0; slice < 9; slice++)
         {
             var target = SliceOf(ToSkia(area), border, new Vector2(scale), slice);
-            DrawImage(sprite, image, SliceOf(whole, border, pixelScale, slice), target, color, smooth: false);
+            DrawImage(sprite, choice, SliceOf(whole, border, pixelScale, slice), target, color, smooth: false);
         }
     }
 
@@ -64,17 +70,18 @@ public sealed partial class Painter
     {
         if (!IsWorthDrawing(area, color) || !Matrix3x2.Invert(localToCanvas, out var canvasToLocal))
             return;
-        if (ImageOf(sprite, new Vector2(unitsPerPixel)) is not { } image)
+        var tile = sprite.size * unitsPerPixel;
+        var visible = new Rect(Vector2.Zero, targetSize).Transformed(canvasToLocal);
+        var first = Vector2.Truncate(Vector2.Max(visible.min - area.min, Vector2.Zero) / tile);
+        var end = (Vector2.Min(visible.max, area.max) - area.min) / tile;
+        var page = PageFor(sprite, showsAny: first.X < end.X && first.Y < end.Y, smooth: false, Whole);
+        if (ImageOf(sprite, new Vector2(unitsPerPixel), page) is not { image: { } image } choice)
         {
             NoteMissing(sprite, area);
             return;
         }
 
         var whole = SKRect.Create(image.Width, image.Height);
-        var tile = sprite.size * unitsPerPixel;
-        var visible = new Rect(Vector2.Zero, targetSize).Transformed(canvasToLocal);
-        var first = Vector2.Truncate(Vector2.Max(visible.min - area.min, Vector2.Zero) / tile);
-        var end = (Vector2.Min(visible.max, area.max) - area.min) / tile;
         for (var row = first.Y; row < end.Y; row++)
         {
             for (var column = first.X; column < end.X; column++)
@@ -82,7 +89,7 @@ public sealed partial class Painter
                 var min = area.min + new Vector2(column, row) * tile;
                 var max = Vector2.Min(area.min + new Vector2(column + 1, row + 1) * tile, area.max);
                 var source = PortionOf(whole, new Rect(Vector2.Zero, (max - min) / tile));
-                DrawImage(sprite, image, source, new SKRect(min.X, -max.Y, max.X, -min.Y), color, smooth: false);
+                DrawImage(sprite, choice, source, new SKRect(min.X, -max.Y, max.X, -min.Y), color, smooth: false);
             }
         }
     }
@@ -90,36 +97,35 @@ public sealed partial class Painter
     bool IsWorthDrawing(Rect area, Color color) =>
         color.a > 0 && area.width > 0 && area.height > 0 && IsVisible(area);
 
-    SKImage? ImageOf(Sprite sprite, Vector2 unitsPerPixel)
+    PictureChoice ImageOf(Sprite sprite, Vector2 unitsPerPixel, PageQuery page)
     {
         var across = new Vector2(localToCanvas.M11, localToCanvas.M12).Length() * unitsPerPixel.X;
         var up = new Vector2(localToCanvas.M21, localToCanvas.M22).Length() * unitsPerPixel.Y;
         // A sprite pulled far along one axis has no detail there that would be worth a huge image.
         var density = Math.Clamp(targetSize.Y / ArtHeight, Math.Min(across, up), Math.Max(across, up));
-        return sprite.images.ImageFor(density, card, timing);
+        return sprite.images.ImageFor(density, card, timing, page);
     }
 
-    void DrawImage(Sprite sprite, SKImage image, SKRect source, SKRect target, Color color, bool smooth)
+    // Only a sprite that shows some of itself may have its picture looked for on the page, or join it.
+    PageQuery PageFor(Sprite sprite, bool showsAny, bool smooth, Rect portion) =>
+        new(showsAny && SuitsBatch(sprite) ? batch : null, smooth, portion);
+
+    void DrawImage(Sprite sprite, PictureChoice choice, SKRect source, SKRect target, Color color, bool smooth)
     {
-        if (target.Width <= 0 || target.Height <= 0)
+        if (IsEmpty(target))
             return;
 
+        var image = choice.image!;
         var tint = ToSkia(color * materialTint);
-        if (SuitsBatch(sprite, image))
+        if (SuitsBatch(sprite) && SuitsBatch(image))
         {
-            if (batch!.TryAdd(image, source, target, upsideDownToCanvas, tint, smooth))
+            // A stand-in is on the page already, and the image that it stands in for has been asked to join it.
+            var (drawn, from) = choice.standIn is { } standIn
+                ? (standIn, SourceIn(standIn, image, source))
+                : (image, source);
+            if (batch!.TryAdd(drawn, from, target, upsideDownToCanvas, tint, smooth, joins: choice.standIn is null))
             {
-                NoteImage(DrawnKind.BatchedImage, image, source, target, tint, smooth);
-                return;
-            }
-
-            // A picture that has just arrived joins the atlas after this frame. Until then, another size of it that is
-            // there already stands in, so that a crowd of arrivals, as when something grows past a size, is not drawn
-            // one by one.
-            if (sprite.images.StandInFor(image, card, timing) is { } standIn && batch.TryAdd(
-                    standIn, SourceIn(standIn, image, source), target, upsideDownToCanvas, tint, smooth, joins: false))
-            {
-                NoteImage(DrawnKind.BatchedImage, standIn, source, target, tint, smooth);
+                NoteImage(DrawnKind.BatchedImage, drawn, source, target, tint, smooth);
                 return;
             }
 
@@ -135,9 +141,12 @@ public sealed partial class Painter
     }
 
     // A written texture keeps changing, and an opaque backdrop is quicker by itself, where it needs no blending.
-    bool SuitsBatch(Sprite sprite, SKImage image) =>
-        batch is not null && material is not { blend: not BlendMode.Normal }
-        && sprite.texture is null && image.AlphaType != SKAlphaType.Opaque;
+    bool SuitsBatch(Sprite sprite) =>
+        batch is not null && material is not { blend: not BlendMode.Normal } && sprite.texture is null;
+
+    internal static bool SuitsBatch(SKImage image) => image.AlphaType != SKAlphaType.Opaque;
+
+    static bool IsEmpty(SKRect target) => target.Width <= 0 || target.Height <= 0;
 
     void DrawUntinted(SKImage image, SKRect source, SKRect target, SKColor opacity, bool smooth)
     {
@@ -156,7 +165,7 @@ public sealed partial class Painter
     }
 
     // The same part of another size of a picture.
-    static SKRect SourceIn(SKImage other, SKImage image, SKRect source)
+    internal static SKRect SourceIn(SKImage other, SKImage image, SKRect source)
     {
         if (source == SKRect.Create(image.Width, image.Height))
             return SKRect.Create(other.Width, other.Height);
@@ -164,7 +173,7 @@ public sealed partial class Painter
         return new SKRect(source.Left * across, source.Top * down, source.Right * across, source.Bottom * down);
     }
 
-    static SKRect PortionOf(SKRect whole, Rect portion) => new(
+    internal static SKRect PortionOf(SKRect whole, Rect portion) => new(
         whole.Left + whole.Width * portion.left,
         whole.Bottom - whole.Height * portion.top,
         whole.Left + whole.Width * portion.right,

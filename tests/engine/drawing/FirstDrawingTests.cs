@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tervanholt.Engine.Tests;
 
 /// <summary>
@@ -121,16 +123,45 @@ public sealed class FirstDrawingTests : IDisposable
         var (grown, others) = (toys[0], toys[1..]);
         SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
         DrawingThreads.executor = heldDrawing.Add;
-        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget);
+        var shown = grown.ImageFor(1, card: null, PictureTiming.WithinBudget, page: default).image;
         EndFrame();
-        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
         DrawHeldPictures();
         EndFrame();
 
-        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget));
-        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        others.ForEach(other => other.ImageFor(3, card: null, PictureTiming.WithinBudget, page: default));
+        Assert.Same(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
         EndFrame();
-        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget));
+        Assert.NotSame(shown, grown.ImageFor(2, card: null, PictureTiming.WithinBudget, page: default).image);
+    }
+
+    // The size before stands in for an arriving one only from a copy on the page that draws it the same way: the copy of
+    // a picture shown level repeats its edge, where a turned one needs a clear rim.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSizeBeforeStandsInOnlyWhereThePageHoldsItForTheWayItIsDrawn(bool turnedOnArrival)
+    {
+        using var batch = new SpriteBatch(SKSurface.Create(new SKImageInfo(4096, 4096)));
+        var toy = (VectorArt)new SpriteSheet("items").sprites.Values.First().images;
+        toy.Release();
+        var whole = new Rect(0, 0, 1, 1);
+        var level = new PageQuery(batch, smooth: false, whole);
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+        DrawingThreads.executor = heldDrawing.Add;
+        var before = toy.ImageFor(1, card: null, PictureTiming.WithinBudget, level).image;
+        batch.EndFrame();
+        EndFrame();
+        Assert.Same(before, toy.ImageFor(2, card: null, PictureTiming.WithinBudget, level).image);
+        batch.EndFrame();
+        EndFrame();
+        DrawHeldPictures();
+
+        var arrival = new PageQuery(batch, smooth: turnedOnArrival, whole);
+        var (arriving, standIn) = toy.ImageFor(2, card: null, PictureTiming.WithinBudget, arrival);
+        Assert.NotNull(arriving);
+        Assert.NotSame(before, arriving);
+        Assert.Same(turnedOnArrival ? null : before, standIn);
     }
 
     // A board that takes another's place must not be missing from the first frame that shows it.

@@ -33,8 +33,7 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
     internal bool TryAdd(
         SKImage image, SKRect source, SKRect target, Matrix3x2 toCanvas, SKColor tint, bool smooth, bool joins = true)
     {
-        // Triangles have hard edges, so a smooth edge is had by drawing the transparent gutter too.
-        smooth &= source == SKRect.Create(image.Width, image.Height);
+        smooth = FadesOut(image, source, smooth);
         if (atlas.Find(image, fadesOut: smooth, joins) is not { } place)
             return false;
 
@@ -51,6 +50,11 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
         colors.AddRange(tint, tint, tint, tint, tint, tint);
         return true;
     }
+
+    /// <summary>Whether the page holds part of an image, drawn as <see cref="TryAdd"/> would draw it.</summary>
+    /// <param name="joins">Whether an image that is not on the atlas yet is to join it after this frame.</param>
+    internal bool Holds(SKImage image, SKRect source, bool smooth, bool joins) =>
+        atlas.Find(image, FadesOut(image, source, smooth), joins) is not null;
 
     /// <summary>Draws what has been gathered, and leaves the canvas's matrix reset.</summary>
     internal void Flush(SKCanvas canvas)
@@ -80,6 +84,10 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
     }
 
     public void Dispose() => atlas.Dispose();
+
+    // Triangles have hard edges, so a smooth edge is had by drawing the transparent gutter too.
+    static bool FadesOut(SKImage image, SKRect source, bool smooth) =>
+        smooth && source == SKRect.Create(image.Width, image.Height);
 
     static void AddTriangles(List<Vector2> points, SKRect area, Matrix3x2 matrix)
     {

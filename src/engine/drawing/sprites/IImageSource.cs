@@ -12,17 +12,14 @@ interface IImageSource
     (float density, GRContext? card)? lastDrawnAt => null;
 
     /// <summary>
-    /// The image to draw where one pixel of the sprite covers this many pixels of the screen, or null while there is
-    /// none to show yet; a frame drawn whole always has one, unless it cannot be made at all.
+    /// The image to draw where one pixel of the sprite covers this many pixels of the screen, or none while there is
+    /// none to show yet; a frame drawn whole always has one, unless it cannot be made at all. In the one frame that an
+    /// image arrives or comes back in, and the page lacks it, another size of the same picture that was shown in the
+    /// frame before and that the page holds stands in for it, unless the frame is drawn whole.
     /// </summary>
     /// <param name="card">The graphics card that it is drawn with, or null for a canvas in memory.</param>
-    SKImage? ImageFor(float density, GRContext? card, PictureTiming timing);
-
-    /// <summary>
-    /// Another size of the same picture, shown in the frame before, to draw in place of an image in the one frame that
-    /// it arrives or comes back in; null when there is none, or when the frame is drawn whole.
-    /// </summary>
-    SKImage? StandInFor(SKImage arriving, GRContext? card, PictureTiming timing) => null;
+    /// <param name="page">The page that the sprite may be gathered on.</param>
+    PictureChoice ImageFor(float density, GRContext? card, PictureTiming timing, PageQuery page);
 
     /// <summary>Starts making the pixels for a density ahead of need, where they are made for each size.</summary>
     void Prepare(float density, GRContext? card)

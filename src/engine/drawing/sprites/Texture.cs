@@ -75,7 +75,9 @@ public sealed class Texture : Asset, IImageSource
 
     bool IImageSource.holdsPixels => image is not null;
 
-    SKImage? IImageSource.ImageFor(float density, GRContext? card, PictureTiming timing) => image ??= CreateImage();
+    // A texture keeps changing, so it is never kept on the page, and nothing stands in for it.
+    PictureChoice IImageSource.ImageFor(float density, GRContext? card, PictureTiming timing, PageQuery page) =>
+        new(image ??= CreateImage(), standIn: null);
 
     // Premultiplied before it is filtered, or the colour of transparent pixels would bleed into painted ones.
     unsafe SKImage CreateImage()

@@ -64,10 +64,15 @@ sealed class VectorArt(string name) : IImageSource
     }
 
     /// <summary>
-    /// The image for a density, or null while it is being drawn elsewhere and none other is ready, or when it could
-    /// not be drawn. A frame that is drawn whole waits for one that an earlier frame left to other cores.
+    /// The image for a density, or none while it is being drawn elsewhere and none other is ready, or when it could
+    /// not be drawn; with the size that stands in for it on the page, if any. A frame that is drawn whole waits for
+    /// one that an earlier frame left to other cores.
     /// </summary>
-    public SKImage? ImageFor(float density, GRContext? card, PictureTiming timing)
+    public PictureChoice ImageFor(float density, GRContext? card, PictureTiming timing, PageQuery page) =>
+        ImageAt(density, card, timing) is { } image ? new(image, StandInFor(image, card, timing, page)) : default;
+
+    // A picture that cannot be drawn is logged once and left out from then on.
+    SKImage? ImageAt(float density, GRContext? card, PictureTiming timing)
     {
         if (hasFailed)
             return null;
@@ -82,17 +87,6 @@ sealed class VectorArt(string name) : IImageSource
             Release();
             return null;
         }
-    }
-
-    // Only for the frame that an image arrives in or comes back in, and only from a size drawn in the frame before, so
-    // that the stand-in is what the player saw a moment ago.
-    public SKImage? StandInFor(SKImage arriving, GRContext? card, PictureTiming timing)
-    {
-        if (timing == PictureTiming.Whole || Holding(arriving) is not { isNewToScreen: true } arrived)
-            return null;
-        var standIn = Nearest(arrived.density, card, Needs.ShownLately, other: arrived);
-        standIn?.MarkDrawn();
-        return standIn?.ImageIfReady(card, timing);
     }
 
     /// <summary>
@@ -145,6 +139,20 @@ sealed class VectorArt(string name) : IImageSource
         var standIn = Nearest(density, card, Needs.Ready | Needs.ShownFirst);
         standIn?.MarkDrawn();
         return standIn?.ImageIfReady(card, timing);
+    }
+
+    // A picture that has just arrived joins the page after this frame. Until then, another size of it that is there
+    // already stands in, so that a crowd of arrivals, as when something grows past a size, is not drawn one by one.
+    // Only for the frame that an image arrives in or comes back in, and only from a size drawn in the frame before, so
+    // that the stand-in is what the player saw a moment ago.
+    SKImage? StandInFor(SKImage arriving, GRContext? card, PictureTiming timing, PageQuery page)
+    {
+        if (!page.Lacks(arriving) || timing == PictureTiming.Whole
+            || Holding(arriving) is not { isNewToScreen: true } arrived)
+            return null;
+        var standIn = Nearest(arrived.density, card, Needs.ShownLately, other: arrived);
+        standIn?.MarkDrawn();
+        return standIn?.ImageIfReady(card, timing) is { } shown && page.Holds(shown, arriving) ? shown : null;
     }
 
     // One already shown at another size stands in while its new size is drawn elsewhere: a picture that grows, such as
