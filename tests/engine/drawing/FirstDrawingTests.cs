@@ -166,6 +166,33 @@ public sealed class FirstDrawingTests : IDisposable
         }
     }
 
+    // A dialog stays out of sight until a frame that prepares it unseen finds every picture ready, and then shows whole.
+    [Fact]
+    public void AGroupPreparedUnseenIsReadyOnceAFrameFindsAllItsPicturesAndThenShowsWhole()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
+        var group = new CanvasGroup();
+        var sheet = new SceneObject("group") { UIRect.Fill(), group };
+        foreach (var (index, toy) in toys.Index())
+        {
+            var place = UIRect.At(Anchor.BottomLeft, 180 * (index % 8) + 90, 216 * (index / 8) + 108, 150, 150);
+            new SceneObject(toy.name) { place, new Image { sprite = toy } }.Place(sheet);
+        }
+
+        sheet.Place(new SceneObject("canvas") { new Canvas() }.Place());
+        var whole = Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+        (group.alpha, group.preparesUnseen) = (0, true);
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        Picture.Take();
+        Assert.False(group.picturesReady, "pictures still being drawn were counted as ready");
+        WaitWhile(() => Picture.Take() is not null && !group.picturesReady);
+        Assert.True(group.picturesReady, "the pictures never became ready");
+        group.alpha = 1;
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+    }
+
     [Fact]
     public void PicturesLetGoAreFreedAfterTheNextFrameUnlessItDrawsThem()
     {

@@ -40,6 +40,12 @@ sealed class VectorArt(string name) : IImageSource
         ShownFirst = 8,
     }
 
+    /// <summary>
+    /// Counts from the start the pictures that were wanted at a size not ready to show, which another size stood in for
+    /// or which were left out. A picture that could not be drawn is not counted: it will never be ready.
+    /// </summary>
+    public static int picturesNotReady { get; private set; }
+
     public bool holdsPixels => rasters.Count > 0;
 
     /// <summary>Some of its pixels are still being drawn on another core.</summary>
@@ -139,6 +145,7 @@ sealed class VectorArt(string name) : IImageSource
         if (raster.ImageIfReady(card, timing) is { } image)
             return image;
 
+        picturesNotReady++;
         // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing. One
         // already shown comes first, since a frame that has shown all the new pixels it may would leave a newly drawn
         // one out too.
