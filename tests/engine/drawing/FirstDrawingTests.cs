@@ -166,9 +166,11 @@ public sealed class FirstDrawingTests : IDisposable
         }
     }
 
-    // A dialog stays out of sight until a frame that prepares it unseen finds every picture ready, and then shows whole.
+    // A dialog stays out of sight for as long as frames that prepare it unseen find pictures still being drawn, however
+    // many, and is ready in the first frame that finds them all drawn; the room a frame has for new pixels then fills it
+    // in at once.
     [Fact]
-    public void AGroupPreparedUnseenIsReadyOnceAFrameFindsAllItsPicturesAndThenShowsWhole()
+    public void AGroupPreparedUnseenIsReadyOnceAFrameFindsAllItsPicturesDrawnAndThenShowsWhole()
     {
         var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
         var group = new CanvasGroup();
@@ -185,11 +187,19 @@ public sealed class FirstDrawingTests : IDisposable
         (group.alpha, group.preparesUnseen) = (0, true);
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        DrawingThreads.executor = heldDrawing.Add;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Picture.Take();
+            Assert.False(group.picturesReady, $"pictures still being drawn were counted as ready in frame {frame}");
+        }
+
+        DrawHeldPictures();
         Picture.Take();
-        Assert.False(group.picturesReady, "pictures still being drawn were counted as ready");
-        WaitWhile(() => Picture.Take() is not null && !group.picturesReady);
-        Assert.True(group.picturesReady, "the pictures never became ready");
+        Assert.True(group.picturesReady, "pictures that were all drawn were not counted as ready");
         group.alpha = 1;
+        for (var frame = 0; frame < 3 && Picture.Take().DifferenceFrom(whole) > 0; frame++)
+            DrawHeldPictures();
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
     }
 
