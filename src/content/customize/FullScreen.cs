@@ -6,15 +6,15 @@ namespace Tervanholt.Content;
 static class FullScreen
 {
     /// <summary>
-    /// A room stays out of sight for two frames after the one that built it, in which its pictures are made ready: the
-    /// first frame that shows it also draws what lies beneath as it fades in, and has no time left to make them.
+    /// A room stays out of sight after the frame that built it until its pictures are ready: the first frame that shows
+    /// it also draws what lies beneath as it fades in, and has no time left to make them.
     /// </summary>
     public static SceneObject Room(string name, params IEnumerable<SceneObject> contents)
     {
         var dialog = Dialog(name, contents);
         var transition = dialog.Require<DialogTransition>();
         transition.view.sceneObject.Add<ScreenCover>();
-        transition.framesOutOfSight = 3;
+        transition.waitsForPictures = true;
         return dialog;
     }
 

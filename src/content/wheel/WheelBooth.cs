@@ -37,7 +37,7 @@ static class WheelBooth
             booth,
             PrizeShow.Create(wheel, booth, out var reveal),
             SafeArea(RoundButton("close", "close", Palette.Red, out var close, "Close").InCorner(Anchor.TopRight)));
-        wheel.closeButton = close;
+        (wheel.closeButton, wheel.wheelPresence) = (close, whole.GetOrAdd<CanvasGroup>());
         wheel.animator = dialog.Add(new Animator
         {
             layers =

@@ -90,7 +90,7 @@ public sealed class Canvas : Renderer, IHitSource
         {
             if (group is { alpha: <= 0, preparesUnseen: true } && alpha > 0 && Holds(node))
             {
-                Prepare(node, painter, alpha);
+                Prepare(group, painter, alpha);
                 return;
             }
 
@@ -102,11 +102,13 @@ public sealed class Canvas : Renderer, IHitSource
         DrawContents(node, painter, alpha);
     }
 
-    void Prepare(SceneObject node, Painter painter, float alpha)
+    void Prepare(CanvasGroup group, Painter painter, float alpha)
     {
+        var notReady = VectorArt.picturesNotReady;
         painter.PushUnseen();
-        DrawContents(node, painter, alpha);
+        DrawContents(group.sceneObject, painter, alpha);
         painter.Pop();
+        group.NotePrepared(VectorArt.picturesNotReady == notReady);
     }
 
     void DrawContents(SceneObject node, Painter painter, float alpha)

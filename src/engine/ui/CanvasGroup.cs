@@ -3,6 +3,12 @@ namespace Tervanholt.Engine;
 /// <summary>Fades, locks or hides from pointers all the UI at and below its object. Nested groups combine.</summary>
 public sealed class CanvasGroup : Component
 {
+    // In real seconds, so that a picture that can never be ready holds the group back for only a moment. Pictures
+    // usually come in the first or second frame, so this is only a safety net.
+    const double LongestWaitForPictures = 0.5;
+
+    long preparedFrame = -1;
+
     /// <summary>Even at 0 the group still blocks pointers.</summary>
     public float alpha { get; set => field = Maths.Clamp01(value); } = 1;
 
@@ -11,6 +17,29 @@ public sealed class CanvasGroup : Component
     /// the first frame that shows it does not also make them.
     /// </summary>
     public bool preparesUnseen { get; set; }
+
+    /// <summary>
+    /// Whether the frame that last prepared the group unseen found every picture in it ready at the size it is drawn,
+    /// so that the next frame can show it whole.
+    /// </summary>
+    public bool picturesReady { get; private set; }
+
+    /// <summary>
+    /// Whether the group, while it prepares unseen, can be shown whole in the next frame: the frame just drawn found
+    /// every picture in it ready, or no frame has drawn it since, as where the host draws none.
+    /// </summary>
+    public bool isReadyToShow => preparedFrame < Time.frameCount - 1 || picturesReady;
+
+    /// <summary>
+    /// Until a frame after this one has found the group ready to show, while it prepares unseen; or until half a second
+    /// has passed, so that a picture that is never ready does not keep it out of sight.
+    /// </summary>
+    public Wait UntilReadyToShow(CancellationToken token = default)
+    {
+        var (since, from) = (Time.realTime, Time.frameCount);
+        return Wait.Until(
+            () => Time.frameCount > from && (isReadyToShow || Time.realTime - since >= LongestWaitForPictures), token);
+    }
 
     /// <summary>When false, pointers pass through to what lies behind.</summary>
     public bool blocksPointers { get; set; } = true;
@@ -41,6 +70,8 @@ public sealed class CanvasGroup : Component
 
     internal static bool BlocksPointersAt(SceneObject? member) =>
         member is null || (On(member)?.blocksPointers != false && BlocksPointersAt(member.parent));
+
+    internal void NotePrepared(bool isReady) => (picturesReady, preparedFrame) = (isReady, Time.frameCount);
 
     internal static bool AnswersPointersAt(SceneObject? member) =>
         member is null || (On(member)?.answersPointers != false && AnswersPointersAt(member.parent));

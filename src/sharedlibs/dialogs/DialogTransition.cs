@@ -15,12 +15,11 @@ public sealed class DialogTransition : Component
     public float enterTime = 0.25f;
 
     /// <summary>
-    /// How many frames the dialog stays out of sight before it eases in: one for the frame that made it, and more for
-    /// a dialog that finishes building itself in the frames after. The last two of three or more make its pictures
-    /// ready, unseen: the first asks for them, and the second takes those that other cores drew and gathers them for
-    /// drawing, so that the first frame that shows the dialog does neither.
+    /// Whether the dialog stays out of sight until its pictures are ready: from the frame after the one that made it,
+    /// it is drawn unseen until a frame finds every picture ready at the size it is shown, so that the first frame that
+    /// shows it draws none. For a dialog whose pictures would take frames of their own as it fades in.
     /// </summary>
-    public int framesOutOfSight = 1;
+    public bool waitsForPictures;
 
     public AudioClip? enterSound;
 
@@ -38,13 +37,14 @@ public sealed class DialogTransition : Component
     // The frame that made the dialog has paid for that, so its pictures are first made in a later one.
     IEnumerator<Wait> Enter()
     {
-        for (var frame = 0; frame < framesOutOfSight; frame++)
+        yield return Wait.NextFrame();
+        if (waitsForPictures)
         {
-            view.preparesUnseen = frame > 0 && frame >= framesOutOfSight - 2;
-            yield return Wait.NextFrame();
+            view.preparesUnseen = true;
+            yield return view.UntilReadyToShow();
+            view.preparesUnseen = false;
         }
 
-        view.preparesUnseen = false;
         Tween.To(view, 0, 1, enterTime, Show, Ease.OutBack);
     }
 

@@ -197,6 +197,43 @@ public sealed class FirstDrawingTests : IDisposable
         }
     }
 
+    // A dialog stays out of sight for as long as frames that prepare it unseen find pictures still being drawn, however
+    // many, and is ready in the first frame that finds them all drawn; the room a frame has for new pixels then fills it
+    // in at once.
+    [Fact]
+    public void AGroupPreparedUnseenIsReadyOnceAFrameFindsAllItsPicturesDrawnAndThenShowsWhole()
+    {
+        var toys = new SpriteSheet("items").sprites.Values.Take(40).ToList();
+        var group = new CanvasGroup();
+        var sheet = new SceneObject("group") { UIRect.Fill(), group };
+        foreach (var (index, toy) in toys.Index())
+        {
+            var place = UIRect.At(Anchor.BottomLeft, 180 * (index % 8) + 90, 216 * (index / 8) + 108, 150, 150);
+            new SceneObject(toy.name) { place, new Image { sprite = toy } }.Place(sheet);
+        }
+
+        sheet.Place(new SceneObject("canvas") { new Canvas() }.Place());
+        var whole = Picture.Take();
+        toys.ForEach(toy => toy.Unload());
+        (group.alpha, group.preparesUnseen) = (0, true);
+
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        DrawingThreads.executor = heldDrawing.Add;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Picture.Take();
+            Assert.False(group.picturesReady, $"pictures still being drawn were counted as ready in frame {frame}");
+        }
+
+        DrawHeldPictures();
+        Picture.Take();
+        Assert.True(group.picturesReady, "pictures that were all drawn were not counted as ready");
+        group.alpha = 1;
+        for (var frame = 0; frame < 3 && Picture.Take().DifferenceFrom(whole) > 0; frame++)
+            DrawHeldPictures();
+        Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
+    }
+
     [Fact]
     public void PicturesLetGoAreFreedAfterTheNextFrameUnlessItDrawsThem()
     {

@@ -116,18 +116,14 @@ public sealed class CarouselTests
                 new CharacterLook().ToCharacter($"extra{i}", CharacterConfig.FriendTemplateId);
         var carousel = player.rootUI.ShowCharacterSelectionDialog(houseView: null);
         var view = carousel.sceneObject.Require<DialogTransition>().view;
-        var framesOutOfSight = 0;
         for (var frame = 0; frame < 20; frame++)
         {
             player.host.Step();
-            if (view.alpha == 0)
-                framesOutOfSight++;
-            else
+            if (view.alpha > 0)
                 Assert.DoesNotContain(carousel.GetAllInChildren<SelectionCharacterView>(), IsWaitingForItsFigure);
         }
 
-        // Opened between frames, it stays out of sight for the two frames that make its pictures ready.
-        Assert.Equal(2, framesOutOfSight);
+        Assert.True(view.alpha > 0, "the carousel does not appear");
         Assert.Equal("amara", carousel.selectedView.name);
 
         static bool IsWaitingForItsFigure(SelectionCharacterView slot) => slot.characterTO is not null

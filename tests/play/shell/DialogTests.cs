@@ -2,6 +2,9 @@ namespace Tervanholt.Play.Tests;
 
 public sealed class DialogTests : IDisposable
 {
+    // Short enough that the half second for which a dialog waits at most for its pictures is hundreds of frames.
+    const double ShortFrame = 1 / 1000.0;
+
     readonly Player player = Player.OnMap();
 
     RootUI root => player.rootUI;
@@ -73,6 +76,34 @@ public sealed class DialogTests : IDisposable
         Assert.InRange(taps, 1, 4);
         Assert.True(root.IsTopDialog(dialog));
         Assert.False(player.Choose($"{dialog}/{button}").Sees(dialog));
+    }
+
+    // Where pictures are drawn on other cores over frames of their own, a room shows once a frame has found all of its
+    // pictures ready, rather than after a count of frames.
+    [Fact]
+    public void ARoomStaysOutOfSightUntilAFrameFindsItsPicturesReady()
+    {
+        SpriteLibrary.ReleaseUnused();
+        Picture.Take();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        try
+        {
+            var view = root.ShowCharacterSelectionDialog(houseView: null).sceneObject.Require<DialogTransition>().view;
+            var frames = 0;
+            for (; view.alpha <= 0; frames++)
+            {
+                Assert.True(frames < 400, "The carousel does not appear.");
+                player.host.Step(frameTime: ShortFrame);
+                Picture.Take();
+            }
+
+            Assert.True(view.picturesReady, "It showed before its pictures were ready.");
+            Assert.True(frames > 2, $"It showed after {frames} frames, with its pictures still being drawn elsewhere.");
+        }
+        finally
+        {
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        }
     }
 
     [Fact]

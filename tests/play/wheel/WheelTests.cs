@@ -269,6 +269,35 @@ public sealed class WheelTests
         Assert.All(segments, segment => Assert.NotNull(segment.bgImage.sprite));
     }
 
+    // Where pictures are drawn on other cores over frames of their own, the wheel springs up once a frame has found all
+    // of its pictures ready, the prize dressed last among them, rather than a frame after that prize was dressed.
+    [Fact]
+    public void TheWheelSpringsUpOnceAFrameFindsItsPicturesReady()
+    {
+        const double ShortFrame = 1 / 1000.0;
+        using var player = Player.OnMap();
+        SpriteLibrary.ReleaseUnused();
+        Picture.Take();
+        SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
+        try
+        {
+            player.Tap("wheel button/wheel");
+            var presence = player.Find("booth/wheel").Require<CanvasGroup>();
+            for (var frame = 0; presence.alpha <= 0; frame++)
+            {
+                Assert.True(frame < 400, "The wheel does not appear.");
+                player.host.Step(frameTime: ShortFrame);
+                Picture.Take();
+            }
+
+            Assert.True(presence.picturesReady, "It sprang up before its pictures were ready.");
+        }
+        finally
+        {
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.MaxValue;
+        }
+    }
+
     [Fact]
     public void AnIconThatArrivesLateDoesNotCoverANewerPrize()
     {

@@ -10,7 +10,7 @@ static class RasterCache
 
     // Two seconds at sixty frames: a picture drawn as recently as that stays even over the budget, so that looking
     // back and forth along a house does not draw its pictures anew.
-    const int LeastFramesKept = 120;
+    internal const int LeastFramesKept = 120;
 
     static readonly List<VectorArt> Loaded = [];
     static int framesSinceSweep;

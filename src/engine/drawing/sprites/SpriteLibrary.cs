@@ -27,6 +27,12 @@ public static class SpriteLibrary
         set => DrawingBudget.drawingTimePerFrame = value;
     }
 
+    /// <summary>
+    /// How many frames a picture that has been drawn is kept even over <see cref="imageBudget"/>: one that is drawn or
+    /// prepared again within that many frames is never freed for want of room.
+    /// </summary>
+    public const int FramesKeptOverBudget = RasterCache.LeastFramesKept;
+
     /// <summary>The bytes that the pixels of the drawn sprites take up.</summary>
     public static long imageBytes => RasterCache.imageBytes;
 

@@ -40,6 +40,13 @@ sealed class VectorArt(string name) : IImageSource
         ShownFirst = 8,
     }
 
+    /// <summary>
+    /// Counts from the start the pictures that were wanted at a size still being drawn on another core, which another
+    /// size stood in for or which were left out. One drawn already but held back by the frame's room for new pixels is
+    /// not counted, since a frame or two take it within that room; nor is one that could not be drawn, which never will.
+    /// </summary>
+    public static int picturesNotReady { get; private set; }
+
     public bool holdsPixels => rasters.Count > 0;
 
     /// <summary>Some of its pixels are still being drawn on another core.</summary>
@@ -133,6 +140,8 @@ sealed class VectorArt(string name) : IImageSource
         if (raster.ImageIfReady(card, timing) is { } image)
             return image;
 
+        if (!raster.isReady)
+            picturesNotReady++;
         // Stands in for an image still being drawn: a little soft or coarse for a frame, rather than missing. One
         // already shown comes first, since a frame that has shown all the new pixels it may would leave a newly drawn
         // one out too.

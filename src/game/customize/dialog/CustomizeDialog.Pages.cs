@@ -9,10 +9,13 @@ public sealed partial class CustomizeDialog
     public static readonly IReadOnlyList<string> CustomPageIds = [RecentPageId];
 
     /// <summary>
-    /// Within the time that a picture left undrawn is kept, so that the boards made ahead stay ready while the
-    /// player lingers on one page.
+    /// Within the frames for which a picture left undrawn is kept, counted as the pictures count them, so that the
+    /// boards made ahead stay ready while the player lingers on one page, at any frame rate.
     /// </summary>
-    const int FramesBetweenBoardPreparations = 100;
+    const int FramesBetweenBoardPreparations = SpriteLibrary.FramesKeptOverBudget - FramesToSpare;
+
+    // So that a board is prepared again well before it could be among the pictures freed for room.
+    const int FramesToSpare = 20;
 
     readonly Dictionary<string, CustomizationPage> customizationPages = [];
     CustomizationItemPicker? currentlyOpenPicker;

@@ -17,6 +17,9 @@ public sealed partial class UnlockWheelDialog : UIDialog
     public UnlockWheelSegmentAnimation wheelAnimation = null!;
     public Animator animator = null!;
 
+    /// <summary>The group in which the wheel springs up, prepared unseen until then.</summary>
+    public CanvasGroup wheelPresence = null!;
+
     /// <summary>Seconds for one step of the spin, before the animator's speed factor.</summary>
     public float speedPerSegment = 0.35f;
 
@@ -57,7 +60,8 @@ public sealed partial class UnlockWheelDialog : UIDialog
         var prizes = itemsPool.FindAll(UnlockWheelHelper.CanBeGranted);
         chosenItem = UnlockWheelHelper.PickRandomItem(prizes, service.wheelConfig);
         await wheelAnimation.PopulateWheelItemsForResult(prizes, chosenItem, desiredDuration);
-        await Wait.NextFrame(destroyToken);
+        // The prize dressed last is first asked for in the next frame, so the wheel springs up once one finds it ready.
+        await wheelPresence.UntilReadyToShow(destroyToken);
 
         animator.SetTrigger(AppearTrigger);
         titleText.text = texts.GetTranslation("UnlockWheelInfo_Subtitle");
