@@ -13,7 +13,8 @@ public sealed partial class Painter
             return;
         var repeats = textureScale ?? Vector2.One;
         // A mesh is drawn by itself, so nothing on the page stands in for its texture.
-        var image = texture is null ? null : ImageOf(texture, mesh.bounds.size / (texture.size * Vector2.Abs(repeats)), page: default).image;
+        var unitsPerPixel = texture is null ? default : mesh.bounds.size / (texture.size * Vector2.Abs(repeats));
+        var image = texture is null ? null : ImageOf(texture, unitsPerPixel, page: default).image;
         // Without its texture, the mesh would show as a flat shape of its colours.
         if (texture is not null && image is null)
         {
