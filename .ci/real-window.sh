@@ -133,6 +133,43 @@ differences() {
 # alike PICTURE PICTURE AREA: whether hardly a pixel of the area differs.
 alike() { (($(differences "$@") < 100)); }
 
+# Where a warning over the title is compared, where the terms stand still behind it, away from the bobbing name; and
+# the warning's buttons: OK, and the detail for a grown-up.
+title_warning_area=600x140+340+290 title_warning_okay=(640 457) title_warning_details=(905 460)
+
+# start_at_title NAME [COMMAND...]: starts the game and pictures the title once it has settled.
+start_at_title() {
+  start "${@:2}" "$game"
+  await_log 'The title screen is ready'
+  sleep 1
+  shoot "$1"
+  xdotool windowfocus "$window"
+}
+
+# expect_title_warning NAME [COMMAND...]: starts the game, expects a warning over the title that the picture "terms"
+# lacks, opens its detail for a grown-up, and closes it.
+expect_title_warning() {
+  start_at_title "$@"
+  if alike terms "$1" "$title_warning_area"; then fail "no warning was shown over the title ($1)"; fi
+  tap "${title_warning_details[@]}"
+  shoot "$1-details"
+  if alike "$1" "$1-details" "$title_warning_area"; then fail "the grown-up button showed no detail ($1)"; fi
+  tap "${title_warning_okay[@]}"
+  shoot "$1-closed"
+  alike terms "$1-closed" "$title_warning_area" || fail "the warning did not close ($1)"
+}
+
+# start_server SCRIPT ARGS...: starts a check's own server on 127.0.0.1, which writes its address to the file given
+# last and can import .ci/local_server.py, and sets $address to that address.
+start_server() {
+  PYTHONPATH="$PWD/.ci" python3 "$@" "$work/address" &
+  server=$!
+  trap 'kill $server 2>/dev/null || true; clean_up' EXIT
+  for _ in {1..100}; do [[ -s $work/address ]] && break; sleep 0.05; done
+  [[ -s $work/address ]] || fail 'the server did not start'
+  address=$(cat "$work/address")
+}
+
 # expect_refusal_in_box TEXT COMMAND...: the command exits with 1 and prints one line holding the text, which it also
 # shows in a window of its own.
 expect_refusal_in_box() {

@@ -39,9 +39,6 @@ sealed class AtlasReport : GameReport
             report.Visit(houseId);
     }
 
-    static bool IsWithinReach(SceneObject item) =>
-        Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
-
     void Visit(string houseId)
     {
         GoToMap();
@@ -61,8 +58,7 @@ sealed class AtlasReport : GameReport
     // Where no item is within reach, the house stands idle for as long.
     void CarryAcross(List<int> counts)
     {
-        var item = Scenes.FindAll<RoomItemDragger>().Select(dragger => dragger.sceneObject)
-            .FirstOrDefault(IsWithinReach);
+        var item = FirstItemWithinReach();
         if (item is not null)
             player.Press(item);
         foreach (var edge in (float[])[Screen.width - 1, 1])

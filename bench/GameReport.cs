@@ -24,6 +24,13 @@ abstract class GameReport
 
     protected static LevelLoadService loader => Game.instance.levelLoadService;
 
+    /// <summary>The first thing that can be carried which is in sight and not behind another, or none.</summary>
+    protected static SceneObject? FirstItemWithinReach() =>
+        Scenes.FindAll<RoomItemDragger>().Select(dragger => dragger.sceneObject).FirstOrDefault(IsWithinReach);
+
+    static bool IsWithinReach(SceneObject item) =>
+        Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
+
     protected static string Describe(List<Frame> frames) =>
         $"worst {Frame.Percentile(frames, 100),5:0.0} ms, median {Frame.Percentile(frames, 50),4:0.0} ms";
 

@@ -31,9 +31,6 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
         PrintFloor(window);
     }
 
-    static bool IsWithinReach(SceneObject item) =>
-        Camera.main!.visibleRect.Contains(item.position.XY()) && HitTest.At(Aim.CenterOf(item)).target == item;
-
     void Visit(string houseId, string remark = "")
     {
         GoToMap();
@@ -74,7 +71,8 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
 
     List<Frame> CarryAcross(Func<Frame> playFrame)
     {
-        player.Press(Scenes.FindAll<RoomItemDragger>().Select(dragger => dragger.sceneObject).First(IsWithinReach));
+        var item = FirstItemWithinReach() ?? throw new InvalidOperationException("Nothing in the house is in reach.");
+        player.Press(item);
 
         var frames = new List<Frame>();
         foreach (var edge in (float[])[Screen.width - 1, 1])

@@ -4,33 +4,15 @@
 # folder is deleted in play: the next save makes it again, and claims it again, so that a second copy stays out.
 source "$(dirname "$0")/../real-window.sh"
 
-apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 457) details=(905 460)
-warning_area=600x140+340+290
+apple=(593 367) on_floor=(560 640) elsewhere=(300 640)
 store=$work/data/store
-ready='The title screen is ready'
 expected_error='The save could not be read'
-
-# start_at_title NAME: starts the game and pictures the title once it has settled.
-start_at_title() {
-  start "$game"
-  await_log "$ready"
-  sleep 1
-  shoot "$1"
-  xdotool windowfocus "$window"
-}
 
 # expect_kept_aside NAME KEPT: the save was moved to KEPT, told over the title with that name, and a new one written.
 expect_kept_aside() {
-  start_at_title "$1"
-  if alike terms "$1" "$warning_area"; then fail "no warning was shown over the title ($1)"; fi
+  expect_title_warning "$1"
   grep -q "The unreadable save was kept as $2" "$work/log" || fail "the log does not name $2"
   [[ -f $2 && -s $store ]] || fail "the damaged save was not kept as $2 beside a new one"
-  tap "${details[@]}"
-  shoot "$1-details"
-  if alike "$1" "$1-details" "$warning_area"; then fail "the grown-up button showed no detail ($1)"; fi
-  tap "${okay[@]}"
-  shoot "$1-closed"
-  alike terms "$1-closed" "$warning_area" || fail "the warning did not close ($1)"
   expect_clean_quit kill -TERM "$pid"
 }
 

@@ -11,41 +11,19 @@ largest_file_kb=1024
 
 # Floods stop when the game hangs up, after 2 GB, or when the server's five minutes are up.
 cat >"$work/server.py" <<'EOF'
-import json, sys, threading, time
-from http.server import BaseHTTPRequestHandler, ThreadingHTTPServer
+import json, sys
+from local_server import CONFIG_ROOT, Handler, banner, game, serve
 
-def field(number, wire, payload):
-    key = bytes([number << 3 | wire])
-    if wire == 0:
-        out = bytearray()
-        while True:
-            byte, payload = payload & 0x7F, payload >> 7
-            out.append(byte | (0x80 if payload else 0))
-            if not payload:
-                return key + bytes(out)
-    return key + field_length(len(payload)) + payload
-
-def field_length(n):
-    return field(0, 0, n)[1:]
-
-def text(number, value):
-    return field(number, 2, value.encode())
-
-def game(number, name):
-    return field(3, 2, field(1, 0, number) + text(2, name))
-
-def banner(name, game_id, is_video):
-    return field(2, 2, text(1, name) + field(2, 0, game_id) + text(3, name) + field(5, 0, 1)
-                 + field(6, 0, 1 if is_video else 0) + text(7, 'https://store.example/%d' % game_id))
-
-root = field(1, 2, text(1, '2') + text(2, 'assets') + field(3, 0, 72) + field(5, 0, 2000) + field(6, 0, 20))
-cps_config = (root + game(1, 'Tervanholt') + game(2, 'Flood') + game(3, 'Clips')
-              + banner('big.png', 2, False) + banner('big.avi', 3, True))
-
-port_file, = sys.argv[1:]
+cps_config = (CONFIG_ROOT + game(1, 'Tervanholt') + game(2, 'Flood') + game(3, 'Clips')
+              + banner('big.png', 2) + banner('big.avi', 3, is_video=True))
+address_file, = sys.argv[1:]
 base = None
 
-class Flooding(BaseHTTPRequestHandler):
+def keep_base(address):
+    global base
+    base = address
+
+class Flooding(Handler):
     def do_GET(self):
         path = self.path
         if path == '/settings.json':
@@ -59,50 +37,17 @@ class Flooding(BaseHTTPRequestHandler):
         if path == '/cps/prod/2.bytes':
             return self.answer(cps_config)
         if path.startswith('/flood') or path.endswith('.png'):
-            return self.flood(None)
+            return self.flood()
         if path.startswith('/claimed') or path.endswith('.avi'):
-            return self.flood(10 ** 10)
+            return self.flood(claimed=10 ** 10)
         self.send_error(404)
 
     do_POST = do_GET
 
-    def answer(self, body):
-        self.send_response(200)
-        self.send_header('Content-Length', str(len(body)))
-        self.end_headers()
-        self.wfile.write(body)
-
-    def flood(self, claimed):
-        self.send_response(200)
-        if claimed:
-            self.send_header('Content-Length', str(claimed))
-        self.send_header('Connection', 'close')
-        self.end_headers()
-        zeros = bytes(64 * 1024)
-        try:
-            for _ in range(2 ** 31 // len(zeros)):
-                self.wfile.write(zeros)
-        except (BrokenPipeError, ConnectionResetError):
-            pass
-
-    def log_message(self, *args):
-        pass
-
-server = ThreadingHTTPServer(('127.0.0.1', 0), Flooding)
-server.daemon_threads = True
-base = 'http://127.0.0.1:%d' % server.server_address[1]
-with open(port_file, 'w') as out:
-    out.write(base)
-threading.Thread(target=server.serve_forever, daemon=True).start()
-time.sleep(300)
+serve(Flooding, address_file, on_address=keep_base)
 EOF
 
-python3 "$work/server.py" "$work/address" &
-server=$!
-trap 'kill $server 2>/dev/null || true; clean_up' EXIT
-for _ in {1..100}; do [[ -s $work/address ]] && break; sleep 0.05; done
-[[ -s $work/address ]] || fail 'the server did not start'
-address=$(cat "$work/address")
+start_server "$work/server.py"
 
 # play NAME [SETTINGS]: a start with a fresh data folder, a walk into the home, and its peak resident memory.
 play() {

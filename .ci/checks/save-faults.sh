@@ -4,32 +4,8 @@
 source "$(dirname "$0")/../real-window.sh"
 
 apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470) details=(905 460)
-# Over the title the warning is compared where the terms stand still behind it, away from the bobbing name.
-floor_area=500x110+200+590 warning_area=400x200+440+200 title_area=600x140+340+290
+floor_area=500x110+200+590 warning_area=400x200+440+200
 store=$work/data/store draft=$work/data/store.tmp
-ready='The title screen is ready'
-
-# start_at_title NAME [COMMAND...]: starts the game on a new world and pictures the title once it has settled.
-start_at_title() {
-  start "${@:2}" "$game"
-  await_log "$ready"
-  sleep 1
-  shoot "$1"
-  xdotool windowfocus "$window"
-}
-
-# start_warned NAME [COMMAND...]: expects a warning over the title of a new world, opens its detail for a grown-up,
-# and closes it.
-start_warned() {
-  start_at_title "$@"
-  if alike terms "$1" "$title_area"; then fail "no warning was shown over the title ($1)"; fi
-  tap "${details[@]}"
-  shoot "$1-details"
-  if alike "$1" "$1-details" "$title_area"; then fail "the grown-up button showed no detail ($1)"; fi
-  tap "${okay[@]}"
-  shoot "$1-closed"
-  alike terms "$1-closed" "$title_area" || fail "the warning did not close ($1)"
-}
 
 # walk_home: from the title screen into the family home.
 walk_home() {
@@ -57,7 +33,7 @@ cp "$store" "$work/earlier"
 chown 12345:12345 "$store"
 chmod 600 "$store"
 expected_error='nothing will be saved'
-start_warned unopenable unshare --map-root-user
+expect_title_warning unopenable unshare --map-root-user
 walk_home
 drag "${on_floor[@]}" "${elsewhere[@]}"
 expect_clean_quit kill -TERM "$pid"
@@ -99,7 +75,7 @@ expect_only_the_save
 mv "$store" "$work/kept"
 mkfifo "$store"
 expected_error='nothing will be saved'
-start_warned pipe
+expect_title_warning pipe
 expect_clean_quit kill -TERM "$pid"
 [[ -p $store ]] || fail 'the pipe was replaced'
 expect_only_the_save

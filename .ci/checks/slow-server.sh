@@ -12,36 +12,18 @@ pieces=10
 convert -size 320x160 xc: +noise Random "$work/slow.png"
 
 cat >"$work/server.py" <<'EOF'
-import sys, threading, time
-from http.server import BaseHTTPRequestHandler, ThreadingHTTPServer
-
-def field(number, wire, payload):
-    key = bytes([number << 3 | wire])
-    if wire == 0:
-        out = bytearray()
-        while True:
-            byte, payload = payload & 0x7F, payload >> 7
-            out.append(byte | (0x80 if payload else 0))
-            if not payload:
-                return key + bytes(out)
-    return key + field(0, 0, len(payload))[1:] + payload
-
-def text(number, value):
-    return field(number, 2, value.encode())
+import sys, time
+from local_server import CONFIG_ROOT, Handler, banner, game, serve
 
 def config(picture):
-    root = field(1, 2, text(1, '2') + text(2, 'assets') + field(3, 0, 72) + field(5, 0, 2000) + field(6, 0, 20))
-    game = field(3, 2, field(1, 0, 1) + text(2, 'Tervanholt')) + field(3, 2, field(1, 0, 2) + text(2, 'Other'))
-    banner = field(2, 2, text(1, picture) + field(2, 0, 2) + text(3, picture) + field(5, 0, 1) + field(6, 0, 0)
-                   + text(7, 'https://store.example/2'))
-    return root + game + banner
+    return CONFIG_ROOT + game(1, 'Tervanholt') + game(2, 'Other') + banner(picture, 2)
 
 picture_file, pieces, counts_file, address_file = sys.argv[1:]
 picture = open(picture_file, 'rb').read()
 pieces = int(pieces)
 counts = {}
 
-class Slow(BaseHTTPRequestHandler):
+class Slow(Handler):
     def do_GET(self):
         counts[self.path] = counts.get(self.path, 0) + 1
         with open(counts_file, 'w') as out:
@@ -57,12 +39,6 @@ class Slow(BaseHTTPRequestHandler):
             return self.flood()
         self.send_error(404)
 
-    def answer(self, body):
-        self.send_response(200)
-        self.send_header('Content-Length', str(len(body)))
-        self.end_headers()
-        self.wfile.write(body)
-
     def trickle(self):
         self.send_response(200)
         self.send_header('Content-Length', str(len(picture)))
@@ -73,34 +49,10 @@ class Slow(BaseHTTPRequestHandler):
             self.wfile.write(picture[start:start + size])
             self.wfile.flush()
 
-    def flood(self):
-        self.send_response(200)
-        self.send_header('Connection', 'close')
-        self.end_headers()
-        zeros = bytes(64 * 1024)
-        try:
-            for _ in range(2 ** 31 // len(zeros)):
-                self.wfile.write(zeros)
-        except (BrokenPipeError, ConnectionResetError):
-            pass
-
-    def log_message(self, *args):
-        pass
-
-server = ThreadingHTTPServer(('127.0.0.1', 0), Slow)
-server.daemon_threads = True
-with open(address_file, 'w') as out:
-    out.write('http://127.0.0.1:%d' % server.server_address[1])
-threading.Thread(target=server.serve_forever, daemon=True).start()
-time.sleep(300)
+serve(Slow, address_file)
 EOF
 
-python3 "$work/server.py" "$work/slow.png" "$pieces" "$work/counts" "$work/address" &
-server=$!
-trap 'kill $server 2>/dev/null || true; clean_up' EXIT
-for _ in {1..100}; do [[ -s $work/address ]] && break; sleep 0.05; done
-[[ -s $work/address ]] || fail 'the server did not start'
-address=$(cat "$work/address")
+start_server "$work/server.py" "$work/slow.png" "$pieces" "$work/counts"
 
 # run KIND: a start on the data folder, with the server's banner of that kind, as far as the home.
 run() {
