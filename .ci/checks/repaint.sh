@@ -39,7 +39,7 @@ same() {
   done
 }
 
-play kept env TERVANHOLT_REPAINT=changed
-play whole
+play kept
+play whole env TERVANHOLT_REPAINT=whole
 same home "${still_areas[@]}"
 same carried "${still_areas[@]}" "$apple_area"

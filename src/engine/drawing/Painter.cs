@@ -78,14 +78,20 @@ public sealed partial class Painter : IDisposable
         SetView(Matrix3x2.Identity);
     }
 
-    /// <summary>Until <see cref="EndBatch"/>, runs of sprites are gathered and reach the canvas together.</summary>
+    /// <summary>Until <see cref="End"/>, runs of sprites are gathered and reach the canvas together.</summary>
     internal void BeginBatch(SpriteBatch? spriteBatch) => batch = spriteBatch;
 
-    /// <summary>Draws what is gathered; the batch takes in new pictures at its own end of frame.</summary>
-    internal void EndBatch()
+    /// <summary>
+    /// Draws what is gathered, and leaves the canvas untransformed and unclipped, as a frame found it: a picture
+    /// copied onto it next lands where it should. The batch takes in new pictures at its own end of frame.
+    /// </summary>
+    internal void End()
     {
+        Reset();
         Flush();
         batch = null;
+        canvas.ResetMatrix();
+        canvasMatrixIsStale = true;
     }
 
     /// <summary>Sets how the world maps to the target's pixels, and resets the transform.</summary>

@@ -93,7 +93,7 @@ public static class ScenePainter
         if (Camera.main is { } camera)
             PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
         PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
-        Painter.EndBatch();
+        Painter.End();
         drawsNextFrameWhole = false;
     }
 

@@ -63,6 +63,21 @@ public sealed class RepaintTests : IDisposable
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"{change} is not as painted whole");
     }
 
+    // The window paints a busy frame straight onto its own canvas, then copies the kept picture onto that canvas.
+    [Fact]
+    public void APictureCopiedOntoACanvasAfterAFrameLandsUnmoved()
+    {
+        toy.sceneObject.Turned(30);
+        ScenePainter.Repaint(keptSurface);
+        using var windowBitmap = new SKBitmap(400, 200);
+        using var window = SKSurface.Create(windowBitmap.Info, windowBitmap.GetPixels(), windowBitmap.RowBytes);
+        ScenePainter.PaintWhole(window.Canvas);
+
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        keptSurface.Draw(window.Canvas, 0, 0, copy);
+        Assert.True(windowBitmap.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
+    }
+
     void Change(string change)
     {
         switch (change)
