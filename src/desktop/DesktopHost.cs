@@ -65,6 +65,9 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
                 case SDL_EventType.SDL_EVENT_QUIT:
                     isClosing = true;
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    window.ShowWholeNext();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     Runtime.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;

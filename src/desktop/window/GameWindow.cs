@@ -29,6 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
     bool paintsStraight;
+    bool hasLostPicture;
     bool hasShownAPicture;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
@@ -103,13 +104,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Paints the scene over the picture before, where it changed, and shows it if anything did. Between two frames
-    /// at rest the window is left as it is. While most of the screen changes in every frame, the scene is painted
-    /// whole, straight into the window, until a frame changes less.
+    /// Paints the scene over the picture before, where it changed, and shows it if anything did, sending the window
+    /// only what changed where it can. Between two frames at rest the window is left as it is. While most of the
+    /// screen changes in every frame, the scene is painted whole, straight into the window, until a frame changes less.
     /// </summary>
     public void Show()
     {
-        if (PaintsWhole || surface.GetKept(Screen.width, Screen.height) is not { } kept)
+        if (PaintsWhole || surface.GetKept(Screen.width, Screen.height, out var holdsLastPicture) is not { } kept)
         {
             Show(PaintWhole);
             return;
@@ -121,13 +122,23 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
-            if (ScenePainter.Repaint(kept, surface.batch))
-                surface.PresentKept();
+            var repainted = ScenePainter.Repaint(kept, surface.batch, holdsLastPicture);
+            if (hasLostPicture)
+                surface.PresentKept([SKRectI.Create(Screen.width, Screen.height)]);
+            else if (repainted)
+                surface.PresentKept(ScenePainter.repaintedAreas);
             AfterShowing();
         }
 
+        hasLostPicture = false;
         paintsStraight = ScenePainter.changedMostOfTheScreen;
     }
+
+    /// <summary>
+    /// Has the next picture shown whole, since the system no longer holds what the window showed: it was uncovered,
+    /// say, where nothing kept what lay under its cover.
+    /// </summary>
+    public void ShowWholeNext() => hasLostPicture = true;
 
     /// <summary>Has a picture of the screen's size painted whole, and shows it.</summary>
     public void Show(Action<SKCanvas, SpriteBatch?> paint)

@@ -12,14 +12,18 @@ interface IWindowSurface : IDisposable
     SKCanvas GetCanvas(int width, int height);
 
     /// <summary>
-    /// The surface that holds the last picture painted on it, of this size in pixels, to paint the next one over.
-    /// A surface of another size, or one made anew, holds nothing yet. None where the surface cannot be made.
+    /// The surface that holds the last picture painted on it, of this size in pixels, to paint the next one over,
+    /// unless <paramref name="holdsLastPicture"/> says otherwise: a surface of another size, or one made anew, holds
+    /// nothing yet. None where the surface cannot be made, or for now cannot keep a picture.
     /// </summary>
-    SKSurface? GetKept(int width, int height);
+    SKSurface? GetKept(int width, int height, out bool holdsLastPicture);
 
     /// <summary>Shows the picture painted on the canvas.</summary>
     void Present();
 
-    /// <summary>Shows the picture on the kept surface.</summary>
-    void PresentKept();
+    /// <summary>
+    /// Shows the picture on the kept surface, where it is known to differ from the picture shown before only within
+    /// some areas, in pixels from the top left: a surface that can send the window part of a picture sends only those.
+    /// </summary>
+    void PresentKept(ReadOnlySpan<SKRectI> changed);
 }

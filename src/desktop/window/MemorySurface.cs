@@ -14,12 +14,13 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
 
     public SpriteBatch? batch => null;
 
-    public SKCanvas GetCanvas(int width, int height) => GetKept(width, height).Canvas;
+    public SKCanvas GetCanvas(int width, int height) => GetKept(width, height, out _).Canvas;
 
-    public SKSurface GetKept(int width, int height)
+    public SKSurface GetKept(int width, int height, out bool holdsLastPicture)
     {
-        if (surface != null && bitmap?.Width == width && bitmap.Height == height)
-            return surface;
+        holdsLastPicture = surface != null && bitmap?.Width == width && bitmap.Height == height;
+        if (holdsLastPicture)
+            return surface!;
 
         Dispose();
         bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -34,7 +35,20 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
             SDL_UpdateWindowSurface(window);
     }
 
-    public void PresentKept() => Present();
+    public void PresentKept(ReadOnlySpan<SKRectI> changed)
+    {
+        var shown = SDL_GetWindowSurface(window);
+        var areas = stackalloc SDL_Rect[changed.Length];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            var area = changed[i];
+            areas[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            if (!SDL_BlitSurface(picture, areas + i, shown, areas + i))
+                return;
+        }
+
+        SDL_UpdateWindowSurfaceRects(window, areas, changed.Length);
+    }
 
     public void Dispose()
     {

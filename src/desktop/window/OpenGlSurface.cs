@@ -1,12 +1,15 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tervanholt.Desktop;
 
 /// <summary>
-/// Draws into the window's OpenGL frame buffer: straight, or by copying a picture kept on the card, which a frame
-/// paints over where it changed. Showing a picture may leave the window's buffer undefined, so the copy is whole.
+/// Draws into the window's OpenGL frame buffer. Where the system can show part of that buffer, it is not swapped once
+/// the window has kept its size for a while: it keeps the last picture, a frame paints over it where it changed, and
+/// only those parts are shown. Elsewhere a picture is kept on the card to paint over, and copied whole, since showing
+/// one may leave the buffer undefined.
 /// </summary>
-sealed unsafe class OpenGlSurface : IWindowSurface
+sealed unsafe partial class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
     const SKColorType ColorType = SKColorType.Rgba8888;
@@ -18,6 +21,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
+    readonly PartShowing? partShowing;
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     SKSurface? surface;
     SKSurface? kept;
@@ -26,11 +30,18 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     int batchSide;
     bool hasPresented;
 
+    // The driver learns the window's new size as it swaps its buffers, and showing part of a buffer of another size
+    // than the window is an error that ends the game; so after a change of size, pictures are swapped for a while.
+    const int SwapsToSettle = 30;
+    int swapsAtThisSize;
+    bool showsPart;
+
     OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
         this.window = window;
         this.context = context;
         this.graphics = graphics;
+        partShowing = PartShowing.Find(window);
     }
 
     public SpriteBatch? batch { get; private set; }
@@ -62,10 +73,18 @@ sealed unsafe class OpenGlSurface : IWindowSurface
 
     public SKCanvas GetCanvas(int width, int height) => GetWindowSurface(width, height).Canvas;
 
-    public SKSurface? GetKept(int width, int height)
+    public SKSurface? GetKept(int width, int height, out bool holdsLastPicture)
     {
-        GetWindowSurface(width, height);
-        if (kept != null && keptSize == (width, height))
+        var shown = GetWindowSurface(width, height);
+        if (partShowing is not null)
+        {
+            // Once it shows part by part, the buffer is never swapped, so it holds the last picture itself.
+            holdsLastPicture = showsPart;
+            return swapsAtThisSize >= SwapsToSettle ? shown : null;
+        }
+
+        holdsLastPicture = kept != null && keptSize == (width, height);
+        if (holdsLastPicture)
             return kept;
 
         kept?.Dispose();
@@ -77,17 +96,37 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     public void Present()
     {
         graphics.Flush();
-        SDL_GL_SwapWindow(window);
+        if (partShowing is { } part && swapsAtThisSize >= SwapsToSettle)
+        {
+            part.Show(0, 0, size.width, size.height);
+            showsPart = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(window);
+            swapsAtThisSize++;
+        }
+
         hasPresented = true;
     }
 
     /// <summary>Frees what the card holds and no frame drew for so long, such as textures of pictures let go.</summary>
     public void PurgeUnused(TimeSpan unusedFor) => graphics.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
 
-    public void PresentKept()
+    public void PresentKept(ReadOnlySpan<SKRectI> changed)
     {
-        kept!.Draw(surface!.Canvas, 0, 0, copyPaint);
-        Present();
+        if (partShowing is not { } part)
+        {
+            kept!.Draw(surface!.Canvas, 0, 0, copyPaint);
+            Present();
+            return;
+        }
+
+        graphics.Flush();
+        // The buffer's rows count from the bottom.
+        foreach (var area in changed)
+            part.Show(area.Left, size.height - area.Bottom, area.Width, area.Height);
+        (showsPart, hasPresented) = (true, true);
     }
 
     public void Dispose()
@@ -114,6 +153,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
 
         surface?.Dispose();
         size = (width, height);
+        (swapsAtThisSize, showsPart) = (0, false);
         var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
         surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, ColorType);
@@ -134,6 +174,60 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         batch?.Dispose();
         var page = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(atlasSide, atlasSide, ColorType));
         batch = page is null ? null : new SpriteBatch(page);
+    }
+
+    /// <summary>
+    /// Shows part of the window's buffer and leaves the rest of the window as it is, where OpenGL runs through X11 and
+    /// offers it: most of a picture that changed a little is then neither copied nor sent.
+    /// </summary>
+    sealed partial class PartShowing
+    {
+        const string Extension = "GLX_MESA_copy_sub_buffer";
+
+        readonly nint display;
+        readonly long drawable;
+        readonly delegate* unmanaged<nint, long, int, int, int, int, void> copy;
+
+        PartShowing(nint display, long drawable, delegate* unmanaged<nint, long, int, int, int, int, void> copy)
+        {
+            this.display = display;
+            this.drawable = drawable;
+            this.copy = copy;
+        }
+
+        /// <summary>With the window's context current; none where part of the buffer cannot be shown.</summary>
+        public static PartShowing? Find(SDL_Window* window)
+        {
+            if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11" || SDL_EGL_GetCurrentDisplay() != 0)
+                return null;
+            var properties = SDL_GetWindowProperties(window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var drawable = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            if (display == 0 || drawable == 0 || !Offers(display, screen))
+                return null;
+            var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            return copy == 0 ? null : new PartShowing(display, drawable, (delegate* unmanaged<nint, long, int, int, int, int, void>)copy);
+        }
+
+        /// <summary>Shows the part of the buffer from a corner at the bottom left, and finishes the drawing in it.</summary>
+        public void Show(int x, int y, int width, int height) => copy(display, drawable, x, y, width, height);
+
+        static bool Offers(nint display, int screen)
+        {
+            try
+            {
+                var extensions = Marshal.PtrToStringUTF8(QueryExtensions(display, screen)) ?? "";
+                return extensions.Split(' ').Contains(Extension);
+            }
+            catch (DllNotFoundException)
+            {
+                return false;
+            }
+        }
+
+        [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
+        private static partial nint QueryExtensions(nint display, int screen);
     }
 
     // X11 hands out an address for any name at all, and Skia would crash calling the EGL functions it was given.

@@ -17,12 +17,17 @@ sealed class DrawList
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;
 
-    // One area around all that changed. Areas repainted apart cost less, but each clip that cuts a stretched picture in
-    // memory may filter it a shade differently, and apart they cut many more.
-    readonly SKRectI[] pixels = new SKRectI[1];
+    // On a graphics card, things that change far apart, such as a clock at the top and a ball at the bottom, are
+    // repainted apart, each in an area of its own; past this many, the two that cost least together become one. In
+    // memory, each clip that cuts a stretched picture may filter it a shade differently, so there is one area.
+    const int MostAreasOnCard = 32;
+
+    readonly List<Rect> areas = new(MostAreasOnCard + 1);
+    readonly SKRectI[] pixels = new SKRectI[MostAreasOnCard];
+    int mostAreas;
+    int changedCount;
     List<Drawn> current = [];
     List<Drawn> last = [];
-    Rect changed;
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -31,6 +36,9 @@ sealed class DrawList
     /// Whether the last frame taken changed most of the screen from the one before, wherever it was drawn.
     /// </summary>
     public bool changedMost { get; private set; }
+
+    /// <summary>What the last frame taken changed, as <see cref="TakeChanges"/> gave it.</summary>
+    public ReadOnlySpan<SKRectI> lastChanges => pixels.AsSpan(0, changedCount);
 
     /// <summary>Starts the list of a frame.</summary>
     public void Begin() => current.Clear();
@@ -46,26 +54,33 @@ sealed class DrawList
     }
 
     /// <summary>
-    /// The area, in whole pixels, outside which this frame is the same as the one before it on the same target; none
-    /// when nothing differs. This frame becomes the one before.
+    /// The areas, in whole pixels and apart from one another, outside which this frame is the same as the one before
+    /// it on the same target, in memory or on a graphics card; none when nothing differs. This frame becomes the one
+    /// before.
     /// </summary>
-    public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background)
+    public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background, bool onCard)
     {
-        changed = default;
+        areas.Clear();
+        mostAreas = onCard ? MostAreasOnCard : 1;
         var isAnew = size != lastSize || background != lastBackground;
         if (!isAnew)
         {
             CompareWithLast();
-            TakeInSteppedEdges();
+            TakeInSteppedEdges(onCard);
         }
 
-        changedMost = isAnew || changed.width * changed.height >= MostOfTheScreen * size.X * size.Y;
-        if (isAnew || target != lastTarget)
-            changed = new Rect(Vector2.Zero, size);
+        var screen = new Rect(Vector2.Zero, size);
+        changedMost = isAnew || ChangedArea() >= MostOfTheScreen * size.X * size.Y;
+        if (changedMost || target != lastTarget)
+        {
+            areas.Clear();
+            areas.Add(screen);
+        }
 
         (last, current) = (current, last);
         (lastTarget, lastSize, lastBackground) = (target, size, background);
-        return ToPixels(size);
+        ToPixels(size);
+        return lastChanges;
     }
 
     // Compared place by place: something put in or taken out changes everything after it, which is more than changed
@@ -88,45 +103,102 @@ sealed class DrawList
     {
         if (bounds.width <= 0 || bounds.height <= 0)
             return;
-        bounds = bounds.Grown(EdgePixels);
-        changed = changed.width > 0 ? changed.Union(bounds) : bounds;
+        Add(bounds.Grown(EdgePixels));
+    }
+
+    // An area takes in those that it overlaps so much that together they cover no more than apart; the overlap of
+    // others is painted twice, which costs less than all that lies around the two. One that must not be cut takes in
+    // every area that it overlaps.
+    void Add(Rect area, bool takesInOverlaps = false)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            if (!areas[i].Overlaps(area)
+                || (!takesInOverlaps && AreaOf(area.Union(areas[i])) > AreaOf(area) + AreaOf(areas[i])))
+                continue;
+            area = area.Union(areas[i]);
+            areas.RemoveAt(i);
+            // The larger area may now reach ones passed over.
+            i = areas.Count;
+        }
+
+        areas.Add(area);
+        if (areas.Count > mostAreas)
+            JoinCheapestTwo();
+    }
+
+    void JoinCheapestTwo()
+    {
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var added = AreaOf(areas[i].Union(areas[j])) - AreaOf(areas[i]) - AreaOf(areas[j]);
+                if (added < least)
+                    (first, second, least) = (i, j, added);
+            }
+        }
+
+        var joined = areas[first].Union(areas[second]);
+        areas.RemoveAt(second);
+        areas.RemoveAt(first);
+        Add(joined);
     }
 
     // A smooth edge, or a triangle's, is found by stepping down from its top; started at a clip's edge instead, the
-    // steps round a shade differently. So whatever such a thing the area reaches is drawn again whole.
-    void TakeInSteppedEdges()
+    // steps round a shade differently. So whatever such a thing an area reaches is drawn again whole.
+    void TakeInSteppedEdges(bool onCard)
     {
-        var reaches = changed.width > 0;
+        var reaches = areas.Count > 0;
         for (var reach = 0; reach < MostReaches && reaches; reach++)
         {
             reaches = false;
             foreach (var drawn in current)
             {
-                if (!drawn.hasSteppedEdges || drawn.bounds is not { width: > 0, height: > 0 } bounds
-                    || !changed.Overlaps(bounds) || changed.Grown(EdgePixels).Contains(bounds))
-                    continue;
-                changed = changed.Union(bounds);
-                reaches = true;
+                if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds && IsCut(bounds))
+                {
+                    Add(bounds, takesInOverlaps: true);
+                    reaches = true;
+                }
             }
         }
     }
 
-    ReadOnlySpan<SKRectI> ToPixels(Vector2 size)
+    bool IsCut(Rect bounds)
     {
-        if (changed.width <= 0 || changed.height <= 0)
-            return [];
-        var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        if (changed.width * changed.height >= MostOfTheScreen * size.X * size.Y)
+        foreach (var area in areas)
         {
-            pixels[0] = whole;
-            return pixels;
+            if (area.Overlaps(bounds) && !area.Grown(EdgePixels).Contains(bounds))
+                return true;
         }
 
-        pixels[0] = new SKRectI(
-            (int)MathF.Floor(changed.left), (int)MathF.Floor(changed.bottom),
-            (int)MathF.Ceiling(changed.right), (int)MathF.Ceiling(changed.top));
-        pixels[0].Intersect(whole);
-        return pixels;
+        return false;
+    }
+
+    float ChangedArea()
+    {
+        var sum = 0f;
+        foreach (var area in areas)
+            sum += AreaOf(area);
+        return sum;
+    }
+
+    static float AreaOf(Rect area) => area.width * area.height;
+
+    void ToPixels(Vector2 size)
+    {
+        var whole = SKRectI.Create((int)size.X, (int)size.Y);
+        changedCount = 0;
+        foreach (var area in areas)
+        {
+            var inPixels = new SKRectI(
+                (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
+                (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
+            inPixels.Intersect(whole);
+            if (!inPixels.IsEmpty)
+                pixels[changedCount++] = inPixels;
+        }
     }
 }
 
@@ -146,11 +218,15 @@ readonly record struct Drawn(
     SKBlendMode blend,
     float detail)
 {
-    /// <summary>Whether its pixels depend on where a clip starts the stepping down its edges.</summary>
-    public bool hasSteppedEdges => kind switch
+    /// <summary>
+    /// Whether its pixels depend on where a clip starts the stepping down its edges: in memory, those of any smooth
+    /// edge or triangle. A graphics card works each pixel out by itself, but a path it is given is filled in memory.
+    /// </summary>
+    public bool StepsFromClips(bool onCard) => kind switch
     {
-        DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector or DrawnKind.Mesh => true,
-        DrawnKind.Shape or DrawnKind.Image => detail != 0,
+        DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector => true,
+        DrawnKind.Mesh => !onCard,
+        DrawnKind.Shape or DrawnKind.Image => !onCard && detail != 0,
         _ => false,
     };
 }

@@ -37,15 +37,18 @@ public static class ScenePainter
     /// <summary>
     /// Paints the frame onto a surface of the screen's size that holds the frame painted on it before, anew only
     /// where the two differ: the result is the same as painting it whole. False when nothing differs, and the surface
-    /// holds this frame already. A new surface, or another size, is painted whole.
+    /// holds this frame already. A new surface, another size, or one that no longer holds its last frame, is painted
+    /// whole.
     /// </summary>
-    public static bool Repaint(SKSurface kept, SpriteBatch? batch = null)
+    public static bool Repaint(SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true)
     {
+        if (!holdsLastFrame)
+            Drawn.Forget();
         var card = kept.Context as GRContext;
         Painter.drawList = Drawn;
         PaintScene(Recording.Begin(Screen.size), card, batch, timing);
         Recording.End();
-        var changed = Drawn.TakeChanges(kept, Screen.size, background);
+        var changed = Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
         foreach (var area in changed)
             Recording.PlayBack(kept.Canvas, area);
         // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
@@ -60,11 +63,18 @@ public static class ScenePainter
     /// </summary>
     public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null)
     {
+        var card = canvas.Context as GRContext;
         Painter.drawList = Drawn;
-        PaintScene(canvas, canvas.Context as GRContext, batch, timing);
-        Drawn.TakeChanges(canvas, Screen.size, background);
+        PaintScene(canvas, card, batch, timing);
+        Drawn.TakeChanges(canvas, Screen.size, background, onCard: card is not null);
         EndFrame(batch, canvas.Surface);
     }
+
+    /// <summary>
+    /// The areas of the screen, in pixels from its top left, where the last frame painted with a list changed: those
+    /// that a <see cref="Repaint"/> painted anew.
+    /// </summary>
+    public static ReadOnlySpan<SKRectI> repaintedAreas => Drawn.lastChanges;
 
     /// <summary>Whether the last frame painted with a list changed most of the screen from the one before.</summary>
     public static bool changedMostOfTheScreen => Drawn.changedMost;

@@ -40,6 +40,9 @@ public sealed class RepaintTests : IDisposable
     {
         Assert.True(ScenePainter.Repaint(keptSurface));
         Assert.False(ScenePainter.Repaint(keptSurface));
+        // A surface that lost its picture is painted whole, however little changed.
+        Assert.True(ScenePainter.Repaint(keptSurface, holdsLastFrame: false));
+        Assert.Equal([SKRectI.Create(400, 200)], ScenePainter.repaintedAreas.ToArray());
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
         Assert.True(ScenePainter.Repaint(keptSurface));
 

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine.Tests;
+
+/// <summary>The areas that a frame changed from the one before, as a frame's list of what it drew gives them.</summary>
+public sealed class DrawListTests
+{
+    static readonly Vector2 Screen = new(1000, 500);
+    readonly DrawList list = new();
+    readonly object target = new();
+
+    [Fact]
+    public void ThingsThatChangeFarApartOnACardAreRepaintedApartAndInMemoryTogether()
+    {
+        Rect[] top = [new(10, 10, 50, 50)], bottom = [new(500, 300, 50, 50)];
+        var onCard = Changes(onCard: true, top, bottom);
+        Assert.Equal([Pixels(9, 9, 52, 52), Pixels(499, 299, 52, 52)], onCard.OrderBy(area => area.Left));
+
+        var inMemory = Changes(onCard: false, top, bottom);
+        Assert.Equal([Pixels(9, 9, 542, 342)], inMemory);
+    }
+
+    [Fact]
+    public void AreasThatCoverNoMoreTogetherBecomeOneAndASteppedEdgeIsNeverCut()
+    {
+        // Two that overlap by half are one; a line across them and a far one is taken in whole.
+        var overlapping = Changes(onCard: true, [new(100, 100, 100, 100), new(150, 100, 100, 100)]);
+        Assert.Equal([Pixels(99, 99, 152, 102)], overlapping);
+
+        var line = new Drawn(DrawnKind.Line, null, new Rect(120, 120, 700, 10), Matrix3x2.Identity, default, default,
+            SKColors.Black, SKBlendMode.SrcOver, 2);
+        var cut = Changes(onCard: true, [new(100, 100, 50, 50), new(800, 100, 50, 50)], still: [line]);
+        Assert.Equal([Pixels(99, 99, 752, 52)], cut);
+    }
+
+    [Fact]
+    public void ManyChangesJoinIntoFewerAreasThatStillCoverEveryOne()
+    {
+        var dots = Enumerable.Range(0, 80).Select(i => new Rect(i % 20 * 50, i / 20 * 120, 10, 10)).ToArray();
+        var areas = Changes(onCard: true, dots);
+        Assert.InRange(areas.Length, 2, 32);
+        foreach (var dot in dots)
+            Assert.Contains(areas, area => area.Contains(Pixels(dot.x, dot.y, dot.width, dot.height)));
+    }
+
+    // The areas that change when each thing of the first frame has moved to where the second has it.
+    SKRectI[] Changes(bool onCard, Rect[] before, Rect[]? after = null, Drawn[]? still = null)
+    {
+        list.Forget();
+        Frame(before, still, onCard);
+        return Frame(after ?? [], still, onCard).ToArray();
+    }
+
+    ReadOnlySpan<SKRectI> Frame(Rect[] things, Drawn[]? still, bool onCard)
+    {
+        list.Begin();
+        foreach (var drawn in still ?? [])
+            list.Add(drawn);
+        foreach (var bounds in things)
+            list.Add(new Drawn(DrawnKind.Image, bounds, bounds, Matrix3x2.Identity, default, default, SKColors.White,
+                SKBlendMode.SrcOver, 0));
+        return list.TakeChanges(target, Screen, Color.White, onCard);
+    }
+
+    static SKRectI Pixels(float x, float y, float width, float height) =>
+        SKRectI.Create((int)x, (int)y, (int)width, (int)height);
+}
