@@ -116,7 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        if (paintsStraight)
+        if (paintsStraight || ScenePainter.expectsMostToChange)
         {
             Show(PaintWholeListed);
         }

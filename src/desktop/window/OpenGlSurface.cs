@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Tervanholt.Desktop;
 
 /// <summary>
-/// Draws into the window's OpenGL frame buffer. Where the system can show part of that buffer, it is not swapped once
-/// the window has kept its size for a while: it keeps the last picture, a frame paints over it where it changed, and
-/// only those parts are shown. Elsewhere a picture is kept on the card to paint over, and copied whole, since showing
-/// one may leave the buffer undefined.
+/// Draws into the window's OpenGL frame buffer. Where the system can show part of that buffer, and the window has kept
+/// its size for a while, the buffer itself keeps the last picture: a frame paints over it where it changed and only
+/// those parts are shown. A frame painted whole is swapped in, which is quicker, and leaves the buffer undefined.
+/// Elsewhere a picture is kept on the card to paint over, and copied whole.
 /// </summary>
 sealed unsafe partial class OpenGlSurface : IWindowSurface
 {
@@ -34,7 +34,7 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     // than the window is an error that ends the game; so after a change of size, pictures are swapped for a while.
     const int SwapsToSettle = 30;
     int swapsAtThisSize;
-    bool showsPart;
+    bool bufferHoldsPicture;
 
     OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -78,8 +78,8 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
         var shown = GetWindowSurface(width, height);
         if (partShowing is not null)
         {
-            // Once it shows part by part, the buffer is never swapped, so it holds the last picture itself.
-            holdsLastPicture = showsPart;
+            // Shown part by part, the buffer is not swapped, so it holds the last picture itself.
+            holdsLastPicture = bufferHoldsPicture;
             return swapsAtThisSize >= SwapsToSettle ? shown : null;
         }
 
@@ -96,18 +96,9 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     public void Present()
     {
         graphics.Flush();
-        if (partShowing is { } part && swapsAtThisSize >= SwapsToSettle)
-        {
-            part.Show(0, 0, size.width, size.height);
-            showsPart = true;
-        }
-        else
-        {
-            SDL_GL_SwapWindow(window);
-            swapsAtThisSize++;
-        }
-
-        hasPresented = true;
+        SDL_GL_SwapWindow(window);
+        (hasPresented, bufferHoldsPicture) = (true, false);
+        swapsAtThisSize++;
     }
 
     /// <summary>Frees what the card holds and no frame drew for so long, such as textures of pictures let go.</summary>
@@ -126,7 +117,7 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
         // The buffer's rows count from the bottom.
         foreach (var area in changed)
             part.Show(area.Left, size.height - area.Bottom, area.Width, area.Height);
-        (showsPart, hasPresented) = (true, true);
+        (hasPresented, bufferHoldsPicture) = (true, true);
     }
 
     public void Dispose()
@@ -153,7 +144,7 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
 
         surface?.Dispose();
         size = (width, height);
-        (swapsAtThisSize, showsPart) = (0, false);
+        (swapsAtThisSize, bufferHoldsPicture) = (0, false);
         var frameBuffer = new GRGlFramebufferInfo(fboId: 0, ColorType.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
         surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, ColorType);

@@ -12,7 +12,7 @@ sealed class DrawList
     const float EdgePixels = 1;
 
     // Past this share of the screen, clipping to what changed saves less than it costs to clip.
-    const float MostOfTheScreen = 0.6f;
+    const float MostOfTheScreen = 0.35f;
 
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;

@@ -42,10 +42,18 @@ public static class ScenePainter
     /// </summary>
     public static bool Repaint(SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true)
     {
-        if (!holdsLastFrame)
-            Drawn.Forget();
         var card = kept.Context as GRContext;
         Painter.drawList = Drawn;
+        if (!holdsLastFrame)
+        {
+            // Painted whole in any case, so straight onto the surface.
+            Drawn.Forget();
+            PaintScene(kept.Canvas, card, batch, timing);
+            Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
+            EndFrame(batch, kept);
+            return true;
+        }
+
         PaintScene(Recording.Begin(Screen.size), card, batch, timing);
         Recording.End();
         var changed = Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
@@ -80,6 +88,15 @@ public static class ScenePainter
     public static bool changedMostOfTheScreen => Drawn.changedMost;
 
     /// <summary>
+    /// Whether the next frame is expected to change most of the screen, as one that shows a dialog does: painting it
+    /// whole costs less than painting over most of the one before.
+    /// </summary>
+    public static bool expectsMostToChange { get; private set; }
+
+    /// <summary>Tells that the next frame changes most of the screen, as one that shows a dialog does.</summary>
+    internal static void ExpectMostToChange() => expectsMostToChange = true;
+
+    /// <summary>
     /// Goes through a frame of the scene as it stands without drawing it, handing every picture that it would show and
     /// that is not ready to other cores. Done while a window opens, the first frame then finds them drawn; see
     /// <see cref="SpriteLibrary.AwaitDrawing"/>.
@@ -104,7 +121,7 @@ public static class ScenePainter
             PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
         PaintAll(DrawOrder.renderers[DrawOrder.worldCount..], Matrix3x2.Identity);
         Painter.End();
-        drawsNextFrameWhole = false;
+        (drawsNextFrameWhole, expectsMostToChange) = (false, false);
     }
 
     static void EndFrame(SpriteBatch? batch, SKSurface? surface)

@@ -10,7 +10,18 @@ public sealed class CanvasGroup : Component
     long preparedFrame = -1;
 
     /// <summary>Even at 0 the group still blocks pointers.</summary>
-    public float alpha { get; set => field = Maths.Clamp01(value); } = 1;
+    public float alpha
+    {
+        get;
+        set
+        {
+            var shown = Maths.Clamp01(value);
+            // A group coming into sight, such as a dialog, changes most of the screen in the frame that shows it.
+            if (field == 0 && shown > 0 && isActiveAndEnabled)
+                ScenePainter.ExpectMostToChange();
+            field = shown;
+        }
+    } = 1;
 
     /// <summary>
     /// While the group is out of sight at an alpha of 0, its pictures are still made ready as if it were seen, so that

@@ -12,12 +12,12 @@ public sealed class DrawListTests
     [Fact]
     public void ThingsThatChangeFarApartOnACardAreRepaintedApartAndInMemoryTogether()
     {
-        Rect[] top = [new(10, 10, 50, 50)], bottom = [new(500, 300, 50, 50)];
+        Rect[] top = [new(10, 10, 50, 50)], bottom = [new(300, 200, 50, 50)];
         var onCard = Changes(onCard: true, top, bottom);
-        Assert.Equal([Pixels(9, 9, 52, 52), Pixels(499, 299, 52, 52)], onCard.OrderBy(area => area.Left));
+        Assert.Equal([Pixels(9, 9, 52, 52), Pixels(299, 199, 52, 52)], onCard.OrderBy(area => area.Left));
 
         var inMemory = Changes(onCard: false, top, bottom);
-        Assert.Equal([Pixels(9, 9, 542, 342)], inMemory);
+        Assert.Equal([Pixels(9, 9, 342, 242)], inMemory);
     }
 
     [Fact]

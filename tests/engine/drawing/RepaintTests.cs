@@ -66,6 +66,21 @@ public sealed class RepaintTests : IDisposable
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"{change} is not as painted whole");
     }
 
+    // A dialog fading in changes most of the screen: the window paints that frame whole rather than over the last.
+    [Fact]
+    public void AGroupComingIntoSightHasTheNextFrameExpectedToChangeMost()
+    {
+        var group = new CanvasGroup();
+        new SceneObject { group }.Place();
+        group.alpha = 0;
+        ScenePainter.Repaint(keptSurface);
+        group.alpha = 0.2f;
+        Assert.True(ScenePainter.expectsMostToChange);
+        ScenePainter.Repaint(keptSurface);
+        group.alpha = 0.6f;
+        Assert.False(ScenePainter.expectsMostToChange);
+    }
+
     // The window paints a busy frame straight onto its own canvas, then copies the kept picture onto that canvas.
     [Fact]
     public void APictureCopiedOntoACanvasAfterAFrameLandsUnmoved()
