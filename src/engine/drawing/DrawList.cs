@@ -55,10 +55,11 @@ sealed class DrawList
 
     /// <summary>
     /// The areas, in whole pixels and apart from one another, outside which this frame is the same as the one before
-    /// it on the same target, in memory or on a graphics card; none when nothing differs. This frame becomes the one
-    /// before.
+    /// it on the same target, in memory or on a graphics card; none when nothing differs, and the whole screen for a
+    /// frame painted whole. This frame becomes the one before.
     /// </summary>
-    public ReadOnlySpan<SKRectI> TakeChanges(object target, Vector2 size, Color background, bool onCard)
+    public ReadOnlySpan<SKRectI> TakeChanges(
+        object target, Vector2 size, Color background, bool onCard, bool isWhole = false)
     {
         areas.Clear();
         mostAreas = onCard ? MostAreasOnCard : 1;
@@ -71,7 +72,7 @@ sealed class DrawList
 
         var screen = new Rect(Vector2.Zero, size);
         changedMost = isAnew || ChangedArea() >= MostOfTheScreen * size.X * size.Y;
-        if (changedMost || target != lastTarget)
+        if (changedMost || isWhole || target != lastTarget)
         {
             areas.Clear();
             areas.Add(screen);

@@ -46,10 +46,9 @@ public static class ScenePainter
         Painter.drawList = Drawn;
         if (!holdsLastFrame)
         {
-            // Painted whole in any case, so straight onto the surface.
-            Drawn.Forget();
+            // Painted whole in any case, so straight onto the surface; still compared, to tell how much changed.
             PaintScene(kept.Canvas, card, batch, timing);
-            Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
+            Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null, isWhole: true);
             EndFrame(batch, kept);
             return true;
         }

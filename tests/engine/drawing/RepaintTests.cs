@@ -43,6 +43,8 @@ public sealed class RepaintTests : IDisposable
         // A surface that lost its picture is painted whole, however little changed.
         Assert.True(ScenePainter.Repaint(keptSurface, holdsLastFrame: false));
         Assert.Equal([SKRectI.Create(400, 200)], ScenePainter.repaintedAreas.ToArray());
+        // Yet little changed since the frame before, so the next is painted over again.
+        Assert.False(ScenePainter.changedMostOfTheScreen);
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
         Assert.True(ScenePainter.Repaint(keptSurface));
 
