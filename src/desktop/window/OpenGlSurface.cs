@@ -14,6 +14,10 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     const int StencilBits = 8;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
+    // The driver learns the window's new size as it swaps its buffers, and showing part of a buffer of another size
+    // than the window is an error that ends the game; so after a change of size, pictures are swapped for a while.
+    const int SwapsToSettle = 30;
+
     // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
     // and a page is as large as it may be from the start. Text that needs more opens more pages of this size.
     static readonly GRContextOptions Options = new() { GlyphCacheTextureMaximumBytes = 2 << 20 };
@@ -29,10 +33,6 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     (int width, int height) keptSize;
     int batchSide;
     bool hasPresented;
-
-    // The driver learns the window's new size as it swaps its buffers, and showing part of a buffer of another size
-    // than the window is an error that ends the game; so after a change of size, pictures are swapped for a while.
-    const int SwapsToSettle = 30;
     int swapsAtThisSize;
     bool bufferHoldsPicture;
 

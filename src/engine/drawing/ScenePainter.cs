@@ -42,17 +42,15 @@ public static class ScenePainter
     /// </summary>
     public static bool Repaint(SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true)
     {
-        var card = kept.Context as GRContext;
-        Painter.drawList = Drawn;
+        // Painted whole in any case, so straight onto the surface.
         if (!holdsLastFrame)
         {
-            // Painted whole in any case, so straight onto the surface; still compared, to tell how much changed.
-            PaintScene(kept.Canvas, card, batch, timing);
-            Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null, isWhole: true);
-            EndFrame(batch, kept);
+            PaintWholeListed(kept.Canvas, kept, batch);
             return true;
         }
 
+        var card = kept.Context as GRContext;
+        Painter.drawList = Drawn;
         PaintScene(Recording.Begin(Screen.size), card, batch, timing);
         Recording.End();
         var changed = Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
@@ -68,12 +66,16 @@ public static class ScenePainter
     /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>
     /// to compare with: where most of the screen keeps changing, painting whole costs less than painting over.
     /// </summary>
-    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null)
+    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null) =>
+        PaintWholeListed(canvas, canvas, batch);
+
+    // Still compared with the frame before on the target, to tell how much changed.
+    static void PaintWholeListed(SKCanvas canvas, object target, SpriteBatch? batch)
     {
         var card = canvas.Context as GRContext;
         Painter.drawList = Drawn;
         PaintScene(canvas, card, batch, timing);
-        Drawn.TakeChanges(canvas, Screen.size, background, onCard: card is not null);
+        Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
         EndFrame(batch, canvas.Surface);
     }
 
