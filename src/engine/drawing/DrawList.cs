@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tervanholt.Engine;
@@ -11,8 +12,9 @@ sealed class DrawList
     // The drawing of a thing's edge reaches into the pixels around it, smoothed or filtered.
     const float EdgePixels = 1;
 
-    // Past this share of the screen, clipping to what changed saves less than it costs to clip.
-    const float MostOfTheScreen = 0.35f;
+    // Past this share of the drawing that painting the frame whole would do, painting over what changed saves less
+    // than it costs to clip, and to show the picture in parts.
+    const float MostOfTheDrawing = 0.75f;
 
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;
@@ -33,7 +35,8 @@ sealed class DrawList
     Color lastBackground;
 
     /// <summary>
-    /// Whether the last frame taken changed most of the screen from the one before, wherever it was drawn.
+    /// Whether the last frame taken changed most of the screen from the one before, wherever it was drawn: so much that
+    /// painting over the changes draws nearly as much as painting the frame whole.
     /// </summary>
     public bool changedMost { get; private set; }
 
@@ -71,7 +74,7 @@ sealed class DrawList
         }
 
         var screen = new Rect(Vector2.Zero, size);
-        changedMost = isAnew || ChangedArea() >= MostOfTheScreen * size.X * size.Y;
+        changedMost = isAnew || DrawingIn(CollectionsMarshal.AsSpan(areas)) >= MostOfTheDrawing * DrawingIn(new(in screen));
         if (changedMost || isWhole || target != lastTarget)
         {
             areas.Clear();
@@ -177,12 +180,22 @@ sealed class DrawList
         return false;
     }
 
-    float ChangedArea()
+    // How much painting the areas draws: their pixels once for the background, and again for each thing drawn on them,
+    // as far as it reaches in.
+    float DrawingIn(ReadOnlySpan<Rect> within)
     {
-        var sum = 0f;
-        foreach (var area in areas)
-            sum += AreaOf(area);
-        return sum;
+        var drawing = 0f;
+        foreach (var area in within)
+        {
+            drawing += AreaOf(area);
+            foreach (var drawn in current)
+            {
+                if (drawn.kind is not (DrawnKind.Clip or DrawnKind.EndOfClip) && drawn.bounds.Overlaps(area))
+                    drawing += AreaOf(drawn.bounds.Intersection(area));
+            }
+        }
+
+        return drawing;
     }
 
     static float AreaOf(Rect area) => area.width * area.height;

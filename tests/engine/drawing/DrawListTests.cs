@@ -43,6 +43,29 @@ public sealed class DrawListTests
             Assert.Contains(areas, area => area.Contains(Pixels(dot.x, dot.y, dot.width, dot.height)));
     }
 
+    [Fact]
+    public void HalfTheScreenChangingIsPaintedOverUnlessNearlyAllTheDrawingLiesThere()
+    {
+        // A thing over half the screen changes colour, with three more that lie on the other half, or over it.
+        Assert.False(ChangesMost(others: new Rect(500, 0, 500, 500)));
+        Assert.True(ChangesMost(others: new Rect(0, 0, 500, 500)));
+    }
+
+    bool ChangesMost(Rect others)
+    {
+        list.Forget();
+        foreach (var colour in (SKColor[])[SKColors.White, SKColors.Red])
+        {
+            list.Begin();
+            list.Add(Thing(new Rect(0, 0, 500, 500), colour));
+            for (var i = 0; i < 3; i++)
+                list.Add(Thing(others, SKColors.White));
+            list.TakeChanges(target, Screen, Color.White, onCard: true);
+        }
+
+        return list.changedMost;
+    }
+
     // The areas that change when each thing of the first frame has moved to where the second has it.
     SKRectI[] Changes(bool onCard, Rect[] before, Rect[]? after = null, Drawn[]? still = null)
     {
@@ -57,10 +80,12 @@ public sealed class DrawListTests
         foreach (var drawn in still ?? [])
             list.Add(drawn);
         foreach (var bounds in things)
-            list.Add(new Drawn(DrawnKind.Image, bounds, bounds, Matrix3x2.Identity, default, default, SKColors.White,
-                SKBlendMode.SrcOver, 0));
+            list.Add(Thing(bounds, SKColors.White));
         return list.TakeChanges(target, Screen, Color.White, onCard);
     }
+
+    static Drawn Thing(Rect bounds, SKColor colour) =>
+        new(DrawnKind.Image, bounds, bounds, Matrix3x2.Identity, default, default, colour, SKBlendMode.SrcOver, 0);
 
     static SKRectI Pixels(float x, float y, float width, float height) =>
         SKRectI.Create((int)x, (int)y, (int)width, (int)height);
