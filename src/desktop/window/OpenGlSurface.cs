@@ -114,6 +114,15 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
         }
 
         graphics.Flush();
+        // The window may have changed its size since the frame began, and the driver's buffer with it: a part of the
+        // buffer at the old size could lie outside it. Swapped in, the picture is shown whole at whatever size.
+        if (part.WindowSize() != size)
+        {
+            Present();
+            swapsAtThisSize = 0;
+            return;
+        }
+
         // The buffer's rows count from the bottom.
         foreach (var area in changed)
             part.Show(area.Left, size.height - area.Bottom, area.Width, area.Height);
@@ -201,6 +210,12 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
             return copy == 0 ? null : new PartShowing(display, drawable, (delegate* unmanaged<nint, long, int, int, int, int, void>)copy);
         }
 
+        /// <summary>The window's size in pixels as the display has it now, which the driver's buffer follows.</summary>
+        public (int width, int height) WindowSize() =>
+            GetGeometry(display, drawable, out _, out _, out _, out var width, out var height, out _, out _) == 0
+                ? (0, 0)
+                : ((int)width, (int)height);
+
         /// <summary>Shows the part of the buffer from a corner at the bottom left, and finishes the drawing in it.</summary>
         public void Show(int x, int y, int width, int height) => copy(display, drawable, x, y, width, height);
 
@@ -219,6 +234,11 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
 
         [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
         private static partial nint QueryExtensions(nint display, int screen);
+
+        [LibraryImport("libX11.so.6", EntryPoint = "XGetGeometry")]
+        private static partial int GetGeometry(
+            nint display, long drawable, out long root, out int x, out int y, out uint width, out uint height,
+            out uint border, out uint depth);
     }
 
     // X11 hands out an address for any name at all, and Skia would crash calling the EGL functions it was given.
