@@ -16,9 +16,14 @@ static partial class NativeHeap
     const int MapThresholdSetting = -3;
 
     // A picture or a texture is larger than this; a block this large gets pages of its own, which go back the moment
-    // it is freed, and a free stretch this long at the top of the heap is handed back at once. Left to itself the
-    // library raises both as it sees large blocks come and go, and then keeps them.
+    // it is freed. Left to itself the library raises this as it sees large blocks come and go, and then keeps them.
     const int LargeBlock = 128 * 1024;
+
+    // The software OpenGL driver takes some megabytes in small blocks for each frame it draws, and frees them at the
+    // frame's end. Were each free stretch at the top of the heap handed back at once, the heap would shrink and grow
+    // again dozens of times a frame, each page it grows by coming from the system anew and zeroed: at the title, half
+    // of the game's own thread. What stays free goes back with the housekeeping's trims, every couple of seconds.
+    const int FreeKeptAtTop = 32 * 1024 * 1024;
 
     static readonly AutoResetEvent Wanted = new(false);
     static Thread? trimmer;
@@ -32,7 +37,7 @@ static partial class NativeHeap
         try
         {
             mallopt(MapThresholdSetting, LargeBlock);
-            mallopt(TrimThresholdSetting, LargeBlock);
+            mallopt(TrimThresholdSetting, FreeKeptAtTop);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
