@@ -122,7 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
-            var repainted = ScenePainter.Repaint(kept, surface.batch, holdsLastPicture);
+            var repainted = ScenePainter.Repaint(kept, surface.batch, holdsLastPicture, surface.keptOrigin);
             if (hasLostPicture)
                 surface.PresentKept([SKRectI.Create(Screen.width, Screen.height)]);
             else if (repainted)

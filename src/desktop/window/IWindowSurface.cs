@@ -18,6 +18,9 @@ interface IWindowSurface : IDisposable
     /// </summary>
     SKSurface? GetKept(int width, int height, out bool holdsLastPicture);
 
+    /// <summary>Which way the rows of the kept surface run, where it is on a graphics card.</summary>
+    GRSurfaceOrigin keptOrigin { get; }
+
     /// <summary>Shows the picture painted on the canvas.</summary>
     void Present();
 

@@ -14,6 +14,8 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
 
     public SpriteBatch? batch => null;
 
+    public GRSurfaceOrigin keptOrigin => GRSurfaceOrigin.TopLeft;
+
     public SKCanvas GetCanvas(int width, int height) => GetKept(width, height, out _).Canvas;
 
     public SKSurface GetKept(int width, int height, out bool holdsLastPicture)

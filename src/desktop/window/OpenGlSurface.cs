@@ -73,6 +73,9 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
 
     public SKCanvas GetCanvas(int width, int height) => GetWindowSurface(width, height).Canvas;
 
+    // The window's own buffer, which keeps the picture where part of it can be shown, has its rows from the bottom.
+    public GRSurfaceOrigin keptOrigin => partShowing is null ? GRSurfaceOrigin.TopLeft : GRSurfaceOrigin.BottomLeft;
+
     public SKSurface? GetKept(int width, int height, out bool holdsLastPicture)
     {
         var shown = GetWindowSurface(width, height);

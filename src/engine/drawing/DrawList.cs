@@ -33,6 +33,7 @@ sealed class DrawList
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
+    bool comparedWithBefore;
 
     /// <summary>
     /// Whether the last frame taken changed most of the screen from the one before, wherever it was drawn: so much that
@@ -42,6 +43,15 @@ sealed class DrawList
 
     /// <summary>What the last frame taken changed, as <see cref="TakeChanges"/> gave it.</summary>
     public ReadOnlySpan<SKRectI> lastChanges => pixels.AsSpan(0, changedCount);
+
+    /// <summary>How many things the frame under way has listed so far: the place in the list of the next.</summary>
+    public int count => current.Count;
+
+    /// <summary>What the last frame taken drew, in order.</summary>
+    public ReadOnlySpan<Drawn> taken => CollectionsMarshal.AsSpan(last);
+
+    /// <summary>What the frame before the last one taken drew, in order; none after a frame compared with nothing.</summary>
+    public ReadOnlySpan<Drawn> takenBefore => comparedWithBefore ? CollectionsMarshal.AsSpan(current) : [];
 
     /// <summary>Starts the list of a frame.</summary>
     public void Begin() => current.Clear();
@@ -75,6 +85,7 @@ sealed class DrawList
 
         var screen = new Rect(Vector2.Zero, size);
         changedMost = isAnew || DrawingIn(CollectionsMarshal.AsSpan(areas)) >= MostOfTheDrawing * DrawingIn(new(in screen));
+        comparedWithBefore = !isAnew && target == lastTarget;
         if (changedMost || isWhole || target != lastTarget)
         {
             areas.Clear();
@@ -221,6 +232,7 @@ sealed class DrawList
 /// <param name="picture">The image, glyphs, mesh or mask drawn, compared as the same object.</param>
 /// <param name="place">The rectangle drawn in, or the part of a picture drawn.</param>
 /// <param name="detail">What else sets the pixels: a line's width, say, or whether an edge is smoothed.</param>
+/// <param name="clipped">Whether it was drawn inside a clip.</param>
 readonly record struct Drawn(
     DrawnKind kind,
     object? picture,
@@ -230,7 +242,8 @@ readonly record struct Drawn(
     SKRect target,
     SKColor color,
     SKBlendMode blend,
-    float detail)
+    float detail,
+    bool clipped = false)
 {
     /// <summary>
     /// Whether its pixels depend on where a clip starts the stepping down its edges: in memory, those of any smooth

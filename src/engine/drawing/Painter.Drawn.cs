@@ -14,7 +14,7 @@ public sealed partial class Painter
             return;
         var bounds = area.Transformed(localToCanvas).Intersection(shownArea);
         drawList.Add(new Drawn(
-            kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail));
+            kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail, clips.Count > 0));
     }
 
     void NoteImage(DrawnKind kind, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)

@@ -123,6 +123,7 @@ public sealed partial class Painter
             var (drawn, from) = choice.standIn is { } standIn
                 ? (standIn, SourceIn(standIn, image, source))
                 : (image, source);
+            TargetBatch();
             if (batch!.TryAdd(drawn, from, target, upsideDownToCanvas, tint, smooth, joins: choice.standIn is null))
             {
                 NoteImage(DrawnKind.BatchedImage, drawn, source, target, tint, smooth);
@@ -132,12 +133,14 @@ public sealed partial class Painter
             batch.CountDrawnAlone();
         }
 
+        // Chosen by its place in the list, before it is listed.
+        var drawnOn = this.target;
         NoteImage(DrawnKind.Image, image, source, target, tint, smooth);
         PrepareCanvas();
         if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
-            DrawUntinted(image, source, target, tint, smooth);
+            DrawUntinted(drawnOn, image, source, target, tint, smooth);
         else
-            DrawTinted(image, source, target, tint);
+            DrawTinted(drawnOn, image, source, target, tint);
     }
 
     // A written texture keeps changing, and an opaque backdrop is quicker by itself, where it needs no blending.
@@ -148,20 +151,20 @@ public sealed partial class Painter
 
     static bool IsEmpty(SKRect target) => target.Width <= 0 || target.Height <= 0;
 
-    void DrawUntinted(SKImage image, SKRect source, SKRect target, SKColor opacity, bool smooth)
+    void DrawUntinted(SKCanvas drawnOn, SKImage image, SKRect source, SKRect target, SKColor opacity, bool smooth)
     {
         (imagePaint.Color, imagePaint.IsAntialias) = (opacity, smooth);
-        canvas.DrawImage(image, source, target, Sampling, imagePaint);
+        drawnOn.DrawImage(image, source, target, Sampling, imagePaint);
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.
-    void DrawTinted(SKImage image, SKRect source, SKRect target, SKColor tint)
+    void DrawTinted(SKCanvas drawnOn, SKImage image, SKRect source, SKRect target, SKColor tint)
     {
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / source.Width, target.Height / source.Height);
         canvasMatrixIsStale = true;
         (tintedSource[0], tintedColor[0], imagePaint.Color) = (source, tint, SKColors.White);
-        canvas.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
+        drawnOn.DrawAtlas(image, tintedSource, tintedPlacement, tintedColor, SKBlendMode.Modulate, Sampling, imagePaint);
     }
 
     // The same part of another size of a picture.

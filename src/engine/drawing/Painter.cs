@@ -71,10 +71,12 @@ public sealed partial class Painter : IDisposable
     internal void Begin(
         SKCanvas target, Vector2 size, Color background, GRContext? onCard, PictureTiming pictureTiming)
     {
-        (canvas, targetSize, card, timing) = (target, size, onCard, pictureTiming);
+        (canvas, targetSize, card, timing) = (plan is null ? target : toAll!, size, onCard, pictureTiming);
+        batchTarget = canvas;
         shownArea = new Rect(Vector2.Zero, size);
         drawList?.Begin();
-        canvas.Clear(ToSkia(background));
+        // The background lies under everything, so with what is kept.
+        (plan is null ? canvas : toKept!).Clear(ToSkia(background));
         SetView(Matrix3x2.Identity);
     }
 
@@ -92,6 +94,7 @@ public sealed partial class Painter : IDisposable
         batch = null;
         canvas.ResetMatrix();
         canvasMatrixIsStale = true;
+        EndApart();
     }
 
     /// <summary>Sets how the world maps to the target's pixels, and resets the transform.</summary>
@@ -110,7 +113,7 @@ public sealed partial class Painter : IDisposable
     {
         if (!PrepareShape(color, strokeWidth: 0, smooth: isTurned))
             return;
-        canvas.DrawRect(ToSkia(area), shapePaint);
+        target.DrawRect(ToSkia(area), shapePaint);
         Note(DrawnKind.Shape, null, area, ToSkia(area), isTurned ? 1 : 0);
     }
 
@@ -119,7 +122,7 @@ public sealed partial class Painter : IDisposable
     {
         if (width <= 0 || !PrepareShape(color, width))
             return;
-        canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+        target.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
         var ends = new SKRect(from.X, from.Y, to.X, to.Y);
         Note(DrawnKind.Line, null, Rect.Between(from, to).Grown(width / 2), ends, width);
     }
@@ -128,11 +131,12 @@ public sealed partial class Painter : IDisposable
     {
         if (layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 0))
             return;
-        canvas.DrawText(glyphs, 0, 0, shapePaint);
+        var drawnOn = target;
+        drawnOn.DrawText(glyphs, 0, 0, shapePaint);
         var area = AreaOf(glyphs.Bounds);
         foreach (var underline in layout.underlines)
         {
-            canvas.DrawRect(ToSkia(underline), shapePaint);
+            drawnOn.DrawRect(ToSkia(underline), shapePaint);
             area = area.Union(underline);
         }
 
@@ -144,7 +148,7 @@ public sealed partial class Painter : IDisposable
     {
         if (width <= 0 || layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 2 * width))
             return;
-        canvas.DrawText(glyphs, 0, 0, shapePaint);
+        target.DrawText(glyphs, 0, 0, shapePaint);
         Note(DrawnKind.TextOutline, glyphs, AreaOf(glyphs.Bounds).Grown(width), glyphs.Bounds, width);
     }
 
@@ -153,6 +157,7 @@ public sealed partial class Painter : IDisposable
         imagePaint.Dispose();
         shapePaint.Dispose();
         maskPaint.Dispose();
+        DisposeApart();
     }
 
     // Upright edges are left hard: smoothing them would show seams between neighbours.
@@ -178,7 +183,7 @@ public sealed partial class Painter : IDisposable
         if (batch is not { isEmpty: false })
             return;
 
-        batch.Flush(canvas);
+        batch.Flush(batchTarget);
         canvasMatrixIsStale = true;
     }
 

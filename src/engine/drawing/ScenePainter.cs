@@ -10,9 +10,16 @@ public static class ScenePainter
     static readonly Painter Painter = new();
     static readonly DrawList Drawn = new();
     static readonly FrameRecording Recording = new();
+    static readonly FrameRecording KeptRecording = new();
+    static readonly FrameRecording OverRecording = new();
+    static readonly Backdrop Backdrop = new();
     static bool drawsNextFrameWhole;
 
-    static ScenePainter() => Runtime.stopped += Drawn.Forget;
+    static ScenePainter() => Runtime.stopped += () =>
+    {
+        Drawn.Forget();
+        Backdrop.Reset();
+    };
 
     /// <summary>Raised with each whole frame that was drawn on a surface, before it is shown.</summary>
     internal static event Action<SKSurface>? painted;
@@ -38,9 +45,12 @@ public static class ScenePainter
     /// Paints the frame onto a surface of the screen's size that holds the frame painted on it before, anew only
     /// where the two differ: the result is the same as painting it whole. False when nothing differs, and the surface
     /// holds this frame already. A new surface, another size, or one that no longer holds its last frame, is painted
-    /// whole.
+    /// whole. What has stayed still under all that changes is drawn once, and each area is painted over a copy of it;
+    /// <paramref name="keptOrigin"/> tells which way the rows of a surface on a graphics card run.
     /// </summary>
-    public static bool Repaint(SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true)
+    public static bool Repaint(
+        SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true,
+        GRSurfaceOrigin keptOrigin = GRSurfaceOrigin.TopLeft)
     {
         // Painted whole in any case, so straight onto the surface.
         if (!holdsLastFrame)
@@ -50,17 +60,46 @@ public static class ScenePainter
         }
 
         var card = kept.Context as GRContext;
+        var size = Screen.size;
         Painter.drawList = Drawn;
-        PaintScene(Recording.Begin(Screen.size), card, batch, timing);
+        var whole = Recording.Begin(size);
+        var apart = Backdrop.isPlanned;
+        if (apart)
+            Painter.DrawNextApart(Backdrop, KeptRecording.Begin(size), OverRecording.Begin(size), whole, size);
+        PaintScene(whole, card, batch, timing);
         Recording.End();
-        var changed = Drawn.TakeChanges(kept, Screen.size, background, onCard: card is not null);
+        if (apart)
+        {
+            KeptRecording.End();
+            OverRecording.End();
+        }
+
+        var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
+        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore);
         foreach (var area in changed)
-            Recording.PlayBack(kept.Canvas, area);
+        {
+            if (wasOverBackdrop)
+            {
+                Backdrop.PaintArea(kept, area, KeptRecording, size, background, keptOrigin);
+                OverRecording.PlayBack(kept.Canvas, area);
+            }
+            else
+            {
+                Recording.PlayBack(kept.Canvas, area);
+            }
+        }
+
+        Backdrop.Plan(Drawn.taken, Drawn.takenBefore);
         // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
         Recording.Drop();
+        KeptRecording.Drop();
+        OverRecording.Drop();
         EndFrame(batch, kept);
         return !changed.IsEmpty;
     }
+
+    /// <summary>Whether the last frame repainted was painted over the backdrop of what stays still.</summary>
+    public static bool wasOverBackdrop { get; private set; }
 
     /// <summary>
     /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>
@@ -76,6 +115,8 @@ public static class ScenePainter
         Painter.drawList = Drawn;
         PaintScene(canvas, card, batch, timing);
         Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
+        Backdrop.Plan(Drawn.taken, Drawn.takenBefore);
+        wasOverBackdrop = false;
         EndFrame(batch, canvas.Surface);
     }
 

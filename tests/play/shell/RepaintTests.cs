@@ -30,6 +30,9 @@ public sealed class RepaintTests
         // thousand, by 3 levels in 24 pixels. Something left behind, or painted over too little, differs by far more.
         Assert.True(frames.nearlyAlike <= frames.repainted / 200, frames.Describe());
         Assert.True(frames.unchanged > 0 && frames.repainted > 0, frames.Describe());
+        // Once a screen has been still for a while, what stays still is copied from the backdrop: a good share of the
+        // frames, for all the screens that come and go.
+        Assert.True(frames.overBackdrop > frames.repainted / 3, frames.Describe());
     }
 
     /// <summary>Paints each frame both ways, and counts the frames that differ.</summary>
@@ -55,9 +58,11 @@ public sealed class RepaintTests
         public int nearlyAlike { get; private set; }
         public int unchanged { get; private set; }
         public int repainted { get; private set; }
+        public int overBackdrop { get; private set; }
 
         public string Describe() =>
-            $"{repainted} repainted, {unchanged} unchanged, {nearlyAlike} alike within a shade; "
+            $"{repainted} repainted ({overBackdrop} over the backdrop), {unchanged} unchanged, {nearlyAlike} alike within "
+            + $"a shade; "
             + $"unlike: {string.Join(", ", different.Take(10))}";
 
         public void Dispose()
@@ -75,6 +80,7 @@ public sealed class RepaintTests
                 repainted++;
             else
                 unchanged++;
+            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
             ScenePainter.Paint(wholeSurface.Canvas);
             if (kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
                 return;

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine.Tests;
+
+/// <summary>
+/// What stays still under what changes is copied from a backdrop drawn once, and the frame is still the one painted
+/// whole.
+/// </summary>
+public sealed class BackdropTests : IDisposable
+{
+    const int Width = 400, Height = 200;
+
+    readonly HeadlessHost host = new(width: Width, height: Height);
+    readonly SKBitmap kept = new(Width, Height);
+    readonly SKBitmap whole = new(Width, Height);
+    readonly SKSurface keptSurface;
+    readonly SKSurface wholeSurface;
+    readonly SpriteRenderer hill = new() { sprite = Quarters(), color = new Color(0.4f, 0.8f, 0.4f) };
+    readonly SpriteRenderer cloud = new() { sprite = Quarters(), color = new Color(1, 1, 1, 0.6f) };
+    readonly SpriteRenderer sign = new() { sprite = Quarters(), color = new Color(1, 0.6f, 0.2f, 0.9f) };
+    readonly SpriteRenderer flag = new() { sprite = Quarters(), color = new Color(0.2f, 0.2f, 1) };
+
+    public BackdropTests()
+    {
+        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
+        new SceneObject { new Camera { orthographicSize = 2, backgroundColor = Color.White } }.Place();
+        new SceneObject { hill }.At(0, -1).Scaled(6, 1).Place();
+        new SceneObject { cloud }.At(-1.5f, 0.5f).Place();
+        // Over the cloud's way, so drawn anew with it; the flag is far from both.
+        new SceneObject { sign }.At(-1, 0.3f).Scaled(0.6f, 0.6f).Place();
+        new SceneObject { flag }.At(3, 1.3f).Scaled(0.4f, 0.4f).Place();
+    }
+
+    public void Dispose()
+    {
+        keptSurface.Dispose();
+        wholeSurface.Dispose();
+        kept.Dispose();
+        whole.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void AMovingCloudIsPaintedOverTheStillHillAsAWholeFrameWouldShowIt()
+    {
+        var overBackdrop = 0;
+        for (var frame = 0; frame < 80; frame++)
+        {
+            cloud.sceneObject.position += new Vector3(0.013f, 0, 0);
+            // Something kept that changes has the frame painted from its whole recording, and planned anew.
+            if (frame == 60)
+                flag.color = new Color(1, 0, 0);
+            ScenePainter.Repaint(keptSurface);
+            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            ScenePainter.Paint(wholeSurface.Canvas);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
+        }
+
+        Assert.InRange(overBackdrop, 40, 50);
+    }
+
+    static Sprite Quarters()
+    {
+        const int Size = 64;
+        Color32[] colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), Color.White];
+        var texture = new Texture(Size, Size);
+        texture.SetPixels([.. Enumerable.Range(0, Size * Size)
+            .Select(i => colors[i % Size * 2 / Size + 2 * (i / Size * 2 / Size)])]);
+        return texture.sprite;
+    }
+}
