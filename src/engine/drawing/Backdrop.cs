@@ -6,7 +6,8 @@ namespace Tervanholt.Engine;
 /// What stays still under all that changes, drawn once into a picture of the screen: each area that changed is then
 /// painted as a copy of it, with only the rest drawn over. A thing is kept when it has not changed for a while, lies
 /// inside no clip, is drawn over what lies under it, and lies over nothing that is drawn anew; so every pixel meets the
-/// same things in the same order as in a frame drawn whole, and the picture is the same to the bit.
+/// same things in the same order as in a frame drawn whole, and the picture is the same to the bit. Only the pixels
+/// within the changed areas are ever copied, so only there does what is kept have to lie clear of what is drawn anew.
 /// </summary>
 /// <remarks>
 /// What is kept is planned from one frame's list and drawn with the next, which is then checked against the plan: a
@@ -20,15 +21,35 @@ sealed class Backdrop : IDisposable
     // One that changed while it was kept waits this much longer before it is kept again, so that something that
     // changes now and then, such as a blinking eye, does not have the backdrop drawn anew each time.
     const int WaitAfterChange = 600;
+    const int MostChangingAlone = 4;
 
-    // What is kept lies this far, in pixels, from anything drawn anew under it, so that a thing moving a little stays
-    // clear of it.
+    // An area that changed is expected to change this far around it, in pixels, in the frames to come...
     const float Room = 32;
 
+    // ...until it has not changed for this many frames.
+    const int ReachFrames = 600;
+
+    // Past this many places that change, the oldest is forgotten.
+    const int MostReaches = 64;
+
+    // A frame that changed most of the screen, such as a new scene or a wheel turning, tells nothing of where the next
+    // will change: for this many frames after it, what is kept lies clear of all that is drawn anew.
+    const int AllReachedFrames = 60;
+
+    static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
     static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     readonly List<Rect> drawnAnew = [];
+    readonly List<int> changedKept = [];
+
+    // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
+    // last seen changing.
+    readonly List<Rect> within = [];
+    readonly List<(Rect area, int seen)> reach = [];
+    readonly List<Rect> reachRects = [];
+    int frames;
+    int changedMostAt = int.MinValue / 2;
     int[] quiet = [];
     bool[] planned = [];
     bool[] next = [];
@@ -44,14 +65,18 @@ sealed class Backdrop : IDisposable
     public bool Keeps(int place) => place < planned.Length && planned[place];
 
     /// <summary>
-    /// Whether a frame drawn apart by the plan can be painted over the backdrop: each thing kept is as it was in the
-    /// frame before, and so as it was when the backdrop was drawn, and lies over nothing drawn anew.
+    /// Whether a frame drawn apart by the plan can be painted over the backdrop in these areas: each thing kept is as it
+    /// was in the frame before, and so as it was when the backdrop was drawn, and lies over nothing drawn anew there.
     /// </summary>
-    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before)
+    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas)
     {
         if (plannedCount == 0)
             return false;
+        within.Clear();
+        foreach (var area in areas)
+            within.Add(new Rect(area.Left, area.Top, area.Width, area.Height));
         drawnAnew.Clear();
+        changedKept.Clear();
         var holds = true;
         for (var i = 0; i < planned.Length; i++)
         {
@@ -62,24 +87,36 @@ sealed class Backdrop : IDisposable
                 continue;
             }
 
-            if (i >= frame.Length || i >= before.Length || frame[i] != before[i] || frame[i].clipped
-                || LiesOverAny(frame[i].bounds, grownBy: 0))
+            if (i >= frame.Length || i >= before.Length || frame[i] != before[i] || frame[i].clipped)
             {
-                // Not kept again for a good while.
-                if (i < quiet.Length)
-                    quiet[i] = -WaitAfterChange;
+                changedKept.Add(i);
                 holds = false;
             }
+            else if (LiesOverAny(frame[i].bounds, within))
+            {
+                // Something changed where nothing did before: the plan takes that in.
+                holds = false;
+            }
+        }
+
+        // A few that changed by themselves are not kept again for a good while; many at once were moved along in the
+        // list by something put in or taken out before them, and are kept again as soon as they are still.
+        if (changedKept.Count <= MostChangingAlone)
+        {
+            foreach (var i in changedKept)
+                quiet[i] = -WaitAfterChange;
         }
 
         return holds;
     }
 
     /// <summary>
-    /// Plans what the next frame keeps, from this frame's list and the one before it. A plan unlike the last one has
-    /// the backdrop drawn anew.
+    /// Plans what the next frame keeps, from this frame's list, the one before it, and the areas that this frame
+    /// changed, where frames to come are likely to change too: none where nothing changed, or where most of the screen
+    /// did, which starts those anew. A plan unlike the last one has the backdrop drawn anew.
     /// </summary>
-    public void Plan(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before)
+    public void Plan(
+        ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas, bool changedMost)
     {
         if (quiet.Length < frame.Length)
         {
@@ -88,6 +125,7 @@ sealed class Backdrop : IDisposable
             Array.Resize(ref planned, frame.Length * 2);
         }
 
+        TakeIn(areas, changedMost);
         drawnAnew.Clear();
         var count = 0;
         for (var i = 0; i < frame.Length; i++)
@@ -95,7 +133,7 @@ sealed class Backdrop : IDisposable
             var drawn = frame[i];
             var isStill = i < before.Length && drawn == before[i];
             quiet[i] = isStill ? quiet[i] + 1 : Math.Min(quiet[i], 0);
-            next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && !LiesOverAny(drawn.bounds, Room);
+            next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && !LiesOverAny(drawn.bounds, reachRects);
             if (next[i])
                 count++;
             else if (Draws(drawn))
@@ -114,6 +152,8 @@ sealed class Backdrop : IDisposable
     /// <summary>Keeps nothing, until things have been still for a while again.</summary>
     public void Reset()
     {
+        reach.Clear();
+        changedMostAt = int.MinValue / 2;
         Array.Clear(quiet);
         Array.Clear(planned);
         plannedCount = 0;
@@ -178,13 +218,66 @@ sealed class Backdrop : IDisposable
         picture = null;
     }
 
-    bool LiesOverAny(Rect bounds, float grownBy)
+    void TakeIn(ReadOnlySpan<SKRectI> areas, bool changedMost)
     {
-        var reach = bounds.Grown(grownBy);
+        frames++;
+        if (changedMost)
+        {
+            reach.Clear();
+            changedMostAt = frames;
+        }
+        else
+        {
+            foreach (var changed in areas)
+                See(new Rect(changed.Left, changed.Top, changed.Width, changed.Height));
+            for (var i = reach.Count - 1; i >= 0; i--)
+            {
+                if (frames - reach[i].seen > ReachFrames)
+                    reach.RemoveAt(i);
+            }
+
+            if (reach.Count > MostReaches)
+                reach.RemoveRange(0, reach.Count - MostReaches);
+        }
+
+        reachRects.Clear();
+        if (frames - changedMostAt <= AllReachedFrames)
+            reachRects.Add(Everywhere);
+        else
+        {
+            foreach (var (area, _) in reach)
+                reachRects.Add(area);
+        }
+    }
+
+    void See(Rect area)
+    {
+        for (var i = 0; i < reach.Count; i++)
+        {
+            if (reach[i].area.Contains(area))
+            {
+                reach[i] = (reach[i].area, frames);
+                return;
+            }
+        }
+
+        reach.Add((area.Grown(Room), frames));
+    }
+
+    // A pixel of the backdrop is only ever copied within an area, so what is kept may lie over what is drawn anew
+    // elsewhere.
+    bool LiesOverAny(Rect bounds, List<Rect> areas)
+    {
         foreach (var anew in drawnAnew)
         {
-            if (anew.Overlaps(reach))
-                return true;
+            if (!anew.Overlaps(bounds))
+                continue;
+            var both = anew.Intersection(bounds);
+            foreach (var area in areas)
+            {
+                if (area.Overlaps(both))
+                    return true;
+            }
         }
 
         return false;

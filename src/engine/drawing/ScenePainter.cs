@@ -75,7 +75,7 @@ public static class ScenePainter
         }
 
         var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
-        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore);
+        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed);
         foreach (var area in changed)
         {
             if (wasOverBackdrop)
@@ -89,7 +89,7 @@ public static class ScenePainter
             }
         }
 
-        Backdrop.Plan(Drawn.taken, Drawn.takenBefore);
+        Backdrop.Plan(Drawn.taken, Drawn.takenBefore, changed, Drawn.changedMost);
         // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
         Recording.Drop();
         KeptRecording.Drop();
@@ -115,7 +115,7 @@ public static class ScenePainter
         Painter.drawList = Drawn;
         PaintScene(canvas, card, batch, timing);
         Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
-        Backdrop.Plan(Drawn.taken, Drawn.takenBefore);
+        Backdrop.Plan(Drawn.taken, Drawn.takenBefore, [], Drawn.changedMost);
         wasOverBackdrop = false;
         EndFrame(batch, canvas.Surface);
     }

@@ -18,6 +18,7 @@ public sealed class BackdropTests : IDisposable
     readonly SpriteRenderer hill = new() { sprite = Quarters(), color = new Color(0.4f, 0.8f, 0.4f) };
     readonly SpriteRenderer cloud = new() { sprite = Quarters(), color = new Color(1, 1, 1, 0.6f) };
     readonly SpriteRenderer sign = new() { sprite = Quarters(), color = new Color(1, 0.6f, 0.2f, 0.9f) };
+    readonly SpriteRenderer post = new() { sprite = Quarters(), color = new Color(0.5f, 0.3f, 0.1f) };
     readonly SpriteRenderer flag = new() { sprite = Quarters(), color = new Color(0.2f, 0.2f, 1) };
 
     public BackdropTests()
@@ -27,8 +28,10 @@ public sealed class BackdropTests : IDisposable
         new SceneObject { new Camera { orthographicSize = 2, backgroundColor = Color.White } }.Place();
         new SceneObject { hill }.At(0, -1).Scaled(6, 1).Place();
         new SceneObject { cloud }.At(-1.5f, 0.5f).Place();
-        // Over the cloud's way, so drawn anew with it; the flag is far from both.
+        // Over the cloud's way, so drawn anew with it; the post over the sign, but only where the cloud never comes; the
+        // flag far from all of them.
         new SceneObject { sign }.At(-1, 0.3f).Scaled(0.6f, 0.6f).Place();
+        new SceneObject { post }.At(-1, -0.2f).Scaled(0.3f, 0.6f).Place();
         new SceneObject { flag }.At(3, 1.3f).Scaled(0.4f, 0.4f).Place();
     }
 
