@@ -21,6 +21,9 @@ sealed class Backdrop : IDisposable
     // One that changed while it was kept waits this much longer before it is kept again, so that something that
     // changes now and then, such as a blinking eye, does not have the backdrop drawn anew each time.
     const int WaitAfterChange = 600;
+
+    // More kept things than this that change in one frame did not change by themselves: something put in or taken out
+    // before them in the list moved them along.
     const int MostChangingAlone = 4;
 
     // An area that changed is expected to change this far around it, in pixels, in the frames to come...
@@ -28,6 +31,11 @@ sealed class Backdrop : IDisposable
 
     // ...until it has not changed for this many frames.
     const int ReachFrames = 600;
+
+    // Drawing the backdrop costs about what a frame drawn whole does: in a frame that changed most of the screen, which
+    // is copied from it whole, it is drawn only once its plan has held this many frames, and so is likely to go on
+    // holding, as under a wheel that turns. A frame opening a dialog is not drawn twice over.
+    const int FramesHeldBeforeDrawnWhole = 20;
 
     // Past this many places that change, the oldest is forgotten.
     const int MostReaches = 64;
@@ -54,6 +62,7 @@ sealed class Backdrop : IDisposable
     bool[] planned = [];
     bool[] next = [];
     int plannedCount;
+    int plannedAt;
     SKSurface? surface;
     SKImage? picture;
     (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card) drawnFor;
@@ -111,6 +120,13 @@ sealed class Backdrop : IDisposable
     }
 
     /// <summary>
+    /// Whether painting over the backdrop costs less than painting whole, in a frame that holds its plan: always once
+    /// the backdrop is drawn, and in a frame that changed only a part of the screen.
+    /// </summary>
+    public bool Pays(bool changedMost) =>
+        picture is not null || !changedMost || frames - plannedAt >= FramesHeldBeforeDrawnWhole;
+
+    /// <summary>
     /// Plans what the next frame keeps, from this frame's list, the one before it, and the areas that this frame
     /// changed, where frames to come are likely to change too: none where nothing changed, or where most of the screen
     /// did, which starts those anew. A plan unlike the last one has the backdrop drawn anew.
@@ -146,6 +162,7 @@ sealed class Backdrop : IDisposable
             return;
 
         (planned, next, plannedCount) = (next, planned, count);
+        plannedAt = frames;
         Forget();
     }
 

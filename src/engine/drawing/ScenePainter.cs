@@ -75,7 +75,8 @@ public static class ScenePainter
         }
 
         var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
-        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed);
+        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed)
+            && Backdrop.Pays(Drawn.changedMost);
         foreach (var area in changed)
         {
             if (wasOverBackdrop)

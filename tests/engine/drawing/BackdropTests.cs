@@ -63,6 +63,27 @@ public sealed class BackdropTests : IDisposable
         Assert.InRange(overBackdrop, 40, 50);
     }
 
+    [Fact]
+    public void UnderSomethingChangingMostOfTheScreenTheBackdropIsDrawnOnceItsPlanHasHeld()
+    {
+        var wheel = new SpriteRenderer { sprite = Quarters() };
+        new SceneObject { wheel }.At(0, 0).Scaled(12, 6).Place();
+        var firstOverBackdrop = -1;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            wheel.color = new Color(frame % 2, 0.5f, 0.5f, 0.8f);
+            ScenePainter.Repaint(keptSurface);
+            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+                firstOverBackdrop = frame;
+            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
+            ScenePainter.Paint(wholeSurface.Canvas);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
+        }
+
+        // Still for 30 frames, then planned, then held for 20 more before the backdrop is worth drawing.
+        Assert.InRange(firstOverBackdrop, 50, 55);
+    }
+
     static Sprite Quarters()
     {
         const int Size = 64;
