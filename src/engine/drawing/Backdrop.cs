@@ -45,17 +45,16 @@ sealed class Backdrop : IDisposable
     const int AllReachedFrames = 60;
 
     static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
-    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     readonly List<Rect> drawnAnew = [];
-    readonly List<int> changedKept = [];
+    readonly List<int> changedKept = new(MostChangingAlone);
 
     // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
     // last seen changing.
     readonly List<Rect> within = [];
-    readonly List<(Rect area, int seen)> reach = [];
-    readonly List<Rect> reachRects = [];
+    readonly List<(Rect area, int seen)> reach = new(MostReaches);
+    readonly List<Rect> reachRects = new(MostReaches);
     int frames;
     int changedMostAt = int.MinValue / 2;
     int[] quiet = [];
@@ -64,7 +63,7 @@ sealed class Backdrop : IDisposable
     int plannedCount;
     int plannedAt;
     SKSurface? surface;
-    SKImage? picture;
+    bool isDrawn;
     (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card) drawnFor;
 
     /// <summary>Whether the next frame has things to keep, and is drawn apart for them.</summary>
@@ -86,6 +85,7 @@ sealed class Backdrop : IDisposable
             within.Add(new Rect(area.Left, area.Top, area.Width, area.Height));
         drawnAnew.Clear();
         changedKept.Clear();
+        var changedCount = 0;
         var holds = true;
         for (var i = 0; i < planned.Length; i++)
         {
@@ -98,7 +98,8 @@ sealed class Backdrop : IDisposable
 
             if (i >= frame.Length || i >= before.Length || frame[i] != before[i] || frame[i].clipped)
             {
-                changedKept.Add(i);
+                if (changedCount++ < MostChangingAlone)
+                    changedKept.Add(i);
                 holds = false;
             }
             else if (LiesOverAny(frame[i].bounds, within))
@@ -110,7 +111,7 @@ sealed class Backdrop : IDisposable
 
         // A few that changed by themselves are not kept again for a good while; many at once were moved along in the
         // list by something put in or taken out before them, and are kept again as soon as they are still.
-        if (changedKept.Count <= MostChangingAlone)
+        if (changedCount <= MostChangingAlone)
         {
             foreach (var i in changedKept)
                 quiet[i] = -WaitAfterChange;
@@ -124,7 +125,7 @@ sealed class Backdrop : IDisposable
     /// the backdrop is drawn, and in a frame that changed only a part of the screen.
     /// </summary>
     public bool Pays(bool changedMost) =>
-        picture is not null || !changedMost || frames - plannedAt >= FramesHeldBeforeDrawnWhole;
+        isDrawn || !changedMost || frames - plannedAt >= FramesHeldBeforeDrawnWhole;
 
     /// <summary>
     /// Plans what the next frame keeps, from this frame's list, the one before it, and the areas that this frame
@@ -185,13 +186,15 @@ sealed class Backdrop : IDisposable
         SKSurface onto, SKRectI area, FrameRecording kept, Vector2 size, Color background, GRSurfaceOrigin origin)
     {
         var card = onto.Context as GRContext;
-        if (picture is null || drawnFor != (size, background, origin, card))
+        if (!isDrawn || drawnFor != (size, background, origin, card))
             Draw(onto, kept, size, background, origin, card);
 
         var canvas = onto.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture!, area, area, Nearest, copyPaint);
+        canvas.ClipRect(area);
+        // Drawn from the surface itself, which takes no picture of it on this side: a frame at rest allocates nothing.
+        surface!.Draw(canvas, 0, 0, copyPaint);
         canvas.Restore();
     }
 
@@ -215,7 +218,7 @@ sealed class Backdrop : IDisposable
         }
 
         kept.PlayBack(surface.Canvas, SKRectI.Create((int)size.X, (int)size.Y));
-        picture = surface.Snapshot();
+        isDrawn = true;
         drawnFor = (size, background, origin, card);
     }
 
@@ -228,12 +231,7 @@ sealed class Backdrop : IDisposable
             (int)size.X, (int)size.Y, pixels?.ColorType ?? SKColorType.Rgba8888, pixels?.AlphaType ?? SKAlphaType.Premul);
     }
 
-    // The picture is let go before the surface is drawn on again, which would otherwise copy it.
-    void Forget()
-    {
-        picture?.Dispose();
-        picture = null;
-    }
+    void Forget() => isDrawn = false;
 
     void TakeIn(ReadOnlySpan<SKRectI> areas, bool changedMost)
     {
@@ -252,9 +250,6 @@ sealed class Backdrop : IDisposable
                 if (frames - reach[i].seen > ReachFrames)
                     reach.RemoveAt(i);
             }
-
-            if (reach.Count > MostReaches)
-                reach.RemoveRange(0, reach.Count - MostReaches);
         }
 
         reachRects.Clear();
@@ -278,6 +273,9 @@ sealed class Backdrop : IDisposable
             }
         }
 
+        // Kept within the room that it was made with, so that a frame at rest allocates nothing.
+        if (reach.Count == MostReaches)
+            reach.RemoveAt(0);
         reach.Add((area.Grown(Room), frames));
     }
 

@@ -84,6 +84,25 @@ public sealed class BackdropTests : IDisposable
         Assert.InRange(firstOverBackdrop, 50, 55);
     }
 
+    [Fact]
+    public void DrawingTheBackdropAnewAllocatesNothing()
+    {
+        var allocated = 0L;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            cloud.sceneObject.position += new Vector3(0.013f, 0, 0);
+            // Kept by now, and then no longer: the backdrop is drawn without it.
+            if (frame == 60)
+                flag.color = new Color(1, 0, 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ScenePainter.Repaint(keptSurface);
+            if (frame >= 40)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     static Sprite Quarters()
     {
         const int Size = 64;
