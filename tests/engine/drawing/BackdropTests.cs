@@ -15,11 +15,11 @@ public sealed class BackdropTests : IDisposable
     readonly SKBitmap whole = new(Width, Height);
     readonly SKSurface keptSurface;
     readonly SKSurface wholeSurface;
-    readonly SpriteRenderer hill = new() { sprite = Quarters(), color = new Color(0.4f, 0.8f, 0.4f) };
-    readonly SpriteRenderer cloud = new() { sprite = Quarters(), color = new Color(1, 1, 1, 0.6f) };
-    readonly SpriteRenderer sign = new() { sprite = Quarters(), color = new Color(1, 0.6f, 0.2f, 0.9f) };
-    readonly SpriteRenderer post = new() { sprite = Quarters(), color = new Color(0.5f, 0.3f, 0.1f) };
-    readonly SpriteRenderer flag = new() { sprite = Quarters(), color = new Color(0.2f, 0.2f, 1) };
+    readonly SpriteRenderer hill = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.4f, 0.8f, 0.4f) };
+    readonly SpriteRenderer cloud = new() { sprite = QuarteredSprite.Make(64), color = new Color(1, 1, 1, 0.6f) };
+    readonly SpriteRenderer sign = new() { sprite = QuarteredSprite.Make(64), color = new Color(1, 0.6f, 0.2f, 0.9f) };
+    readonly SpriteRenderer post = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.5f, 0.3f, 0.1f) };
+    readonly SpriteRenderer flag = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.2f, 0.2f, 1) };
 
     public BackdropTests()
     {
@@ -28,8 +28,8 @@ public sealed class BackdropTests : IDisposable
         new SceneObject { new Camera { orthographicSize = 2, backgroundColor = Color.White } }.Place();
         new SceneObject { hill }.At(0, -1).Scaled(6, 1).Place();
         new SceneObject { cloud }.At(-1.5f, 0.5f).Place();
-        // Over the cloud's way, so drawn anew with it; the post over the sign, but only where the cloud never comes; the
-        // flag far from all of them.
+        // Over the cloud's way, so drawn anew with it; the post over the sign, but only where the cloud never comes;
+        // the flag far from all of them.
         new SceneObject { sign }.At(-1, 0.3f).Scaled(0.6f, 0.6f).Place();
         new SceneObject { post }.At(-1, -0.2f).Scaled(0.3f, 0.6f).Place();
         new SceneObject { flag }.At(3, 1.3f).Scaled(0.4f, 0.4f).Place();
@@ -56,8 +56,7 @@ public sealed class BackdropTests : IDisposable
                 flag.color = new Color(1, 0, 0);
             ScenePainter.Repaint(keptSurface);
             overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
-            ScenePainter.Paint(wholeSurface.Canvas);
-            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
+            AssertAsPaintedWhole(frame);
         }
 
         Assert.InRange(overBackdrop, 40, 50);
@@ -66,7 +65,7 @@ public sealed class BackdropTests : IDisposable
     [Fact]
     public void UnderSomethingChangingMostOfTheScreenTheBackdropIsDrawnOnceItsPlanHasHeld()
     {
-        var wheel = new SpriteRenderer { sprite = Quarters() };
+        var wheel = new SpriteRenderer { sprite = QuarteredSprite.Make(64) };
         new SceneObject { wheel }.At(0, 0).Scaled(12, 6).Place();
         var firstOverBackdrop = -1;
         for (var frame = 0; frame < 90; frame++)
@@ -76,8 +75,7 @@ public sealed class BackdropTests : IDisposable
             if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
                 firstOverBackdrop = frame;
             Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
-            ScenePainter.Paint(wholeSurface.Canvas);
-            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
+            AssertAsPaintedWhole(frame);
         }
 
         // Still for 30 frames, then planned, then held for 20 more before the backdrop is worth drawing.
@@ -103,13 +101,9 @@ public sealed class BackdropTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    static Sprite Quarters()
+    void AssertAsPaintedWhole(int frame)
     {
-        const int Size = 64;
-        Color32[] colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), Color.White];
-        var texture = new Texture(Size, Size);
-        texture.SetPixels([.. Enumerable.Range(0, Size * Size)
-            .Select(i => colors[i % Size * 2 / Size + 2 * (i / Size * 2 / Size)])]);
-        return texture.sprite;
+        ScenePainter.Paint(wholeSurface.Canvas);
+        Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
     }
 }

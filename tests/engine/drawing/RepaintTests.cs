@@ -9,8 +9,8 @@ public sealed class RepaintTests : IDisposable
     readonly SKBitmap kept = new(400, 200);
     readonly SKBitmap whole = new(400, 200);
     readonly SKSurface keptSurface;
-    readonly SpriteRenderer toy = new() { sprite = Quarters() };
-    readonly SpriteRenderer other = new() { sprite = Quarters(), color = new Color(1, 1, 1, 0.5f) };
+    readonly SpriteRenderer toy = new() { sprite = QuarteredSprite.Make(100) };
+    readonly SpriteRenderer other = new() { sprite = QuarteredSprite.Make(100), color = new Color(1, 1, 1, 0.5f) };
     readonly LineRenderer line = new() { points = [new(-3, -1), new(3, 1)], width = 0.2f, useWorldSpace = true };
     readonly TextRenderer label = new() { text = "ab", color = Color.Black, size = new Vector2(4, 1) };
 
@@ -132,15 +132,5 @@ public sealed class RepaintTests : IDisposable
                 Camera.main!.sceneObject.position += new Vector3(0.25f, 0, 0);
                 break;
         }
-    }
-
-    static Sprite Quarters()
-    {
-        const int Size = 100;
-        Color32[] colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), Color.White];
-        var texture = new Texture(Size, Size);
-        texture.SetPixels([.. Enumerable.Range(0, Size * Size)
-            .Select(i => colors[i % Size * 2 / Size + 2 * (i / Size * 2 / Size)])]);
-        return texture.sprite;
     }
 }
