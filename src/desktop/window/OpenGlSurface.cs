@@ -11,7 +11,10 @@ namespace Tervanholt.Desktop;
 /// </summary>
 sealed unsafe partial class OpenGlSurface : IWindowSurface
 {
-    const int StencilBits = 8;
+    // The window's buffer has no stencil, which would take as many bytes as its pixels. Of what the game draws on it,
+    // only a thick line, such as the cake robot's arm, would be drawn through one; without, the drawing library draws
+    // it by other means, alike to within a level of colour. A surface that the library makes gets one when it needs it.
+    const int StencilBits = 0;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
     // The driver learns the window's new size as it swaps its buffers, and showing part of a buffer of another size
