@@ -44,6 +44,15 @@ sealed class Backdrop : IDisposable
     // will change: for this many frames after it, what is kept lies clear of all that is drawn anew.
     const int AllReachedFrames = 60;
 
+    // A thing kept over something drawn anew is painted whole where the two meet, at some four times the cost of a
+    // pixel drawn over the backdrop: it is kept where that costs less than drawing it anew wherever frames change.
+    const float WholeCost = 4;
+
+    // Past this many parts in one area, or past this share of it, where something kept meets something drawn anew, the
+    // area is painted whole.
+    const int MostMeetings = 64;
+    const float MostMet = 0.5f;
+
     static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
@@ -55,6 +64,11 @@ sealed class Backdrop : IDisposable
     readonly List<Rect> within = [];
     readonly List<(Rect area, int seen)> reach = new(MostReaches);
     readonly List<Rect> reachRects = new(MostReaches);
+
+    // Where, in the areas of the frame being painted, something kept lies over something drawn anew; and the areas,
+    // one bit each, painted whole.
+    readonly List<(int area, SKRectI part)> meetings = new(MostMeetings);
+    ulong paintedWhole;
     int frames;
     int changedMostAt = int.MinValue / 2;
     int[] quiet = [];
@@ -74,10 +88,13 @@ sealed class Backdrop : IDisposable
 
     /// <summary>
     /// Whether a frame drawn apart by the plan can be painted over the backdrop in these areas: each thing kept is as it
-    /// was in the frame before, and so as it was when the backdrop was drawn, and lies over nothing drawn anew there.
+    /// was in the frame before, and so as it was when the backdrop was drawn. Where one lies over something drawn anew,
+    /// that part of the area is painted whole after; an area with too much of that is painted whole instead.
     /// </summary>
-    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas)
+    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas, bool onCard)
     {
+        meetings.Clear();
+        paintedWhole = 0;
         if (plannedCount == 0)
             return false;
         within.Clear();
@@ -102,12 +119,14 @@ sealed class Backdrop : IDisposable
                     changedKept.Add(i);
                 holds = false;
             }
-            else if (LiesOverAny(frame[i].bounds, within))
+            else
             {
-                // Something changed where nothing did before: the plan takes that in.
-                holds = false;
+                Meet(frame[i].bounds, areas);
             }
         }
+
+        if (holds)
+            PaintWholeWhereMostlyMet(frame, areas, onCard);
 
         // A few that changed by themselves are not kept again for a good while; many at once were moved along in the
         // list by something put in or taken out before them, and are kept again as soon as they are still.
@@ -118,6 +137,28 @@ sealed class Backdrop : IDisposable
         }
 
         return holds;
+    }
+
+    /// <summary>Whether the area at this place among those that the frame changed is painted over the backdrop.</summary>
+    public bool PaintsOver(int area) => (paintedWhole & (1UL << area)) == 0;
+
+    /// <summary>
+    /// Paints whole, from the frame's whole recording, the parts of an area painted over the backdrop where something
+    /// kept lies over something drawn anew.
+    /// </summary>
+    /// <returns>How many parts it painted.</returns>
+    public int PaintMeetings(SKCanvas canvas, int area, FrameRecording whole)
+    {
+        var painted = 0;
+        foreach (var (of, part) in meetings)
+        {
+            if (of != area)
+                continue;
+            whole.PlayBack(canvas, part);
+            painted++;
+        }
+
+        return painted;
     }
 
     /// <summary>
@@ -150,7 +191,7 @@ sealed class Backdrop : IDisposable
             var drawn = frame[i];
             var isStill = i < before.Length && drawn == before[i];
             quiet[i] = isStill ? quiet[i] + 1 : Math.Min(quiet[i], 0);
-            next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && !LiesOverAny(drawn.bounds, reachRects);
+            next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && PaysToKeep(drawn.bounds);
             if (next[i])
                 count++;
             else if (Draws(drawn))
@@ -280,22 +321,124 @@ sealed class Backdrop : IDisposable
     }
 
     // A pixel of the backdrop is only ever copied within an area, so what is kept may lie over what is drawn anew
-    // elsewhere.
-    bool LiesOverAny(Rect bounds, List<Rect> areas)
+    // elsewhere. Where frames are expected to change, the two are painted whole where they meet, which pays where
+    // that is a small part of the thing.
+    bool PaysToKeep(Rect bounds)
+    {
+        var met = 0f;
+        foreach (var anew in drawnAnew)
+        {
+            if (anew.Overlaps(bounds))
+                met += AreaWithin(anew.Intersection(bounds), reachRects);
+        }
+
+        return met == 0 || met * WholeCost <= AreaWithin(bounds, reachRects);
+    }
+
+    static float AreaWithin(Rect rect, List<Rect> areas)
+    {
+        var area = 0f;
+        foreach (var other in areas)
+        {
+            if (other.Overlaps(rect))
+                area += AreaOf(other.Intersection(rect));
+        }
+
+        return area;
+    }
+
+    static float AreaOf(Rect rect) => rect.width * rect.height;
+
+    // Notes where a thing kept lies over what has been drawn anew under it, within each area.
+    void Meet(Rect bounds, ReadOnlySpan<SKRectI> areas)
     {
         foreach (var anew in drawnAnew)
         {
             if (!anew.Overlaps(bounds))
                 continue;
             var both = anew.Intersection(bounds);
-            foreach (var area in areas)
+            for (var i = 0; i < within.Count; i++)
             {
-                if (area.Overlaps(both))
-                    return true;
+                if (PaintsOver(i) && within[i].Overlaps(both))
+                    AddMeeting(i, InPixels(both.Intersection(within[i]), areas[i]));
             }
         }
+    }
 
-        return false;
+    // Parts that overlap become one, which is never less than both.
+    void AddMeeting(int area, SKRectI part)
+    {
+        if (part.IsEmpty)
+            return;
+        for (var i = meetings.Count - 1; i >= 0; i--)
+        {
+            if (meetings[i].area != area || !meetings[i].part.IntersectsWith(part))
+                continue;
+            part = SKRectI.Union(part, meetings[i].part);
+            meetings.RemoveAt(i);
+            i = meetings.Count;
+        }
+
+        if (meetings.Count == MostMeetings)
+        {
+            PaintWhole(area);
+            return;
+        }
+
+        meetings.Add((area, part));
+    }
+
+    // An area that is met over much of it costs less painted whole; so does one where a part would cut a thing whose
+    // edges are stepped from where a clip starts, which would then round a shade differently.
+    void PaintWholeWhereMostlyMet(ReadOnlySpan<Drawn> frame, ReadOnlySpan<SKRectI> areas, bool onCard)
+    {
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var met = 0L;
+            foreach (var (area, part) in meetings)
+            {
+                if (area == i)
+                    met += (long)part.Width * part.Height;
+            }
+
+            if (met > MostMet * areas[i].Width * areas[i].Height)
+                PaintWhole(i);
+        }
+
+        for (var i = meetings.Count - 1; i >= 0; i--)
+        {
+            var (area, part) = meetings[i];
+            var cut = new Rect(part.Left, part.Top, part.Width, part.Height);
+            foreach (var drawn in frame)
+            {
+                if (drawn.StepsFromClips(onCard) && drawn.bounds.Overlaps(cut) && !cut.Contains(drawn.bounds))
+                {
+                    // Takes the area's other parts with it.
+                    PaintWhole(area);
+                    i = meetings.Count;
+                    break;
+                }
+            }
+        }
+    }
+
+    void PaintWhole(int area)
+    {
+        paintedWhole |= 1UL << area;
+        for (var i = meetings.Count - 1; i >= 0; i--)
+        {
+            if (meetings[i].area == area)
+                meetings.RemoveAt(i);
+        }
+    }
+
+    static SKRectI InPixels(Rect rect, SKRectI area)
+    {
+        var pixels = new SKRectI(
+            (int)MathF.Floor(rect.left), (int)MathF.Floor(rect.bottom),
+            (int)MathF.Ceiling(rect.right), (int)MathF.Ceiling(rect.top));
+        pixels.Intersect(area);
+        return pixels;
     }
 
     // Drawn plainly over what lies under it, whatever that is.

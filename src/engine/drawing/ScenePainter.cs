@@ -75,14 +75,18 @@ public static class ScenePainter
         }
 
         var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
-        wasOverBackdrop = apart && !changed.IsEmpty && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed)
+        wasOverBackdrop = apart && !changed.IsEmpty
+            && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed, onCard: card is not null)
             && Backdrop.Pays(Drawn.changedMost);
-        foreach (var area in changed)
+        partsPaintedWhole = 0;
+        for (var i = 0; i < changed.Length; i++)
         {
-            if (wasOverBackdrop)
+            var area = changed[i];
+            if (wasOverBackdrop && Backdrop.PaintsOver(i))
             {
                 Backdrop.PaintArea(kept, area, KeptRecording, size, background, keptOrigin);
                 OverRecording.PlayBack(kept.Canvas, area);
+                partsPaintedWhole += Backdrop.PaintMeetings(kept.Canvas, i, Recording);
             }
             else
             {
@@ -101,6 +105,12 @@ public static class ScenePainter
 
     /// <summary>Whether the last frame repainted was painted over the backdrop of what stays still.</summary>
     public static bool wasOverBackdrop { get; private set; }
+
+    /// <summary>
+    /// How many parts of the last frame repainted over the backdrop were painted whole, where something kept lies over
+    /// something drawn anew.
+    /// </summary>
+    internal static int partsPaintedWhole { get; private set; }
 
     /// <summary>
     /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>

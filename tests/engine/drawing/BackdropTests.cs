@@ -20,6 +20,7 @@ public sealed class BackdropTests : IDisposable
     readonly SpriteRenderer sign = new() { sprite = QuarteredSprite.Make(64), color = new Color(1, 0.6f, 0.2f, 0.9f) };
     readonly SpriteRenderer post = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.5f, 0.3f, 0.1f) };
     readonly SpriteRenderer flag = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.2f, 0.2f, 1) };
+    readonly SpriteRenderer tree = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.1f, 0.5f, 0.2f, 0.9f) };
 
     public BackdropTests()
     {
@@ -33,6 +34,8 @@ public sealed class BackdropTests : IDisposable
         new SceneObject { sign }.At(-1, 0.3f).Scaled(0.6f, 0.6f).Place();
         new SceneObject { post }.At(-1, -0.2f).Scaled(0.3f, 0.6f).Place();
         new SceneObject { flag }.At(3, 1.3f).Scaled(0.4f, 0.4f).Place();
+        // Over the top of the cloud's way, by a few rows.
+        new SceneObject { tree }.At(-1, 1.3f).Scaled(2, 2).Place();
     }
 
     public void Dispose()
@@ -60,6 +63,22 @@ public sealed class BackdropTests : IDisposable
         }
 
         Assert.InRange(overBackdrop, 40, 50);
+    }
+
+    [Fact]
+    public void WhereTheCloudPassesUnderTheTreeThatPartAloneIsPaintedWhole()
+    {
+        var paintedWhereMet = 0;
+        for (var frame = 0; frame < 80; frame++)
+        {
+            cloud.sceneObject.position += new Vector3(0.013f, 0, 0);
+            ScenePainter.Repaint(keptSurface);
+            paintedWhereMet += ScenePainter.partsPaintedWhole > 0 ? 1 : 0;
+            AssertAsPaintedWhole(frame);
+        }
+
+        // Once the tree has been still for a while, it is kept in every frame, though the cloud goes under its edge.
+        Assert.InRange(paintedWhereMet, 40, 50);
     }
 
     [Fact]
