@@ -434,9 +434,7 @@ sealed class Backdrop : IDisposable
 
     static SKRectI InPixels(Rect rect, SKRectI area)
     {
-        var pixels = new SKRectI(
-            (int)MathF.Floor(rect.left), (int)MathF.Floor(rect.bottom),
-            (int)MathF.Ceiling(rect.right), (int)MathF.Ceiling(rect.top));
+        var pixels = DrawList.PixelsAround(rect);
         pixels.Intersect(area);
         return pixels;
     }

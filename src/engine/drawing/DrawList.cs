@@ -211,15 +211,18 @@ sealed class DrawList
 
     static float AreaOf(Rect area) => area.width * area.height;
 
+    /// <summary>The whole pixels that an area touches, from the top left.</summary>
+    public static SKRectI PixelsAround(Rect area) => new(
+        (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
+        (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
+
     void ToPixels(Vector2 size)
     {
         var whole = SKRectI.Create((int)size.X, (int)size.Y);
         changedCount = 0;
         foreach (var area in areas)
         {
-            var inPixels = new SKRectI(
-                (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
-                (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
+            var inPixels = PixelsAround(area);
             inPixels.Intersect(whole);
             if (!inPixels.IsEmpty)
                 pixels[changedCount++] = inPixels;
