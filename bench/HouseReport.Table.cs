@@ -26,7 +26,7 @@ sealed partial class HouseReport
         var launch = MeasureLaunch(published);
 
         // Each report of openings starts the game afresh, so that its first openings are a player's first.
-        var openings = OpeningReports.Select(WorstOpening).ToList();
+        var openings = OpeningReports.Select(report => WorstOpening(published, report)).ToList();
 
         var peersAtRest = MeasurePeersAtRest();
 
@@ -165,12 +165,16 @@ sealed partial class HouseReport
         double floor,
         List<(string screen, double percent)> atRest);
 
-    /// <summary>Runs a report of openings in a process of its own, and reads the worst frame that it printed.</summary>
-    static (string report, string name, double milliseconds) WorstOpening(string report)
+    /// <summary>
+    /// Runs a report of openings in a process of its own, on the bench compiled whole with the runtime's libraries, and
+    /// reads the worst frame that it printed: a first opening is otherwise also timed compiling generic code.
+    /// </summary>
+    static (string report, string name, double milliseconds) WorstOpening(string published, string report)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(HouseReport).Assembly.Location);
+        var start = new ProcessStartInfo(Path.Combine(published, "bench-whole", "Tervanholt.Bench"))
+        {
+            RedirectStandardOutput = true,
+        };
         start.ArgumentList.Add(report);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{report} did not start");
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
