@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Starts the real game in a window under Xvfb: it must show a picture, refuse bad input in one line and close cleanly.
+# Starts the real game in a window under Xvfb: it must show a picture, draw it with a few threads, refuse bad input in
+# one line and close cleanly.
 source "$(dirname "$0")/../real-window.sh"
 
 # expect_refusal CODE TEXT COMMAND...: the command prints one line holding the text and exits with the code.
@@ -16,9 +17,17 @@ for size in 1280 0x0 -5x720 99999999999x720 1x2x3; do expect_refusal 2 --size "$
 expect_refusal 1 'no display' env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$work/data"
 expect_refusal_in_box 'cannot write' "$game" --data-dir /proc/self
 
+# expect_drawing_threads N: the software OpenGL driver draws with N threads of the game's.
+expect_drawing_threads() {
+  local threads
+  threads=$(cat /proc/"$pid"/task/*/comm | grep -c '^llvmpipe-') || true
+  ((threads == $1)) || fail "drawing with $threads threads, not $1"
+}
+
 start "$game"
 expect_picture opengl 1280x720
 if grep -q 'Drawing in memory' "$work/log"; then fail 'OpenGL was not used'; fi
+expect_drawing_threads $(($(nproc) < 4 ? $(nproc) : 4))
 expect_refusal_in_box 'already running' "$game" --data-dir "$work/data"
 xdotool windowsize "$window" 1024 768
 expect_picture resized 1024x768
@@ -32,8 +41,10 @@ expect_picture again 1280x720
 timeout 10 xdotool windowminimize --sync "$window"
 expect_clean_quit kill -TERM "$pid"
 
-start "$game" --size 800x600
+# Whoever starts the game may choose how many threads draw.
+start env LP_NUM_THREADS=2 "$game" --size 800x600
 expect_picture small 800x600
+expect_drawing_threads 2
 kill -KILL "$pid"
 wait "$pid" 2>/dev/null || true
 

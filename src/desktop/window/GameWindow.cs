@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
         NativeHeap.ReturnLargeBlocks();
+        OpenGlSurface.LimitSoftwareThreads();
         StartVideo();
         OpenGlSurface.RequestAttributes();
         handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -20,6 +21,14 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     // The driver learns the window's new size as it swaps its buffers, and showing part of a buffer of another size
     // than the window is an error that ends the game; so after a change of size, pictures are swapped for a while.
     const int SwapsToSettle = 30;
+
+    // Left to itself, the software OpenGL driver draws with a thread for every core, and every frame wakes them all
+    // and waits for the last. This game's frames are small: with four threads, a frame of a drag in the fullest house
+    // still takes less than half of a frame's time, and a screen at rest costs a quarter to a third less than with
+    // fifteen, which spend more of it meeting than drawing. The driver reads the count once, as it starts; whoever
+    // starts the game may set it themselves.
+    const string SoftwareThreadsVariable = "LP_NUM_THREADS";
+    const int MostSoftwareThreads = 4;
 
     // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
     // and a page is as large as it may be from the start. Text that needs more opens more pages of this size.
@@ -48,6 +57,20 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     }
 
     public SpriteBatch? batch { get; private set; }
+
+    /// <summary>Keeps the drawing threads of a software driver to a few, unless already set. Before video starts.</summary>
+    public static void LimitSoftwareThreads()
+    {
+        // The driver reads the system's environment, not the runtime's copy of it.
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(SoftwareThreadsVariable) is not null)
+            return;
+        var threads = Math.Min(MostSoftwareThreads, Environment.ProcessorCount);
+        if (SetEnvironment(SoftwareThreadsVariable, threads.ToString(CultureInfo.InvariantCulture), overwrite: 0) != 0)
+            Log.Warning($"Could not limit the software drawing threads: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestAttributes()
