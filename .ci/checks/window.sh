@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Starts the real game in a window under Xvfb: it must show a picture, draw it with a few threads, refuse bad input in
-# one line and close cleanly.
+# one line, outlive a request the X server refuses, and close cleanly.
 source "$(dirname "$0")/../real-window.sh"
 
 # expect_refusal CODE TEXT COMMAND...: the command prints one line holding the text and exits with the code.
@@ -38,6 +38,10 @@ expect_clean_quit xdotool key alt+F4
 
 start "$game"
 expect_picture again 1280x720
+# A drag announced from a window since closed has the game ask about a window that is gone.
+python3 .ci/drag_from_gone_window.py "$window"
+await_log 'The window system refused a request (BadWindow'
+expect_picture after-refusal 1280x720
 timeout 10 xdotool windowminimize --sync "$window"
 expect_clean_quit kill -TERM "$pid"
 

@@ -187,6 +187,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to choose, SDL would fall back on a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland() ? "wayland,x11" : "x11");
+        WindowSystemErrors.Survive();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"there is no display to open a window on ({SDL_GetError()})");
     }
