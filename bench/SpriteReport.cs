@@ -67,7 +67,7 @@ static class SpriteReport
     static void Compare(string target, Action<Action<SKCanvas, SpriteBatch?>> show, BareScene bareScene)
     {
         Action<SKCanvas, SpriteBatch?> paintBare = (canvas, _) => bareScene.Paint(canvas);
-        var draw = () => show(ScenePainter.Paint);
+        var draw = () => show((canvas, batch) => ScenePainter.Paint(canvas, batch));
         var engineFrame = () => Runtime.Step(HeadlessHost.FrameTime, draw);
         var bareFrame = () => show(paintBare);
 

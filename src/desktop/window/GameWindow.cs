@@ -23,8 +23,11 @@ public sealed unsafe class GameWindow : IDisposable
     // Set to "whole", every frame is painted whole, as the real-window check does to compare the two ways.
     const string RepaintVariable = "TERVANHOLT_REPAINT";
     static readonly bool PaintsWhole = Environment.GetEnvironmentVariable(RepaintVariable) == "whole";
-    static readonly Action<SKCanvas, SpriteBatch?> PaintWhole = ScenePainter.Paint;
-    static readonly Action<SKCanvas, SpriteBatch?> PaintWholeListed = ScenePainter.PaintWhole;
+    // Each frame ends once it is shown.
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWhole =
+        (canvas, batch) => ScenePainter.Paint(canvas, batch, endsFrame: false);
+    static readonly Action<SKCanvas, SpriteBatch?> PaintWholeListed =
+        (canvas, batch) => ScenePainter.PaintWhole(canvas, batch, endsFrame: false);
 
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
@@ -123,7 +126,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
-            var repainted = ScenePainter.Repaint(kept, surface.batch, holdsLastPicture, surface.keptOrigin);
+            var repainted = ScenePainter.Repaint(
+                kept, surface.batch, holdsLastPicture, surface.keptOrigin, endsFrame: false);
             if (hasLostPicture)
                 surface.PresentKept([SKRectI.Create(Screen.width, Screen.height)]);
             else if (repainted)
@@ -151,6 +155,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     void AfterShowing()
     {
+        ScenePainter.EndFrame();
         MemoryHousekeeping.FrameShown();
 
         if (hasShownAPicture)

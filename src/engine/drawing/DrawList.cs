@@ -248,6 +248,17 @@ readonly record struct Drawn(
     float detail,
     bool clipped = false)
 {
+    // Written out field by field: in the published game, the comparers that a record's own equality goes through
+    // were seen to allocate on some runs, each comparison 48 or 96 bytes, some 20 KB a frame at rest in the home.
+    public bool Equals(Drawn other) =>
+        kind == other.kind && Equals(picture, other.picture) && bounds.Equals(other.bounds)
+        && matrix.Equals(other.matrix) && place.Equals(other.place) && target.Equals(other.target)
+        && color == other.color && blend == other.blend && detail.Equals(other.detail) && clipped == other.clipped;
+
+    public override int GetHashCode() =>
+        HashCode.Combine((int)kind, picture?.GetHashCode() ?? 0, bounds, matrix, place, target, color.GetHashCode(),
+            HashCode.Combine((int)blend, detail, clipped));
+
     /// <summary>
     /// Whether its pixels depend on where a clip starts the stepping down its edges: in memory, those of any smooth
     /// edge or triangle. A graphics card works each pixel out by itself, but a path it is given is filled in memory.

@@ -15,6 +15,10 @@ public static class ScenePainter
     static readonly Backdrop Backdrop = new();
     static bool drawsNextFrameWhole;
 
+    // The batch of a frame painted whose end waits for EndFrame, and whether one does.
+    static SpriteBatch? batchOfFrameUnended;
+    static bool hasFrameUnended;
+
     static ScenePainter() => Runtime.stopped += () =>
     {
         Drawn.Forget();
@@ -34,11 +38,15 @@ public static class ScenePainter
     /// Draws onto a canvas of the screen's size. A batch pays where that is on a graphics card. The frame keeps within
     /// <see cref="SpriteLibrary.drawingTimePerFrame"/>, unless it follows <see cref="SpriteLibrary.AwaitDrawing"/>.
     /// </summary>
-    public static void Paint(SKCanvas canvas, SpriteBatch? batch = null)
+    /// <param name="endsFrame">
+    /// False to leave the end of the frame to <see cref="EndFrame"/>: see there.
+    /// </param>
+    public static void Paint(SKCanvas canvas, SpriteBatch? batch = null, bool endsFrame = true)
     {
+        BeginFrame();
         Painter.drawList = null;
         PaintScene(canvas, canvas.Context as GRContext, batch, timing);
-        EndFrame(batch, canvas.Surface);
+        Painted(batch, canvas.Surface, endsFrame);
     }
 
     /// <summary>
@@ -50,15 +58,16 @@ public static class ScenePainter
     /// </summary>
     public static bool Repaint(
         SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true,
-        GRSurfaceOrigin keptOrigin = GRSurfaceOrigin.TopLeft)
+        GRSurfaceOrigin keptOrigin = GRSurfaceOrigin.TopLeft, bool endsFrame = true)
     {
         // Painted whole in any case, so straight onto the surface.
         if (!holdsLastFrame)
         {
-            PaintWholeListed(kept.Canvas, kept, batch);
+            PaintWholeListed(kept.Canvas, kept, batch, endsFrame);
             return true;
         }
 
+        BeginFrame();
         var card = kept.Context as GRContext;
         var size = Screen.size;
         Painter.drawList = Drawn;
@@ -99,7 +108,7 @@ public static class ScenePainter
         Recording.Drop();
         KeptRecording.Drop();
         OverRecording.Drop();
-        EndFrame(batch, kept);
+        Painted(batch, kept, endsFrame);
         return !changed.IsEmpty;
     }
 
@@ -116,19 +125,20 @@ public static class ScenePainter
     /// Paints the frame whole, as <see cref="Paint"/> does, and keeps what it drew for a later <see cref="Repaint"/>
     /// to compare with: where most of the screen keeps changing, painting whole costs less than painting over.
     /// </summary>
-    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null) =>
-        PaintWholeListed(canvas, canvas, batch);
+    public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null, bool endsFrame = true) =>
+        PaintWholeListed(canvas, canvas, batch, endsFrame);
 
     // Still compared with the frame before on the target, to tell how much changed.
-    static void PaintWholeListed(SKCanvas canvas, object target, SpriteBatch? batch)
+    static void PaintWholeListed(SKCanvas canvas, object target, SpriteBatch? batch, bool endsFrame)
     {
+        BeginFrame();
         var card = canvas.Context as GRContext;
         Painter.drawList = Drawn;
         PaintScene(canvas, card, batch, timing);
         Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
         Backdrop.Plan(Drawn.taken, Drawn.takenBefore, [], Drawn.changedMost);
         wasOverBackdrop = false;
-        EndFrame(batch, canvas.Surface);
+        Painted(batch, canvas.Surface, endsFrame);
     }
 
     /// <summary>
@@ -156,10 +166,11 @@ public static class ScenePainter
     /// </summary>
     public static void Prepare()
     {
+        BeginFrame();
         using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
         Painter.drawList = null;
         PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen);
-        EndFrame(batch: null, surface: null);
+        Painted(batch: null, surface: null, endsFrame: true);
     }
 
     /// <summary>Has the next frame drawn whole, showing every picture however many new pixels that is.</summary>
@@ -177,13 +188,40 @@ public static class ScenePainter
         (drawsNextFrameWhole, expectsMostToChange) = (false, false);
     }
 
-    static void EndFrame(SpriteBatch? batch, SKSurface? surface)
+    /// <summary>
+    /// Ends a frame painted with its end left till now: the pictures that it asked for join the batch's page, and
+    /// those that no frame drew lately may go. A window ends each frame once it is shown, when a software driver has
+    /// finished drawing it: the page is then drawn on while the driver is idle, which keeps the next frame from having
+    /// to finish what it has drawn so far before it can draw from the page. Nothing happens when no frame waits.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (!hasFrameUnended)
+            return;
+        var batch = batchOfFrameUnended;
+        (batchOfFrameUnended, hasFrameUnended) = (null, false);
+        EndFrame(batch);
+    }
+
+    // A frame whose end was left and never asked for ends before the next begins.
+    static void BeginFrame() => EndFrame();
+
+    static void Painted(SpriteBatch? batch, SKSurface? surface, bool endsFrame)
+    {
+        if (painted is not null && surface is not null)
+            painted(surface);
+        if (endsFrame)
+            EndFrame(batch);
+        else
+            (batchOfFrameUnended, hasFrameUnended) = (batch, true);
+    }
+
+    // The pictures that the frame asked for are still alive while they join the page.
+    static void EndFrame(SpriteBatch? batch)
     {
         batch?.EndFrame();
         DrawingBudget.EndFrame();
         RasterCache.EndFrame();
-        if (painted is not null && surface is not null)
-            painted(surface);
     }
 
     static void PaintAll(ReadOnlySpan<Renderer> renderers, Matrix3x2 view)

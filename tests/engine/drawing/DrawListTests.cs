@@ -51,6 +51,34 @@ public sealed class DrawListTests
         Assert.True(ChangesMost(others: new Rect(0, 0, 500, 500)));
     }
 
+    // Whatever sets a thing's pixels, changed alone, makes it another thing, and comparing two allocates nothing.
+    [Fact]
+    public void AThingIsTheSameOnlyIfAllThatSetsItsPixelsIsAndComparingAllocatesNothing()
+    {
+        var image = new object();
+        var drawn = new Drawn(DrawnKind.Image, image, new Rect(1, 2, 3, 4), Matrix3x2.CreateRotation(0.5f),
+            SKRect.Create(5, 6), SKRect.Create(7, 8), SKColors.Red, SKBlendMode.SrcOver, 1);
+        Drawn[] others =
+        [
+            drawn with { kind = DrawnKind.BatchedImage }, drawn with { picture = new object() },
+            drawn with { bounds = new Rect(1, 2, 3, 5) }, drawn with { matrix = Matrix3x2.CreateRotation(0.6f) },
+            drawn with { place = SKRect.Create(5, 7) }, drawn with { target = SKRect.Create(7, 9) },
+            drawn with { color = SKColors.Blue }, drawn with { blend = SKBlendMode.Plus }, drawn with { detail = 0 },
+            drawn with { clipped = true },
+        ];
+
+        var same = drawn with { };
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var equal = drawn == same;
+        var unequal = 0;
+        foreach (var other in others)
+            unequal += other != drawn ? 1 : 0;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(equal);
+        Assert.Equal(others.Length, unequal);
+        Assert.Equal(drawn.GetHashCode(), same.GetHashCode());
+    }
+
     bool ChangesMost(Rect others)
     {
         list.Forget();

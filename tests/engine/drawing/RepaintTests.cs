@@ -98,6 +98,34 @@ public sealed class RepaintTests : IDisposable
         Assert.True(windowBitmap.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
     }
 
+    // The window ends each frame once it is shown, so that the pictures it asked for join the batch's page between
+    // frames; a frame whose end was never asked for ends before the next one is painted.
+    [Fact]
+    public void AFrameLeftUnendedTakesInItsPicturesWhenEndedOrBeforeTheNext()
+    {
+        using var batch = new SpriteBatch(SKSurface.Create(new SKImageInfo(1024, 1024)));
+        // Drawn art, which the page takes in, where a written texture is drawn by itself.
+        var toys = new SpriteSheet("items").sprites.Values;
+        (toy.sprite, other.sprite) = (toys.First(), toys.ElementAt(1));
+        ScenePainter.Repaint(keptSurface, batch, endsFrame: false);
+        Assert.Equal(0, batch.drawnAloneLastFrame);
+        ScenePainter.EndFrame();
+        Assert.Equal(2, batch.drawnAloneLastFrame);
+        // No frame waits for its end.
+        ScenePainter.EndFrame();
+        Assert.Equal(2, batch.drawnAloneLastFrame);
+
+        toy.sceneObject.position += new Vector3(0.5f, 0, 0);
+        Assert.True(ScenePainter.Repaint(keptSurface, batch, endsFrame: false));
+        other.color = new Color(0, 0, 1, 0.8f);
+        Assert.True(ScenePainter.Repaint(keptSurface, batch, endsFrame: false));
+        Assert.Equal(0, batch.drawnAloneLastFrame);
+        ScenePainter.EndFrame();
+        using (var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes))
+            ScenePainter.Paint(surface.Canvas, batch);
+        Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+    }
+
     void Change(string change)
     {
         switch (change)
