@@ -72,6 +72,7 @@ sealed class Backdrop : IDisposable
     int frames;
     int changedMostAt = int.MinValue / 2;
     int[] quiet = [];
+    int[] quietBefore = [];
     bool[] planned = [];
     bool[] next = [];
     int plannedCount;
@@ -91,7 +92,12 @@ sealed class Backdrop : IDisposable
     /// was in the frame before, and so as it was when the backdrop was drawn. Where one lies over something drawn anew,
     /// that part of the area is painted whole after; an area with too much of that is painted whole instead.
     /// </summary>
-    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas, bool onCard)
+    /// <param name="matchedBefore">
+    /// For each thing in the frame, its place in <paramref name="before"/> where it was drawn alike, or -1.
+    /// </param>
+    public bool Holds(
+        ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<int> matchedBefore,
+        ReadOnlySpan<SKRectI> areas, bool onCard)
     {
         meetings.Clear();
         paintedWhole = 0;
@@ -115,7 +121,8 @@ sealed class Backdrop : IDisposable
 
             if (i >= frame.Length || i >= before.Length || frame[i] != before[i] || frame[i].clipped)
             {
-                if (changedCount++ < MostChangingAlone)
+                // One drawn alike elsewhere in the list was moved along by something put in or taken out.
+                if (!WasMatched(i, matchedBefore) && changedCount++ < MostChangingAlone)
                     changedKept.Add(i);
                 holds = false;
             }
@@ -137,6 +144,19 @@ sealed class Backdrop : IDisposable
         }
 
         return holds;
+    }
+
+    // Whether the thing at this place in the frame before has a match in this frame. Matches keep their order, so the
+    // search ends where they pass the place.
+    static bool WasMatched(int place, ReadOnlySpan<int> matchedBefore)
+    {
+        foreach (var match in matchedBefore)
+        {
+            if (match >= place)
+                return match == place;
+        }
+
+        return false;
     }
 
     /// <summary>Whether the area at this place among those that the frame changed is painted over the backdrop.</summary>
@@ -173,24 +193,32 @@ sealed class Backdrop : IDisposable
     /// changed, where frames to come are likely to change too: none where nothing changed, or where most of the screen
     /// did, which starts those anew. A plan unlike the last one has the backdrop drawn anew.
     /// </summary>
+    /// <param name="matchedBefore">
+    /// For each thing in the frame, its place in the frame before where it was drawn alike, or -1: a thing shifted
+    /// along by another put in or taken out before it is still.
+    /// </param>
     public void Plan(
-        ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<SKRectI> areas, bool changedMost)
+        ReadOnlySpan<Drawn> frame, ReadOnlySpan<int> matchedBefore, ReadOnlySpan<SKRectI> areas, bool changedMost)
     {
         if (quiet.Length < frame.Length)
         {
             Array.Resize(ref quiet, frame.Length * 2);
+            Array.Resize(ref quietBefore, frame.Length * 2);
             Array.Resize(ref next, frame.Length * 2);
             Array.Resize(ref planned, frame.Length * 2);
         }
 
         TakeIn(areas, changedMost);
         drawnAnew.Clear();
+        (quiet, quietBefore) = (quietBefore, quiet);
         var count = 0;
         for (var i = 0; i < frame.Length; i++)
         {
             var drawn = frame[i];
-            var isStill = i < before.Length && drawn == before[i];
-            quiet[i] = isStill ? quiet[i] + 1 : Math.Min(quiet[i], 0);
+            var was = i < matchedBefore.Length ? matchedBefore[i] : -1;
+            var isStill = was >= 0;
+            // One that changed keeps the wait of the thing that was in its place.
+            quiet[i] = isStill ? quietBefore[was] + 1 : Math.Min(quietBefore[i], 0);
             next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && PaysToKeep(drawn.bounds);
             if (next[i])
                 count++;
@@ -214,6 +242,7 @@ sealed class Backdrop : IDisposable
         reach.Clear();
         changedMostAt = int.MinValue / 2;
         Array.Clear(quiet);
+        Array.Clear(quietBefore);
         Array.Clear(planned);
         plannedCount = 0;
         Forget();

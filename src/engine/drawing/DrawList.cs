@@ -24,12 +24,18 @@ sealed class DrawList
     // memory, each clip that cuts a stretched picture may filter it a shade differently, so there is one area.
     const int MostAreasOnCard = 32;
 
+    // So many things in a row, put in or taken out, are looked past for the things that they shift along.
+    const int MostShifted = 8;
+
+    const int Unmatched = -1;
+
     readonly List<Rect> areas = new(MostAreasOnCard + 1);
     readonly SKRectI[] pixels = new SKRectI[MostAreasOnCard];
     int mostAreas;
     int changedCount;
     List<Drawn> current = [];
     List<Drawn> last = [];
+    int[] matches = [];
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -52,6 +58,12 @@ sealed class DrawList
 
     /// <summary>What the frame before the last one taken drew, in order; none after a frame compared with nothing.</summary>
     public ReadOnlySpan<Drawn> takenBefore => comparedWithBefore ? CollectionsMarshal.AsSpan(current) : [];
+
+    /// <summary>
+    /// For each thing that the last frame taken drew, its place in <see cref="takenBefore"/> where it was drawn alike,
+    /// or -1; none after a frame compared with nothing.
+    /// </summary>
+    public ReadOnlySpan<int> matchedBefore => comparedWithBefore ? matches.AsSpan(0, last.Count) : [];
 
     /// <summary>Starts the list of a frame.</summary>
     public void Begin() => current.Clear();
@@ -98,20 +110,60 @@ sealed class DrawList
         return lastChanges;
     }
 
-    // Compared place by place: something put in or taken out changes everything after it, which is more than changed
-    // but never less.
+    // Compared in order, each thing with its counterpart in the frame before: a few things put in or taken out, such
+    // as a spark that comes and goes, change only where they are, and what they shift along is matched past them. The
+    // things matched keep their order in both frames, and all the rest is taken in, so outside it each pixel meets the
+    // same things in the same order as before, whatever was matched with what.
     void CompareWithLast()
     {
-        var count = Math.Max(current.Count, last.Count);
-        for (var i = 0; i < count; i++)
+        // Grown as the list grew, in the same frame.
+        if (matches.Length < current.Capacity)
+            Array.Resize(ref matches, current.Capacity);
+        var (i, j) = (0, 0);
+        while (i < current.Count && j < last.Count)
         {
-            if (i < current.Count && i < last.Count && current[i] == last[i])
+            if (current[i] == last[j])
+            {
+                matches[i++] = j++;
                 continue;
-            if (i < current.Count)
+            }
+
+            var (putIn, takenOut) = FindShift(i, j);
+            if (putIn + takenOut == 0)
+                (putIn, takenOut) = (1, 1);
+            for (var k = 0; k < putIn; k++)
+            {
                 Include(current[i].bounds);
-            if (i < last.Count)
-                Include(last[i].bounds);
+                matches[i++] = Unmatched;
+            }
+
+            for (var k = 0; k < takenOut; k++)
+                Include(last[j++].bounds);
         }
+
+        for (; i < current.Count; i++)
+        {
+            Include(current[i].bounds);
+            matches[i] = Unmatched;
+        }
+
+        for (; j < last.Count; j++)
+            Include(last[j].bounds);
+    }
+
+    // The fewest things put in before the next of the frame before, or taken out before the next of this frame, after
+    // which the two frames draw alike again; none where no such run is found.
+    (int putIn, int takenOut) FindShift(int i, int j)
+    {
+        for (var shift = 1; shift <= MostShifted; shift++)
+        {
+            if (i + shift < current.Count && current[i + shift] == last[j])
+                return (shift, 0);
+            if (j + shift < last.Count && current[i] == last[j + shift])
+                return (0, shift);
+        }
+
+        return (0, 0);
     }
 
     void Include(Rect bounds)

@@ -85,7 +85,8 @@ public static class ScenePainter
 
         var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
         wasOverBackdrop = apart && !changed.IsEmpty
-            && Backdrop.Holds(Drawn.taken, Drawn.takenBefore, changed, onCard: card is not null)
+            && Backdrop.Holds(
+                Drawn.taken, Drawn.takenBefore, Drawn.matchedBefore, changed, onCard: card is not null)
             && Backdrop.Pays(Drawn.changedMost);
         partsPaintedWhole = 0;
         for (var i = 0; i < changed.Length; i++)
@@ -103,7 +104,7 @@ public static class ScenePainter
             }
         }
 
-        Backdrop.Plan(Drawn.taken, Drawn.takenBefore, changed, Drawn.changedMost);
+        Backdrop.Plan(Drawn.taken, Drawn.matchedBefore, changed, Drawn.changedMost);
         // Before the atlas takes in new pictures, which would copy its page for the recording that still draws on it.
         Recording.Drop();
         KeptRecording.Drop();
@@ -126,7 +127,7 @@ public static class ScenePainter
     /// to compare with: where most of the screen keeps changing, painting whole costs less than painting over.
     /// </summary>
     public static void PaintWhole(SKCanvas canvas, SpriteBatch? batch = null, bool endsFrame = true) =>
-        PaintWholeListed(canvas, canvas, batch, endsFrame);
+        PaintWholeListed(canvas, (object?)canvas.Surface ?? canvas, batch, endsFrame);
 
     // Still compared with the frame before on the target, to tell how much changed.
     static void PaintWholeListed(SKCanvas canvas, object target, SpriteBatch? batch, bool endsFrame)
@@ -136,7 +137,7 @@ public static class ScenePainter
         Painter.drawList = Drawn;
         PaintScene(canvas, card, batch, timing);
         Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
-        Backdrop.Plan(Drawn.taken, Drawn.takenBefore, [], Drawn.changedMost);
+        Backdrop.Plan(Drawn.taken, Drawn.matchedBefore, [], Drawn.changedMost);
         wasOverBackdrop = false;
         Painted(batch, canvas.Surface, endsFrame);
     }

@@ -101,6 +101,28 @@ public sealed class BackdropTests : IDisposable
         Assert.InRange(firstOverBackdrop, 50, 55);
     }
 
+    // A spark drawn before all the rest shifts them along in the frame's list while it shows, which leaves them as
+    // still as they were: the backdrop is planned again at once.
+    [Fact]
+    public void ASparkThatComesAndGoesBeforeTheRestLeavesTheRestKept()
+    {
+        var spark = new SpriteRenderer { sprite = QuarteredSprite.Make(16), sortingOrder = -1 };
+        new SceneObject { spark }.At(3, -1.5f).Scaled(0.2f, 0.2f).Place();
+        spark.enabled = false;
+        var overBackdrop = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            cloud.sceneObject.position += new Vector3(0.01f, 0, 0);
+            if (frame is 60 or 70)
+                spark.enabled = frame == 60;
+            ScenePainter.Repaint(keptSurface);
+            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            AssertAsPaintedWhole(frame);
+        }
+
+        Assert.InRange(overBackdrop, 62, 70);
+    }
+
     [Fact]
     public void DrawingTheBackdropAnewAllocatesNothing()
     {

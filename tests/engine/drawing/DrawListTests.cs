@@ -20,6 +20,33 @@ public sealed class DrawListTests
         Assert.Equal([Pixels(9, 9, 342, 242)], inMemory);
     }
 
+    // Things put in or taken out before the rest change only where they are, beside a thing that changed in place.
+    [Fact]
+    public void ThingsPutInOrTakenOutChangeOnlyWhereTheyAreAndShiftTheRestAlongUnchanged()
+    {
+        var row = Enumerable.Range(0, 20).Select(i => Thing(new Rect(i * 40, 300, 30, 30), SKColors.White)).ToArray();
+        Drawn[] sparks = [Thing(new Rect(10, 10, 5, 5), SKColors.Red), Thing(new Rect(900, 10, 5, 5), SKColors.Red)];
+        var moved = row[15] with { bounds = new Rect(600, 400, 30, 30) };
+
+        list.Forget();
+        Take(row);
+        var putIn = Take([.. sparks, .. row[..15], moved, .. row[16..]]);
+        SKRectI[] changed = [Pixels(9, 9, 7, 7), Pixels(599, 299, 32, 32), Pixels(599, 399, 32, 32), Pixels(899, 9, 7, 7)];
+        Assert.Equal(changed, putIn.OrderBy(area => area.Left).ThenBy(area => area.Top));
+        Assert.Equal([-1, -1, .. Enumerable.Range(0, 15), -1, .. Enumerable.Range(16, 4)], list.matchedBefore.ToArray());
+
+        var takenOut = Take(row);
+        Assert.Equal(changed, takenOut.OrderBy(area => area.Left).ThenBy(area => area.Top));
+    }
+
+    SKRectI[] Take(Drawn[] frame)
+    {
+        list.Begin();
+        foreach (var drawn in frame)
+            list.Add(drawn);
+        return list.TakeChanges(target, Screen, Color.White, onCard: true).ToArray();
+    }
+
     [Fact]
     public void AreasThatCoverNoMoreTogetherBecomeOneAndASteppedEdgeIsNeverCut()
     {

@@ -57,6 +57,16 @@ public sealed class RepaintTests : IDisposable
         Assert.True(repaintedMoved);
     }
 
+    // The window paints a frame that changes most of the screen whole, straight onto the surface that it keeps: the
+    // next frame is compared with it, and what has stayed still stays counted as still.
+    [Fact]
+    public void AFramePaintedWholeOntoTheKeptSurfaceIsTheOneTheNextIsComparedWith()
+    {
+        ScenePainter.Repaint(keptSurface);
+        ScenePainter.PaintWhole(keptSurface.Canvas);
+        Assert.False(ScenePainter.Repaint(keptSurface));
+    }
+
     [Theory, MemberData(nameof(changes))]
     public void AChangeIsPaintedAsAWholeFrameWouldShowIt(string change)
     {
