@@ -56,4 +56,6 @@ wait "$pid" 2>/dev/null || true
 start env SDL_OPENGL_LIBRARY=missing "$game"
 expect_picture memory 1280x720
 grep -q 'Drawing in memory' "$work/log" || fail 'the window was not drawn in memory'
+# The picture drawn in memory goes to the window as it is, not through a software driver's threads again.
+expect_drawing_threads 0
 expect_clean_quit kill -INT "$pid"

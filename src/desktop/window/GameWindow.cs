@@ -50,6 +50,10 @@ public sealed unsafe class GameWindow : IDisposable
         {
             Log.Warning($"Drawing in memory, since OpenGL is not available: {SDL_GetError()}");
             SDL_DestroyWindow(handle);
+            // Left to choose, the window library would show the picture through software OpenGL where it has that,
+            // which costs several times what the drawing does; X11 takes it straight.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             handle = SDL_CreateWindow(Title, width, height, Flags);
             surface = handle != null
                 ? new MemorySurface(handle)

@@ -78,6 +78,8 @@ sealed class Backdrop : IDisposable
     int plannedCount;
     int plannedAt;
     SKSurface? surface;
+    // In memory, the surface's own pixels seen as a picture: a surface in memory drawn as itself first copies them all.
+    SKImage? pixels;
     bool isDrawn;
     (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card) drawnFor;
 
@@ -263,14 +265,18 @@ sealed class Backdrop : IDisposable
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        // Drawn from the surface itself, which takes no picture of it on this side: a frame at rest allocates nothing.
-        surface!.Draw(canvas, 0, 0, copyPaint);
+        // Drawn from the surface itself, or from its pixels in memory: a frame at rest allocates nothing.
+        if (pixels is null)
+            surface!.Draw(canvas, 0, 0, copyPaint);
+        else
+            canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default, copyPaint);
         canvas.Restore();
     }
 
     public void Dispose()
     {
         Forget();
+        pixels?.Dispose();
         surface?.Dispose();
         copyPaint.Dispose();
     }
@@ -281,10 +287,13 @@ sealed class Backdrop : IDisposable
         Forget();
         if (surface is null || drawnFor.size != size || drawnFor.origin != origin || drawnFor.card != card)
         {
+            pixels?.Dispose();
             surface?.Dispose();
             surface = card is null
                 ? SKSurface.Create(InfoLike(onto, size))
                 : SKSurface.Create(card, budgeted: false, InfoLike(onto, size), sampleCount: 0, origin);
+            using var own = card is null ? surface.PeekPixels() : null;
+            pixels = own is null ? null : SKImage.FromPixels(own);
         }
 
         kept.PlayBack(surface.Canvas, SKRectI.Create((int)size.X, (int)size.Y));
