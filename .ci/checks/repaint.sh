@@ -29,17 +29,25 @@ play() {
   rm -rf "$work/data"
 }
 
-# same SHOT AREA...: whether the shot is the same, pixel for pixel, in each area both ways.
+# same WAY SHOT AREA...: whether the shot played the way named is the same, pixel for pixel, in each area as the one
+# played that way painting whole.
 same() {
   local area different
-  for area in "${@:2}"; do
-    different=$(compare -metric AE -fuzz 1% "$pictures/kept-$1.png[$area]" "$pictures/whole-$1.png[$area]" null: \
+  for area in "${@:3}"; do
+    different=$(compare -metric AE -fuzz 1% "$pictures/$1-$2.png[$area]" "$pictures/$1-whole-$2.png[$area]" null: \
       2>&1 || true)
-    ((${different%% *} == 0)) || fail "$1 differs in $area by ${different%% *} pixels from the same screen painted whole"
+    ((${different%% *} == 0)) || fail "$1: $2 differs in $area by ${different%% *} pixels from the same screen painted whole"
   done
 }
 
-play kept
-play whole env TERVANHOLT_REPAINT=whole
-same home "${still_areas[@]}"
-same carried "${still_areas[@]}" "$apple_area"
+play opengl
+play opengl-whole env TERVANHOLT_REPAINT=whole
+same opengl home "${still_areas[@]}"
+same opengl carried "${still_areas[@]}" "$apple_area"
+
+# Where there is no OpenGL, the picture is drawn in memory, over the one before just the same.
+play memory env SDL_OPENGL_LIBRARY=missing
+grep -q 'Drawing in memory' "$work/log" || fail 'the window was not drawn in memory'
+play memory-whole env SDL_OPENGL_LIBRARY=missing TERVANHOLT_REPAINT=whole
+same memory home "${still_areas[@]}"
+same memory carried "${still_areas[@]}" "$apple_area"
