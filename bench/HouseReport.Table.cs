@@ -93,7 +93,7 @@ sealed partial class HouseReport
     /// <summary>The rows of the screens at rest alone, measured as the whole table measures them.</summary>
     public static void PrintRest()
     {
-        List<(string screen, double percent)> atRest;
+        List<(string screen, RestReport.AtRest rest)> atRest;
         using (var host = new HeadlessHost())
         using (var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false))
         {
@@ -109,21 +109,21 @@ sealed partial class HouseReport
     }
 
     /// <summary>The title as the game opens on it, with its terms to accept, and once they are.</summary>
-    List<(string screen, double percent)> MeasureTitleAtRest()
+    List<(string screen, RestReport.AtRest rest)> MeasureTitleAtRest()
     {
-        var withTerms = RestReport.PercentHere(step);
+        var withTerms = RestReport.Here(step);
         player.Tap("terms/accept");
-        return [("title, its terms shown", withTerms), ("title", RestReport.PercentHere(step))];
+        return [("title, its terms shown", withTerms), ("title", RestReport.Here(step))];
     }
 
-    List<(string screen, double percent)> MeasureMapAndHousesAtRest(List<string> houseIds)
+    List<(string screen, RestReport.AtRest rest)> MeasureMapAndHousesAtRest(List<string> houseIds)
     {
         GoToMap();
-        var atRest = new List<(string screen, double percent)> { ("map", RestReport.PercentHere(step)) };
+        var atRest = new List<(string screen, RestReport.AtRest rest)> { ("map", RestReport.Here(step)) };
         foreach (var houseId in houseIds)
         {
             Enter(houseId);
-            atRest.Add((houseId, RestReport.PercentHere(step)));
+            atRest.Add((houseId, RestReport.Here(step)));
         }
 
         return atRest;
@@ -142,14 +142,17 @@ sealed partial class HouseReport
         }
     }
 
-    static void RestRow(List<(string screen, double percent)> atRest, (double? tuxPaint, double? gCompris) peers)
+    static void RestRow(List<(string screen, RestReport.AtRest rest)> atRest, (double? tuxPaint, double? gCompris) peers)
     {
-        var worst = atRest.MaxBy(screen => screen.percent);
+        var worst = atRest.MaxBy(screen => screen.rest.percent);
         Row("process time at rest, % of one core, at 60 frames a second",
             $"{RestTargetPercent} at most at the title, the map and in every house",
-            $"{worst.percent:0} at most (\"{worst.screen}\"); "
-            + string.Join(", ", atRest.Select(screen => $"{screen.screen} {screen.percent:0}"))
+            $"{worst.rest.percent:0} at most (\"{worst.screen}\"); "
+            + string.Join(", ", atRest.Select(screen => $"{screen.screen} {screen.rest.percent:0}"))
             + $"; Tux Paint {Describe(peers.tuxPaint)}; GCompris's menu {Describe(peers.gCompris)}");
+        // Where the time at rest goes: what a frame paints anew, however few pixels in it really change.
+        Row("pixels painted anew a frame at rest, in thousands", "none of its own",
+            string.Join(", ", atRest.Select(screen => $"{screen.screen} {screen.rest.pixelsPerFrame / 1000.0:0}")));
 
         static string Describe(double? percent) => percent is { } measured ? $"{measured:0.0}" : "not installed";
     }
@@ -163,7 +166,7 @@ sealed partial class HouseReport
         List<Frame> undrawn,
         List<Frame> crowded,
         double floor,
-        List<(string screen, double percent)> atRest);
+        List<(string screen, RestReport.AtRest rest)> atRest);
 
     /// <summary>
     /// Runs a report of openings in a process of its own, on the bench compiled whole with the runtime's libraries, and

@@ -2,7 +2,8 @@ namespace Tervanholt.Bench;
 
 /// <summary>
 /// What a screen costs while nobody touches it: the process time, as the system counts it, over a stretch at the
-/// display's rate, in hundredths of one core. Other programs for children are measured the same way beside it.
+/// display's rate, in hundredths of one core, and the pixels that each frame painted anew. Other programs for children
+/// are measured the same way beside it.
 /// </summary>
 static class RestReport
 {
@@ -16,15 +17,18 @@ static class RestReport
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
+    /// <summary>What a screen cost at rest: the process time, and the pixels of the areas that a frame painted.</summary>
+    public readonly record struct AtRest(double percent, long pixelsPerFrame);
+
     /// <summary>Plays frames at the display's rate, left to settle, then measured.</summary>
-    public static double PercentHere(Action frame)
+    public static AtRest Here(Action frame)
     {
         Pace(frame, Settling);
         using var process = Process.GetCurrentProcess();
         var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        Pace(frame, Measured);
+        var (frames, pixels) = Pace(frame, Measured);
         process.Refresh();
-        return 100 * (process.TotalProcessorTime - used) / clock.Elapsed;
+        return new AtRest(100 * (process.TotalProcessorTime - used) / clock.Elapsed, pixels / frames);
     }
 
     /// <summary>Tux Paint, just started, or null where it is not installed.</summary>
@@ -57,16 +61,23 @@ static class RestReport
         }
     }
 
-    // Each frame waits for its turn, as the window's pacing has it where showing a picture does not wait.
-    static void Pace(Action frame, TimeSpan length)
+    // Each frame waits for its turn, as the window's pacing has it where showing a picture does not wait. A frame in
+    // which nothing changed paints no area.
+    static (long frames, long pixels) Pace(Action frame, TimeSpan length)
     {
         var clock = Stopwatch.StartNew();
-        for (var frames = 1; clock.Elapsed < length; frames++)
+        var (frames, pixels) = (0L, 0L);
+        while (clock.Elapsed < length)
         {
             frame();
+            frames++;
+            foreach (var area in ScenePainter.repaintedAreas)
+                pixels += (long)area.Width * area.Height;
             var due = TimeSpan.FromSeconds(frames / DisplayRate) - clock.Elapsed;
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
         }
+
+        return (frames, pixels);
     }
 }
