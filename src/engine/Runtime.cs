@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tervanholt.Engine;
 
 /// <summary>The frame loop. A host starts it, steps it once per frame from one thread, and stops it.</summary>
@@ -22,6 +24,10 @@ public static class Runtime
             throw new InvalidOperationException("The runtime is already running.");
 
         (isRunning, hasFocus, isPaused, physicsDebt) = (true, true, false, 0);
+        // Left to itself, the drawing library draws in memory with only the instructions that every 64-bit processor
+        // has. Told to look first, it takes this one's quicker ones, and draws a turned picture in little over half
+        // the time.
+        SKGraphics.Init();
         App.platform = platform;
         Time.Reset();
         Scheduler.Start();
