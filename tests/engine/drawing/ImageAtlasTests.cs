@@ -83,6 +83,28 @@ public sealed class ImageAtlasTests : IDisposable
         Assert.Null(Frame([wide])[0]);
     }
 
+    // A page too small for all that a crowded screen shows keeps making room and taking copies in, frame after frame.
+    [Fact]
+    public void MakingRoomAndTakingCopiesInAgainAllocatesNothing()
+    {
+        List<SKImage>[] sets = [Tiles(16, SKColors.Red), Tiles(16, SKColors.Green), Tiles(48, SKColors.Blue, 14)];
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                foreach (var tile in sets[frame / 4 % sets.Length])
+                    atlas.Find(tile, fadesOut: (frame & 1) == 0);
+                atlas.EndFrame();
+            }
+        }
+
+        // Until each list has grown to what the cycle needs.
+        Frames(96);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(96);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     List<SKPoint?> Frame(List<SKImage> drawn)
     {
         var places = drawn.ConvertAll(image => atlas.Find(image, fadesOut: false));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tervanholt.Engine;
@@ -8,8 +10,10 @@ namespace Tervanholt.Engine;
 /// shelves in columns down the page; when it is full, the shelves that went longest undrawn make room, and then those
 /// whose copies are mostly undrawn, whose copies still drawn join the page again.
 /// </summary>
-sealed class ImageAtlas(SKSurface page) : IDisposable
+sealed unsafe partial class ImageAtlas(SKSurface page) : IDisposable
 {
+    const string Skia = "libSkiaSharp";
+
     /// <summary>The rim around each copy, which keeps its neighbours from bleeding in when it is filtered.</summary>
     public const int Gutter = 1;
 
@@ -32,11 +36,17 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     readonly List<Request> rejoining = [];
     readonly List<Shelf> shelves = [];
 
+    // Shelves emptied, kept to be opened again: a crowded screen empties and fills some in most frames.
+    readonly Stack<Shelf> spareShelves = [];
+
     // For each column, the rows that no shelf holds, from the top down, none touching another.
     readonly List<(int top, int height)>[] freeRows = [.. Enumerable.Range(0, Columns).Select(_ => WholeColumn(page))];
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
-    SKImage? snapshot;
+
+    // The page as it stands, drawn from while nothing is added; held by its handle, as the shaders that copy images
+    // are, since a managed object for each would be garbage in every frame that takes an image in.
+    nint snapshot;
     int frame;
 
     // Found in this frame's adding: nothing on the page may make room until the next, since no copy grows older.
@@ -51,7 +61,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     public SKPoint? Find(SKImage image, bool fadesOut, bool joins = true)
     {
         var request = new Request(image, fadesOut);
-        if (places.TryGetValue(request, out var place))
+        ref var place = ref CollectionsMarshal.GetValueRefOrNullRef(places, request);
+        if (!Unsafe.IsNullRef(ref place))
         {
             place.shelf.lastDrawn = place.lastDrawn = frame;
             return place.corner;
@@ -75,7 +86,7 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         rejoining.Clear();
         hasNothingToEmpty = false;
         frame++;
-        if (snapshot is null)
+        if (snapshot == 0)
             TakeSnapshot();
     }
 
@@ -97,10 +108,12 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
         DropSnapshot();
         var corner = new SKPoint(cell.Left + Gutter, cell.Top + Gutter);
         var edge = fadesOut ? SKShaderTileMode.Decal : SKShaderTileMode.Clamp;
-        using var shader = image.ToShader(edge, edge, SKMatrix.CreateTranslation(corner.X, corner.Y));
-        copyPaint.Shader = shader;
+        var (sampling, placed) = (SKSamplingOptions.Default, SKMatrix.CreateTranslation(corner.X, corner.Y));
+        var shader = MakeShader(image.Handle, edge, edge, &sampling, &placed);
+        SetShader(copyPaint.Handle, shader);
+        ReleaseShader(shader);
         page.Canvas.DrawRect(cell, copyPaint);
-        copyPaint.Shader = null;
+        SetShader(copyPaint.Handle, 0);
         var width = cell.Width;
         // It was asked for in this frame.
         places.Add(request, new Place(corner, shelf, width) { lastDrawn = frame });
@@ -141,7 +154,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
                     freeRows[column].RemoveAt(index);
                 else
                     freeRows[column][index] = (top + height, rows - height);
-                var shelf = new Shelf(column, column * columnWidth, top, height);
+                var shelf = spareShelves.TryPop(out var spare) ? spare : new Shelf();
+                shelf.Open(column, column * columnWidth, top, height);
                 shelves.Add(shelf);
                 return shelf;
             }
@@ -230,6 +244,8 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
             places.Remove(request);
         shelves.Remove(shelf);
         FreeRows(freeRows[shelf.column], shelf.top, shelf.height);
+        shelf.requests.Clear();
+        spareShelves.Push(shelf);
     }
 
     static List<(int top, int height)> WholeColumn(SKSurface page) => [(0, page.Canvas.DeviceClipBounds.Height)];
@@ -255,23 +271,27 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
 
     void TakeSnapshot()
     {
-        snapshot = page.Snapshot();
-        using var shader = snapshot.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
-        paint.Shader = shader;
+        snapshot = Snapshot(page.Handle);
+        var sampling = Painter.Sampling;
+        var shader = MakeShader(snapshot, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, &sampling, null);
+        SetShader(paint.Handle, shader);
+        ReleaseShader(shader);
     }
 
     // While a snapshot is held, drawing on the page would copy all of it first.
     void DropSnapshot()
     {
-        paint.Shader = null;
-        snapshot?.Dispose();
-        snapshot = null;
+        if (snapshot == 0)
+            return;
+        SetShader(paint.Handle, 0);
+        ReleaseImage(snapshot);
+        snapshot = 0;
     }
 
     readonly record struct Request(SKImage image, bool fadesOut);
 
     /// <summary>A copy on the page, and the last frame that drew it.</summary>
-    sealed class Place(SKPoint corner, Shelf shelf, int width)
+    struct Place(SKPoint corner, Shelf shelf, int width)
     {
         public readonly SKPoint corner = corner;
         public readonly Shelf shelf = shelf;
@@ -280,14 +300,36 @@ sealed class ImageAtlas(SKSurface page) : IDisposable
     }
 
     /// <summary>A strip across one column, filled from the left with copies no taller than it.</summary>
-    sealed class Shelf(int column, int left, int top, int height)
+    sealed class Shelf
     {
-        public readonly int column = column;
-        public readonly int left = left;
-        public readonly int top = top;
-        public readonly int height = height;
         public readonly List<Request> requests = [];
+        public int column { get; private set; }
+        public int left { get; private set; }
+        public int top { get; private set; }
+        public int height { get; private set; }
         public int filled;
         public int lastDrawn;
+
+        public void Open(int column, int left, int top, int height)
+        {
+            (this.column, this.left, this.top, this.height) = (column, left, top, height);
+            (filled, lastDrawn) = (0, 0);
+        }
     }
+
+    [LibraryImport(Skia, EntryPoint = "sk_surface_new_image_snapshot")]
+    private static partial nint Snapshot(nint surface);
+
+    [LibraryImport(Skia, EntryPoint = "sk_image_make_shader")]
+    private static partial nint MakeShader(
+        nint image, SKShaderTileMode tileX, SKShaderTileMode tileY, SKSamplingOptions* sampling, SKMatrix* matrix);
+
+    [LibraryImport(Skia, EntryPoint = "sk_paint_set_shader")]
+    private static partial void SetShader(nint paint, nint shader);
+
+    [LibraryImport(Skia, EntryPoint = "sk_shader_unref")]
+    private static partial void ReleaseShader(nint shader);
+
+    [LibraryImport(Skia, EntryPoint = "sk_image_unref")]
+    private static partial void ReleaseImage(nint image);
 }
