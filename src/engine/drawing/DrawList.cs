@@ -19,19 +19,17 @@ sealed class DrawList
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;
 
-    // On a graphics card, things that change far apart, such as a clock at the top and a ball at the bottom, are
-    // repainted apart, each in an area of its own; past this many, the two that cost least together become one. In
-    // memory, each clip that cuts a stretched picture may filter it a shade differently, so there is one area.
-    const int MostAreasOnCard = 32;
+    // Things that change far apart, such as a clock at the top and a ball at the bottom, are repainted apart, each in
+    // an area of its own; past this many, the two that cost least together become one.
+    const int MostAreas = 32;
 
     // So many things in a row, put in or taken out, are looked past for the things that they shift along.
     const int MostShifted = 8;
 
     const int Unmatched = -1;
 
-    readonly List<Rect> areas = new(MostAreasOnCard + 1);
-    readonly SKRectI[] pixels = new SKRectI[MostAreasOnCard];
-    int mostAreas;
+    readonly List<Rect> areas = new(MostAreas + 1);
+    readonly SKRectI[] pixels = new SKRectI[MostAreas];
     int changedCount;
     List<Drawn> current = [];
     List<Drawn> last = [];
@@ -87,7 +85,6 @@ sealed class DrawList
         object target, Vector2 size, Color background, bool onCard, bool isWhole = false)
     {
         areas.Clear();
-        mostAreas = onCard ? MostAreasOnCard : 1;
         var isAnew = size != lastSize || background != lastBackground;
         if (!isAnew)
         {
@@ -190,7 +187,7 @@ sealed class DrawList
         }
 
         areas.Add(area);
-        if (areas.Count > mostAreas)
+        if (areas.Count > MostAreas)
             JoinCheapestTwo();
     }
 
@@ -312,14 +309,16 @@ readonly record struct Drawn(
             HashCode.Combine((int)blend, detail, clipped));
 
     /// <summary>
-    /// Whether its pixels depend on where a clip starts the stepping down its edges: in memory, those of any smooth
-    /// edge or triangle. A graphics card works each pixel out by itself, but a path it is given is filled in memory.
+    /// Whether its pixels depend on where a clip starts the stepping down its edges or along its rows. A graphics card
+    /// works each pixel out by itself, but a path it is given is filled in memory: in memory, any smooth edge or
+    /// triangle steps down from a clip's edge, and the drawing library steps along a stretched picture's rows from
+    /// where a clip starts. A picture that the engine samples itself is alike under any clip.
     /// </summary>
     public bool StepsFromClips(bool onCard) => kind switch
     {
         DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector => true,
-        DrawnKind.Mesh => !onCard,
-        DrawnKind.Shape or DrawnKind.Image => !onCard && detail != 0,
+        DrawnKind.Mesh or DrawnKind.Image => !onCard,
+        DrawnKind.Shape => !onCard && detail != 0,
         _ => false,
     };
 }
@@ -327,6 +326,7 @@ readonly record struct Drawn(
 enum DrawnKind
 {
     Image,
+    SampledImage,
     BatchedImage,
     MissingImage,
     Shape,

@@ -13,7 +13,9 @@ sealed unsafe partial class FrameRecording : IDisposable
 
     readonly SKPictureRecorder recorder = new();
     readonly nint index = NewIndex();
-    nint picture;
+    // Kept as a drawable rather than a picture, which would draw the pictures sampled in memory into recordings of
+    // their own as it ends: so they are sampled where the recording is played back.
+    nint recorded;
 
     /// <summary>The canvas to draw a frame of this size on.</summary>
     public SKCanvas Begin(Vector2 size)
@@ -25,7 +27,7 @@ sealed unsafe partial class FrameRecording : IDisposable
         return recorder.RecordingCanvas!;
     }
 
-    public void End() => picture = EndRecording(recorder.Handle);
+    public void End() => recorded = EndRecording(recorder.Handle);
 
     /// <summary>Draws what was recorded within an area of a canvas, leaving the rest of it as it was.</summary>
     public void PlayBack(SKCanvas canvas, SKRectI area)
@@ -33,17 +35,17 @@ sealed unsafe partial class FrameRecording : IDisposable
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        DrawPicture(canvas.Handle, picture, null, 0);
+        DrawDrawable(canvas.Handle, recorded, null);
         canvas.Restore();
     }
 
     /// <summary>Lets go of the recording, and of the images that it holds.</summary>
     public void Drop()
     {
-        if (picture == 0)
+        if (recorded == 0)
             return;
-        ReleasePicture(picture);
-        picture = 0;
+        ReleaseDrawable(recorded);
+        recorded = 0;
     }
 
     public void Dispose()
@@ -62,12 +64,12 @@ sealed unsafe partial class FrameRecording : IDisposable
     [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
     private static partial nint BeginRecording(nint recorder, SKRect* bounds, nint index);
 
-    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
+    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_end_recording_as_drawable")]
     private static partial nint EndRecording(nint recorder);
 
-    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
-    private static partial void DrawPicture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
+    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_drawable")]
+    private static partial void DrawDrawable(nint canvas, nint drawable, SKMatrix* matrix);
 
-    [LibraryImport(Skia, EntryPoint = "sk_picture_unref")]
-    private static partial void ReleasePicture(nint picture);
+    [LibraryImport(Skia, EntryPoint = "sk_drawable_unref")]
+    private static partial void ReleaseDrawable(nint drawable);
 }

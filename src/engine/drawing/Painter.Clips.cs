@@ -5,7 +5,7 @@ namespace Tervanholt.Engine;
 public sealed partial class Painter
 {
     // Each with what the clips let through before it, in the target's pixels.
-    readonly Stack<(Mask? mask, Rect shownBefore, bool unseen)> clips = new();
+    readonly Stack<(Mask? mask, Rect shownBefore, bool unseen, bool irregular)> clips = new();
     readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
 
     // What the clips let through, in the target's pixels: nothing outside it is worth drawing.
@@ -14,12 +14,15 @@ public sealed partial class Painter
     // How many of the clips show nothing: what is drawn inside them is made ready, but not listed as drawn.
     int unseenClips;
 
+    // How many of the clips are not upright rectangles of the target, or gather what is drawn into a layer of its own.
+    int irregularClips;
+
     bool isUnseen => unseenClips > 0;
 
     /// <summary>Until the matching <see cref="Pop"/>, shows only what lies inside a rectangle.</summary>
     public void PushClip(Rect area)
     {
-        Push(null);
+        Push(null, irregular: isTurned);
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
         Note(DrawnKind.Clip, null, area, ToSkia(area));
@@ -40,8 +43,8 @@ public sealed partial class Painter
     /// </summary>
     public void PushSector(Vector2 center, float radius, float startDegrees, float sweepDegrees)
     {
-        Push(null);
         var circle = Rect.Around(center, new Vector2(2 * radius));
+        Push(null, irregular: Math.Abs(sweepDegrees) < 360);
         if (Math.Abs(sweepDegrees) >= 360)
         {
             Note(DrawnKind.Sector, null, circle, ToSkia(circle), sweepDegrees);
@@ -63,7 +66,7 @@ public sealed partial class Painter
     /// </summary>
     public void PushMask(Sprite sprite, Rect area, float unitsPerPixel = 1)
     {
-        Push(new Mask(sprite, area, unitsPerPixel, transform));
+        Push(new Mask(sprite, area, unitsPerPixel, transform), irregular: true);
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
         canvas.SaveLayer();
@@ -72,7 +75,7 @@ public sealed partial class Painter
 
     public void Pop()
     {
-        var (mask, shownBefore, unseen) = clips.Pop();
+        var (mask, shownBefore, unseen, irregular) = clips.Pop();
         if (mask is { } layer)
             CutLayerTo(layer);
         Flush();
@@ -80,6 +83,7 @@ public sealed partial class Painter
         canvasMatrixIsStale = true;
         shownArea = shownBefore;
         unseenClips -= unseen ? 1 : 0;
+        irregularClips -= irregular ? 1 : 0;
         Note(DrawnKind.EndOfClip, null, default, default);
     }
 
@@ -93,16 +97,18 @@ public sealed partial class Painter
         shownArea = new Rect(Vector2.Zero, targetSize);
         clips.Clear();
         unseenClips = 0;
+        irregularClips = 0;
         canvas.RestoreToCount(1);
         canvasMatrixIsStale = true;
     }
 
-    void Push(Mask? mask, bool unseen = false)
+    void Push(Mask? mask, bool unseen = false, bool irregular = false)
     {
         PrepareCanvas();
         canvas.Save();
-        clips.Push((mask, shownArea, unseen));
+        clips.Push((mask, shownArea, unseen, irregular));
         unseenClips += unseen ? 1 : 0;
+        irregularClips += irregular ? 1 : 0;
     }
 
     void CutLayerTo(Mask mask)

@@ -15,6 +15,10 @@ public sealed partial class Painter
     readonly SKRotationScaleMatrix[] tintedPlacement = [SKRotationScaleMatrix.Identity];
     readonly SKColor[] tintedColor = new SKColor[1];
 
+    // The pictures sampled in memory, each reused once the frame that drew it is painted.
+    readonly List<SampledPicture> sampled = [];
+    int sampledUsed;
+
     /// <summary>Draws a sprite at its size in world units, with its pivot at the origin.</summary>
     public void DrawSprite(Sprite sprite, Color color) => DrawSprite(sprite, sprite.bounds, color);
 
@@ -135,6 +139,12 @@ public sealed partial class Painter
 
         // Chosen by its place in the list, before it is listed.
         var drawnOn = this.target;
+        if (SamplesInMemory(image, smooth))
+        {
+            DrawSampled(drawnOn, image, source, target, tint, smooth);
+            return;
+        }
+
         NoteImage(DrawnKind.Image, image, source, target, tint, smooth);
         PrepareCanvas();
         if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
@@ -155,6 +165,32 @@ public sealed partial class Painter
     {
         (imagePaint.Color, imagePaint.IsAntialias) = (opacity, smooth);
         drawnOn.DrawImage(image, source, target, Sampling, imagePaint);
+    }
+
+    // In memory, a picture blended plainly over what lies under it, inside clips that are upright rectangles, is
+    // sampled by the engine, alike under any clip, so that parts of the screen can be painted apart. Hard edges are
+    // left to the library where they are turned.
+    bool SamplesInMemory(SKImage image, bool smooth) =>
+        card is null && irregularClips == 0 && imagePaint.BlendMode == SKBlendMode.SrcOver && (smooth || !isTurned)
+        && SampledPicture.CanSample(image);
+
+    void DrawSampled(SKCanvas drawnOn, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)
+    {
+        // A smooth edge fades out over a pixel of the picture beyond it; the reach takes in a pixel of the canvas too.
+        var pixelOfPicture = Math.Max(target.Width / source.Width, target.Height / source.Height);
+        var scale = Math.Min(
+            new Vector2(localToCanvas.M11, localToCanvas.M12).Length(),
+            new Vector2(localToCanvas.M21, localToCanvas.M22).Length());
+        var pixelOfCanvas = scale > 0 ? 1 / scale : 0;
+        var margin = (smooth ? pixelOfPicture : 0) + pixelOfCanvas;
+        var reach = new SKRect(target.Left - margin, target.Top - margin, target.Right + margin, target.Bottom + margin);
+        Note(DrawnKind.SampledImage, image, AreaOf(smooth ? reach : target), source, target, tint, smooth ? 1 : 0);
+        PrepareCanvas();
+        if (sampled.Count == sampledUsed)
+            sampled.Add(new SampledPicture());
+        var picture = sampled[sampledUsed++];
+        picture.Set(image, source, target, reach, tint, smooth);
+        drawnOn.DrawDrawable(picture, 0, 0);
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.

@@ -72,6 +72,7 @@ public sealed partial class Painter : IDisposable
         SKCanvas target, Vector2 size, Color background, GRContext? onCard, PictureTiming pictureTiming)
     {
         (canvas, targetSize, card, timing) = (plan is null ? target : toAll!, size, onCard, pictureTiming);
+        sampledUsed = 0;
         batchTarget = canvas;
         shownArea = new Rect(Vector2.Zero, size);
         drawList?.Begin();
@@ -157,6 +158,8 @@ public sealed partial class Painter : IDisposable
         imagePaint.Dispose();
         shapePaint.Dispose();
         maskPaint.Dispose();
+        foreach (var picture in sampled)
+            picture.Dispose();
         DisposeApart();
     }
 

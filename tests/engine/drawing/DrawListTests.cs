@@ -10,14 +10,22 @@ public sealed class DrawListTests
     readonly object target = new();
 
     [Fact]
-    public void ThingsThatChangeFarApartOnACardAreRepaintedApartAndInMemoryTogether()
+    public void ThingsThatChangeFarApartAreRepaintedApartAndInMemoryOnlyAPictureThatTheLibraryDrawsIsNeverCut()
     {
         Rect[] top = [new(10, 10, 50, 50)], bottom = [new(300, 200, 50, 50)];
-        var onCard = Changes(onCard: true, top, bottom);
-        Assert.Equal([Pixels(9, 9, 52, 52), Pixels(299, 199, 52, 52)], onCard.OrderBy(area => area.Left));
+        SKRectI[] apart = [Pixels(9, 9, 52, 52), Pixels(299, 199, 52, 52)];
+        Assert.Equal(apart, Changes(onCard: true, top, bottom).OrderBy(area => area.Left));
+        Assert.Equal(apart, Changes(onCard: false, top, bottom).OrderBy(area => area.Left));
 
-        var inMemory = Changes(onCard: false, top, bottom);
-        Assert.Equal([Pixels(9, 9, 342, 242)], inMemory);
+        // A still picture under the top one. A card, or the engine's own sampling in memory, works out each of its
+        // pixels alike under any clip; the drawing library steps along its rows from where a clip starts.
+        var under = new Rect(40, 40, 100, 30);
+        Drawn[] sampled = [Thing(under, SKColors.Green) with { kind = DrawnKind.SampledImage }];
+        Drawn[] byTheLibrary = [Thing(under, SKColors.Green)];
+        Assert.Equal(apart, Changes(onCard: true, top, bottom, still: byTheLibrary).OrderBy(area => area.Left));
+        Assert.Equal(apart, Changes(onCard: false, top, bottom, still: sampled).OrderBy(area => area.Left));
+        Assert.Equal([Pixels(9, 9, 131, 61), Pixels(299, 199, 52, 52)],
+            Changes(onCard: false, top, bottom, still: byTheLibrary).OrderBy(area => area.Left));
     }
 
     // Things put in or taken out before the rest change only where they are, beside a thing that changed in place.

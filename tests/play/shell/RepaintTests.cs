@@ -25,10 +25,8 @@ public sealed class RepaintTests
         player.Restart().OpenWheel().Tap("hub/spin");
         player.Wait(12);
 
-        Assert.True(frames.different.Count == 0, $"Frames unlike their whole painting: {frames.Describe()}");
-        // In memory, a stretched picture that a clip cuts may be filtered a shade differently: seen in one frame in two
-        // thousand, by 3 levels in 24 pixels. Something left behind, or painted over too little, differs by far more.
-        Assert.True(frames.nearlyAlike <= frames.repainted / 200, frames.Describe());
+        Assert.True(frames.different.Count + frames.nearlyAlike == 0,
+            $"Frames unlike their whole painting: {frames.Describe()}");
         Assert.True(frames.unchanged > 0 && frames.repainted > 0, frames.Describe());
         // Once a screen has been still for a while, what stays still is copied from the backdrop: a good share of the
         // frames, for all the screens that come and go.

@@ -1,0 +1,156 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// A picture drawn in memory by <see cref="PictureSampler"/>, wherever the canvas it is drawn on, or a recording of it,
+/// is painted: on a surface in memory it samples the picture pixel by pixel, alike under any clip; anywhere else the
+/// drawing library draws it. One is reused for another picture once the frame that drew it has been painted.
+/// </summary>
+sealed unsafe partial class SampledPicture : SKDrawable
+{
+    const string Skia = "libSkiaSharp";
+
+    // The pixels of what is drawn on, and of the picture, looked at without a managed object for either: a frame is
+    // painted on one thread.
+    static readonly nint TargetPixels = NewPixmap();
+    static readonly nint PicturePixels = NewPixmap();
+
+    // How the library numbers the kinds of pixel that can be sampled, as its own pixels tell.
+    static readonly (int bgra, int rgba, int premultiplied, int opaque) Kinds = FindKinds();
+
+    SKImage image = null!;
+    SKRect source;
+    SKRect target;
+    SKRect bounds;
+    SKColor tint;
+    bool smooth;
+    readonly SKPaint paint = new();
+    readonly SKRect[] atlasSource = new SKRect[1];
+    readonly SKRotationScaleMatrix[] atlasPlace = [SKRotationScaleMatrix.Identity];
+    readonly SKColor[] atlasColour = new SKColor[1];
+
+    /// <summary>Whether a picture's pixels can be sampled by the engine itself: in memory, premultiplied.</summary>
+    public static bool CanSample(SKImage image) =>
+        PictureSampler.isSupported && PeekImagePixels(image.Handle, PicturePixels)
+        && TryGetPixels(PicturePixels, out _, out _);
+
+    /// <param name="reach">Where its pixels may be changed, in the canvas's space as it is drawn.</param>
+    public void Set(SKImage picture, SKRect part, SKRect onto, SKRect reach, SKColor colour, bool isSmooth) =>
+        (image, source, target, bounds, tint, smooth) = (picture, part, onto, reach, colour, isSmooth);
+
+    protected override SKRect OnGetBounds() => bounds;
+
+    protected override void DisposeManaged()
+    {
+        paint.Dispose();
+        base.DisposeManaged();
+    }
+
+    protected override void OnDraw(SKCanvas canvas)
+    {
+        if (!canvas.IsClipRect || canvas.Surface is not { } surface || !PeekSurfacePixels(surface.Handle, TargetPixels)
+            || !PeekImagePixels(image.Handle, PicturePixels) || !TryGetPixels(TargetPixels, out var onto, out var ontoType)
+            || !TryGetPixels(PicturePixels, out var picture, out var pictureType) || ontoType != pictureType)
+        {
+            DrawByTheLibrary(canvas);
+            return;
+        }
+
+        var matrix = canvas.TotalMatrix;
+        var toTarget = matrix
+            .PreConcat(SKMatrix.CreateTranslation(target.Left, target.Top))
+            .PreConcat(SKMatrix.CreateScale(target.Width / source.Width, target.Height / source.Height))
+            .PreConcat(SKMatrix.CreateTranslation(-source.Left, -source.Top));
+        var alpha = (uint)tint.Alpha;
+        var colour = ontoType == Kinds.bgra
+            ? (alpha << 24) | ((uint)tint.Red << 16) | ((uint)tint.Green << 8) | tint.Blue
+            : (alpha << 24) | ((uint)tint.Blue << 16) | ((uint)tint.Green << 8) | tint.Red;
+        var onTarget = matrix.MapRect(target);
+        PictureSampler.Draw(onto, canvas.DeviceClipBounds, toTarget, picture, source, onTarget, colour, smooth);
+    }
+
+    // As the painter draws a picture in the library: tinted, where it is, as an atlas of one.
+    void DrawByTheLibrary(SKCanvas canvas)
+    {
+        paint.IsAntialias = smooth;
+        if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
+        {
+            paint.Color = tint;
+            canvas.DrawImage(image, source, target, Painter.Sampling, paint);
+            return;
+        }
+
+        paint.Color = SKColors.White;
+        canvas.Save();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / source.Width, target.Height / source.Height);
+        (atlasSource[0], atlasColour[0]) = (source, tint);
+        canvas.DrawAtlas(image, atlasSource, atlasPlace, atlasColour, SKBlendMode.Modulate, Painter.Sampling, paint);
+        canvas.Restore();
+    }
+
+    static bool TryGetPixels(nint pixmap, out PictureSampler.Pixels pixels, out int kind)
+    {
+        ImageInfo info;
+        GetInfo(pixmap, &info);
+        kind = info.colorType;
+        pixels = new PictureSampler.Pixels(
+            (uint*)GetWritableAddress(pixmap), (int)GetRowBytes(pixmap), info.width, info.height);
+        return pixels.at != null && (info.alphaType == Kinds.premultiplied || info.alphaType == Kinds.opaque)
+            && (kind == Kinds.bgra || kind == Kinds.rgba);
+    }
+
+    static (int, int, int, int) FindKinds()
+    {
+        ImageInfo KindOf(SKColorType type, SKAlphaType alpha = SKAlphaType.Premul)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(1, 1, type, alpha));
+            using var image = SKImage.FromBitmap(bitmap);
+            var pixmap = NewPixmap();
+            ImageInfo info = default;
+            if (PeekImagePixels(image.Handle, pixmap))
+                GetInfo(pixmap, &info);
+            DeletePixmap(pixmap);
+            return info;
+        }
+
+        var (bgra, rgba) = (KindOf(SKColorType.Bgra8888), KindOf(SKColorType.Rgba8888));
+        return (bgra.colorType, rgba.colorType, bgra.alphaType, KindOf(SKColorType.Bgra8888, SKAlphaType.Opaque).alphaType);
+    }
+
+    // The library's description of pixels, as it lays it out.
+    [StructLayout(LayoutKind.Sequential)]
+    struct ImageInfo
+    {
+        public nint colorSpace;
+        public int width;
+        public int height;
+        public int colorType;
+        public int alphaType;
+    }
+
+    [LibraryImport(Skia, EntryPoint = "sk_pixmap_new")]
+    private static partial nint NewPixmap();
+
+    [LibraryImport(Skia, EntryPoint = "sk_surface_peek_pixels")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    private static partial bool PeekSurfacePixels(nint surface, nint pixmap);
+
+    [LibraryImport(Skia, EntryPoint = "sk_image_peek_pixels")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    private static partial bool PeekImagePixels(nint image, nint pixmap);
+
+    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_info")]
+    private static partial void GetInfo(nint pixmap, ImageInfo* info);
+
+    [LibraryImport(Skia, EntryPoint = "sk_pixmap_destructor")]
+    private static partial void DeletePixmap(nint pixmap);
+
+    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_writable_addr")]
+    private static partial void* GetWritableAddress(nint pixmap);
+
+    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_row_bytes")]
+    private static partial nuint GetRowBytes(nint pixmap);
+}

@@ -1,0 +1,265 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Tervanholt.Engine;
+
+/// <summary>
+/// Draws a picture over pixels in memory, stretched and turned, blended from its four nearest pixels and tinted. Each
+/// pixel's place in the picture is worked out from where that pixel lies, never stepped along a row from where a clip
+/// starts: any part of the screen painted under any clip is that part of the picture drawn whole. Four pixels at a
+/// time, in vector instructions that every 64-bit processor of the kind has, so that a game compiled ahead of time
+/// for all of them draws alike.
+/// </summary>
+static unsafe class PictureSampler
+{
+    // A pixel's place in the picture is kept to a 256th of a picture's pixel: the weights of its four neighbours.
+    const float Steps = 256;
+
+    // What is added before rounding down: the picture is read from no further than a pixel beyond its edge.
+    const float Lift = 4 * Steps;
+
+    /// <summary>Whether this processor can draw so; elsewhere the drawing library draws every picture.</summary>
+    public static bool isSupported => Vector128.IsHardwareAccelerated;
+
+    /// <summary>Premultiplied pixels of 32 bits, red and blue in the same places as in those they are drawn over.</summary>
+    public readonly struct Pixels(uint* at, int rowBytes, int width, int height)
+    {
+        public readonly uint* at = at;
+        public readonly int rowBytes = rowBytes;
+        public readonly int width = width;
+        public readonly int height = height;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="part"/> of a picture, in its pixels, where <paramref name="toTarget"/> maps it onto the
+    /// target, inside <paramref name="clip"/>. <paramref name="tint"/> multiplies every pixel, in the target's order of
+    /// colours, alpha in the top byte. A smooth picture fades out over its edge's pixel, as a turned one should; one
+    /// that is not covers the pixels whose centres lie inside <paramref name="onTarget"/>, where it lands, worked out
+    /// by the caller as for its neighbours, so that two that meet leave no pixel between them.
+    /// </summary>
+    public static void Draw(in Pixels target, SKRectI clip, SKMatrix toTarget, in Pixels picture, SKRect part,
+        SKRect onTarget, uint tint, bool smooth)
+    {
+        if (!toTarget.TryInvert(out var toPicture))
+            return;
+        var reach = toTarget.MapRect(smooth ? Grown(part, 1) : part);
+        clip.Intersect(SKRectI.Create(target.width, target.height));
+        clip.Intersect(new SKRectI((int)MathF.Floor(reach.Left), (int)MathF.Floor(reach.Top),
+            (int)MathF.Ceiling(reach.Right), (int)MathF.Ceiling(reach.Bottom)));
+        if (clip.IsEmpty)
+            return;
+
+        // The centres that land in the picture, and those of the pixels that it may be read from: a smooth edge reads
+        // from beyond it, where the picture is transparent.
+        var inside = smooth ? Grown(part, 0.5f) : part;
+        // An upright picture with hard edges covers the pixels whose centres lie inside it on the target, as the
+        // drawing library's own rectangles do.
+        var covers = inside;
+        if (!smooth && toTarget.SkewX == 0 && toTarget.SkewY == 0)
+        {
+            clip.Intersect(new SKRectI(
+                Centred(onTarget.Left), Centred(onTarget.Top), Centred(onTarget.Right), Centred(onTarget.Bottom)));
+            covers = Everywhere;
+        }
+
+        var read = smooth
+            ? new SKRect(part.Left - 1, part.Top - 1, part.Right, part.Bottom)
+            : new SKRect(part.Left, part.Top, MathF.Max(part.Left, part.Right - 1), MathF.Max(part.Top, part.Bottom - 1));
+        if (clip.IsEmpty)
+            return;
+        var rows = new Rows(toPicture, inside, covers, read, picture, tint, smooth);
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            var row = (uint*)((byte*)target.at + (long)y * target.rowBytes);
+            rows.Draw(row, y, clip.Left, clip.Right);
+        }
+    }
+
+    static readonly SKRect Everywhere = new(-1e9f, -1e9f, 1e9f, 1e9f);
+
+    // The first pixel whose centre lies at or past a place on the target.
+    static int Centred(float at) => (int)MathF.Ceiling(at - 0.5f);
+
+    static SKRect Grown(SKRect rect, float by) => new(rect.Left - by, rect.Top - by, rect.Right + by, rect.Bottom + by);
+
+    // What stays the same over a picture's rows, in vectors of four.
+    readonly struct Rows
+    {
+        const int Width = 4;
+
+        // Written as constants, not fields: code compiled ahead of time would otherwise look each up in the loop.
+        static Vector128<float> Lanes => Vector128.Create(0.5f, 1.5f, 2.5f, 3.5f);
+        static Vector128<int> LaneNumbers => Vector128.Create(0, 1, 2, 3);
+        static Vector128<uint> EvenBytes => Vector128.Create(0x00FF00FFu);
+        static Vector128<ushort> Full => Vector128.Create((ushort)256);
+        static Vector128<ushort> Half => Vector128.Create((ushort)128);
+        static Vector128<ushort> Most => Vector128.Create((ushort)255);
+
+        readonly SKMatrix map;
+        readonly Vector128<float> acrossU, acrossV, insideLeft, insideRight, insideTop, insideBottom;
+        readonly Vector128<float> readLeft, readRight, readTop, readBottom;
+        readonly Vector128<int> firstColumn, lastColumn, firstRow, lastRow, stride;
+        readonly Vector128<ushort> tintRedBlue, tintAlphaGreen;
+        readonly SKRect covers;
+        readonly uint* pixels;
+        readonly bool tinted, fades;
+
+        public Rows(SKMatrix map, SKRect inside, SKRect covers, SKRect read, in Pixels picture, uint tint, bool fades)
+        {
+            (this.map, this.covers, this.fades) = (map, covers, fades);
+            pixels = picture.at;
+            acrossU = Vector128.Create(map.ScaleX);
+            acrossV = Vector128.Create(map.SkewY);
+            (insideLeft, insideRight) = (Vector128.Create(covers.Left), Vector128.Create(covers.Right));
+            (insideTop, insideBottom) = (Vector128.Create(covers.Top), Vector128.Create(covers.Bottom));
+            (readLeft, readRight) = (Vector128.Create(read.Left), Vector128.Create(read.Right));
+            (readTop, readBottom) = (Vector128.Create(read.Top), Vector128.Create(read.Bottom));
+            // The part's own pixels, whatever lies around it in the picture.
+            var (beyond, faded) = (fades ? 1 : 0, fades ? 0.5f : 0);
+            firstColumn = Vector128.Create(Math.Max(0, (int)MathF.Floor(read.Left + beyond)));
+            lastColumn = Vector128.Create(Math.Min(picture.width, (int)MathF.Ceiling(inside.Right - faded)) - 1);
+            firstRow = Vector128.Create(Math.Max(0, (int)MathF.Floor(read.Top + beyond)));
+            lastRow = Vector128.Create(Math.Min(picture.height, (int)MathF.Ceiling(inside.Bottom - faded)) - 1);
+            stride = Vector128.Create(picture.rowBytes / 4);
+            var alpha = tint >> 24;
+            uint Premultiplied(int shift) => (((tint >> shift) & 0xFF) * alpha + 127) / 255;
+            tinted = tint != uint.MaxValue;
+            tintRedBlue = Vector128.Create((Premultiplied(16) << 16) | Premultiplied(0)).AsUInt16();
+            tintAlphaGreen = Vector128.Create((alpha << 16) | Premultiplied(8)).AsUInt16();
+        }
+
+        public void Draw(uint* row, int y, int left, int right)
+        {
+            var centreY = y + 0.5f;
+            var rowU = map.SkewX * centreY + map.TransX;
+            var rowV = map.ScaleY * centreY + map.TransY;
+            // Only where the row can cross the picture, worked out from the row alone: the pixels themselves decide.
+            if (!Crossing(map.ScaleX, rowU, covers.Left, covers.Right, out var fromU, out var toU)
+                || !Crossing(map.SkewY, rowV, covers.Top, covers.Bottom, out var fromV, out var toV))
+                return;
+            var start = (int)Math.Clamp(MathF.Floor(MathF.Max(fromU, fromV)) - 1, left, right);
+            var end = (int)Math.Clamp(MathF.Ceiling(MathF.Min(toU, toV)) + 1, left, right);
+            if (end <= start)
+                return;
+            var (vRowU, vRowV) = (Vector128.Create(rowU), Vector128.Create(rowV));
+            var x = start;
+            for (; x + Width <= end; x += Width)
+                Blend(row + x, x, Vector128<int>.AllBitsSet, vRowU, vRowV);
+            if (x == end)
+                return;
+            // The last few, through a copy, so that nothing past the row's end is read or written.
+            var count = end - x;
+            var tail = stackalloc uint[Width];
+            new Span<uint>(row + x, count).CopyTo(new Span<uint>(tail, Width));
+            Blend(tail, x, Vector128.LessThan(LaneNumbers, Vector128.Create(count)), vRowU, vRowV);
+            new Span<uint>(tail, count).CopyTo(new Span<uint>(row + x, count));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        void Blend(uint* at, int x, Vector128<int> lanes, Vector128<float> rowU, Vector128<float> rowV)
+        {
+            var centreX = Vector128.Create((float)x) + Lanes;
+            var u = acrossU * centreX + rowU;
+            var v = acrossV * centreX + rowV;
+            var isInside = Vector128.GreaterThanOrEqual(u, insideLeft) & Vector128.LessThan(u, insideRight)
+                & Vector128.GreaterThanOrEqual(v, insideTop) & Vector128.LessThan(v, insideBottom);
+            var drawn = isInside.AsInt32() & lanes;
+            if (drawn == Vector128<int>.Zero)
+                return;
+
+            var sampleU = Vector128.Min(Vector128.Max(u - Vector128.Create(0.5f), readLeft), readRight);
+            var sampleV = Vector128.Min(Vector128.Max(v - Vector128.Create(0.5f), readTop), readBottom);
+            var fixedU = RoundedDown(sampleU * Vector128.Create(Steps));
+            var fixedV = RoundedDown(sampleV * Vector128.Create(Steps));
+            var (column0, row0) = (Vector128.ShiftRightArithmetic(fixedU, 8), Vector128.ShiftRightArithmetic(fixedV, 8));
+            var (column1, row1) = (column0 + Vector128<int>.One, row0 + Vector128<int>.One);
+            var weightU = (fixedU & Vector128.Create(255)).AsUInt32();
+            var weightV = (fixedV & Vector128.Create(255)).AsUInt32();
+            var (c0, c1) = (Clamp(column0, firstColumn, lastColumn), Clamp(column1, firstColumn, lastColumn));
+            var (r0, r1) = (Clamp(row0, firstRow, lastRow), Clamp(row1, firstRow, lastRow));
+            var (top, bottom) = (r0 * stride, r1 * stride);
+            var p00 = Gather(top + c0);
+            var p10 = Gather(top + c1);
+            var p01 = Gather(bottom + c0);
+            var p11 = Gather(bottom + c1);
+            if (fades)
+            {
+                // Beyond the picture's edge it is transparent.
+                var (in0, in1) = (Vector128.Equals(column0, c0).AsUInt32(), Vector128.Equals(column1, c1).AsUInt32());
+                var (up0, up1) = (Vector128.Equals(row0, r0).AsUInt32(), Vector128.Equals(row1, r1).AsUInt32());
+                (p00, p10, p01, p11) = (p00 & in0 & up0, p10 & in1 & up0, p01 & in0 & up1, p11 & in1 & up1);
+            }
+
+            var weightU16 = (weightU | (weightU << 16)).AsUInt16();
+            var weightV16 = (weightV | (weightV << 16)).AsUInt16();
+            var (restU16, restV16) = (Full - weightU16, Full - weightV16);
+            var redBlue = Lerp(
+                Lerp(p00 & EvenBytes, p10 & EvenBytes, restU16, weightU16).AsUInt32(),
+                Lerp(p01 & EvenBytes, p11 & EvenBytes, restU16, weightU16).AsUInt32(), restV16, weightV16);
+            var alphaGreen = Lerp(
+                Lerp((p00 >> 8) & EvenBytes, (p10 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(),
+                Lerp((p01 >> 8) & EvenBytes, (p11 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(), restV16, weightV16);
+            if (tinted)
+                (redBlue, alphaGreen) = (Times(redBlue, tintRedBlue), Times(alphaGreen, tintAlphaGreen));
+
+            var alpha = alphaGreen.AsUInt32() >> 16;
+            var shows = drawn.AsUInt32() & ~Vector128.Equals(alpha, Vector128<uint>.Zero);
+            if (shows == Vector128<uint>.Zero)
+                return;
+            var source = redBlue.AsUInt32() | (alphaGreen.AsUInt32() << 8);
+            var under = Vector128.Load(at);
+            var rest = Vector128.Create(255u) - alpha;
+            var rest16 = (rest | (rest << 16)).AsUInt16();
+            var overRedBlue = Vector128.Min(redBlue + Times((under & EvenBytes).AsUInt16(), rest16), Most).AsUInt32();
+            var overAlphaGreen = Vector128.Min(alphaGreen + Times(((under >> 8) & EvenBytes).AsUInt16(), rest16), Most)
+                .AsUInt32();
+            var blended = Vector128.ConditionalSelect(
+                Vector128.Equals(alpha, Vector128.Create(255u)), source, overRedBlue | (overAlphaGreen << 8));
+            Vector128.ConditionalSelect(shows, blended, under).Store(at);
+        }
+
+        Vector128<uint> Gather(Vector128<int> at) => Vector128.Create(
+            pixels[at.GetElement(0)], pixels[at.GetElement(1)], pixels[at.GetElement(2)], pixels[at.GetElement(3)]);
+
+        // Rounded down by cutting off what lies past the point of a number made positive first, in one instruction:
+        // the general conversion saturates, which these processors do one number at a time.
+        static Vector128<int> RoundedDown(Vector128<float> value)
+        {
+            var lifted = value + Vector128.Create(Lift);
+            var cut = Sse2.IsSupported
+                ? Sse2.ConvertToVector128Int32WithTruncation(lifted)
+                : Vector128.ConvertToInt32(lifted);
+            return cut - Vector128.Create((int)Lift);
+        }
+
+        static Vector128<int> Clamp(Vector128<int> index, Vector128<int> first, Vector128<int> last) =>
+            Vector128.Min(Vector128.Max(index, first), last);
+
+        static Vector128<ushort> Lerp(
+            Vector128<uint> a, Vector128<uint> b, Vector128<ushort> ofA, Vector128<ushort> ofB) =>
+            Vector128.ShiftRightLogical(a.AsUInt16() * ofA + b.AsUInt16() * ofB, 8);
+
+        // x * by / 255, rounded.
+        static Vector128<ushort> Times(Vector128<ushort> x, Vector128<ushort> by)
+        {
+            var product = x * by + Half;
+            return Vector128.ShiftRightLogical(product + Vector128.ShiftRightLogical(product, 8), 8);
+        }
+
+        // Where along a row a place that moves by `across` a pixel from `at` lies in [low, high): in pixels' centres.
+        static bool Crossing(float across, float at, float low, float high, out float from, out float to)
+        {
+            if (MathF.Abs(across) < 1e-12f)
+            {
+                (from, to) = (float.NegativeInfinity, float.PositiveInfinity);
+                return at >= low && at < high;
+            }
+
+            var (p, q) = ((low - at) / across, (high - at) / across);
+            (from, to) = p < q ? (p - 0.5f, q - 0.5f) : (q - 0.5f, p - 0.5f);
+            return true;
+        }
+    }
+}
