@@ -168,19 +168,22 @@ sealed class Backdrop : IDisposable
     /// Paints whole, from the frame's whole recording, the parts of an area painted over the backdrop where something
     /// kept lies over something drawn anew.
     /// </summary>
-    /// <returns>How many parts it painted.</returns>
-    public int PaintMeetings(SKCanvas canvas, int area, FrameRecording whole)
+    public void PaintMeetings(SKCanvas canvas, int area, FrameRecording whole)
     {
-        var painted = 0;
         foreach (var (of, part) in meetings)
         {
-            if (of != area)
-                continue;
-            whole.PlayBack(canvas, part);
-            painted++;
+            if (of == area)
+                whole.PlayBack(canvas, part);
         }
+    }
 
-        return painted;
+    /// <summary>How many parts of an area painted over the backdrop are painted whole where things meet.</summary>
+    public int MeetingsIn(int area)
+    {
+        var count = 0;
+        foreach (var (of, _) in meetings)
+            count += of == area ? 1 : 0;
+        return count;
     }
 
     /// <summary>
@@ -251,17 +254,19 @@ sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Paints an area of a surface from the backdrop, drawing it first from its recording where it does not hold the
-    /// plan's picture yet. The surface's rows run as those of <paramref name="origin"/>, so that the copy is exact.
+    /// Has the backdrop hold the plan's picture for a surface whose rows run as those of <paramref name="origin"/>,
+    /// drawing it from its recording where it does not yet, so that its copies onto the surface are exact.
     /// </summary>
-    public void PaintArea(
-        SKSurface onto, SKRectI area, FrameRecording kept, Vector2 size, Color background, GRSurfaceOrigin origin)
+    public void Prepare(SKSurface onto, FrameRecording kept, Vector2 size, Color background, GRSurfaceOrigin origin)
     {
         var card = onto.Context as GRContext;
         if (!isDrawn || drawnFor != (size, background, origin, card))
             Draw(onto, kept, size, background, origin, card);
+    }
 
-        var canvas = onto.Canvas;
+    /// <summary>Paints an area of a canvas from the backdrop, once it is prepared for the canvas's surface.</summary>
+    public void PaintArea(SKCanvas canvas, SKRectI area)
+    {
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
@@ -296,7 +301,9 @@ sealed class Backdrop : IDisposable
             pixels = own is null ? null : SKImage.FromPixels(own);
         }
 
-        kept.PlayBack(surface.Canvas, SKRectI.Create((int)size.X, (int)size.Y));
+        var whole = SKRectI.Create((int)size.X, (int)size.Y);
+        if (card is not null || !ScenePainter.PlayInBands(surface, kept, whole))
+            kept.PlayBack(surface.Canvas, whole);
         isDrawn = true;
         drawnFor = (size, background, origin, card);
     }

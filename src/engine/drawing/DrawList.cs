@@ -260,6 +260,20 @@ sealed class DrawList
 
     static float AreaOf(Rect area) => area.width * area.height;
 
+    /// <summary>
+    /// Where each thing that the last frame taken drew lies, in whole pixels from the top left and a pixel around,
+    /// whose pixels depend on where a clip's edge cuts it.
+    /// </summary>
+    public void FindSteppedEdges(List<SKRectI> into, bool onCard)
+    {
+        into.Clear();
+        foreach (var drawn in last)
+        {
+            if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds)
+                into.Add(SKRectI.Inflate(PixelsAround(bounds), 1, 1));
+        }
+    }
+
     /// <summary>The whole pixels that an area touches, from the top left.</summary>
     public static SKRectI PixelsAround(Rect area) => new(
         (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),

@@ -12,10 +12,14 @@ sealed unsafe partial class SampledPicture : SKDrawable
 {
     const string Skia = "libSkiaSharp";
 
-    // The pixels of what is drawn on, and of the picture, looked at without a managed object for either: a frame is
-    // painted on one thread.
-    static readonly nint TargetPixels = NewPixmap();
-    static readonly nint PicturePixels = NewPixmap();
+    // The pixels of what is drawn on, and of the picture, looked at without a managed object for either: one of each
+    // for every thread that paints.
+    [ThreadStatic] static nint targetPixels;
+    [ThreadStatic] static nint picturePixels;
+
+    static nint TargetPixels => targetPixels != 0 ? targetPixels : targetPixels = NewPixmap();
+
+    static nint PicturePixels => picturePixels != 0 ? picturePixels : picturePixels = NewPixmap();
 
     // How the library numbers the kinds of pixel that can be sampled, as its own pixels tell.
     static readonly (int bgra, int rgba, int premultiplied, int opaque) Kinds = FindKinds();
@@ -37,8 +41,27 @@ sealed unsafe partial class SampledPicture : SKDrawable
         && TryGetPixels(PicturePixels, out _, out _);
 
     /// <param name="reach">Where its pixels may be changed, in the canvas's space as it is drawn.</param>
-    public void Set(SKImage picture, SKRect part, SKRect onto, SKRect reach, SKColor colour, bool isSmooth) =>
+    /// <remarks>All that drawing it needs is set here: it may be drawn on several threads at once.</remarks>
+    public void Set(SKImage picture, SKRect part, SKRect onto, SKRect reach, SKColor colour, bool isSmooth)
+    {
         (image, source, target, bounds, tint, smooth) = (picture, part, onto, reach, colour, isSmooth);
+        paint.IsAntialias = smooth;
+        paint.Color = IsPlain(tint) ? tint : SKColors.White;
+        (atlasSource[0], atlasColour[0]) = (source, tint);
+    }
+
+    /// <summary>The pixels of a surface in memory, premultiplied, and their kind; false for any other surface.</summary>
+    public static bool TryPeek(SKSurface surface, out PictureSampler.Pixels pixels, out int kind)
+    {
+        pixels = default;
+        kind = 0;
+        return PeekSurfacePixels(surface.Handle, TargetPixels) && TryGetPixels(TargetPixels, out pixels, out kind);
+    }
+
+    /// <summary>The library's colour type of a kind of pixels that can be sampled.</summary>
+    public static SKColorType ColourTypeOf(int kind) => kind == Kinds.bgra ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+
+    static bool IsPlain(SKColor colour) => colour.WithAlpha(byte.MaxValue) == SKColors.White;
 
     protected override SKRect OnGetBounds() => bounds;
 
@@ -74,19 +97,15 @@ sealed unsafe partial class SampledPicture : SKDrawable
     // As the painter draws a picture in the library: tinted, where it is, as an atlas of one.
     void DrawByTheLibrary(SKCanvas canvas)
     {
-        paint.IsAntialias = smooth;
-        if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
+        if (IsPlain(tint))
         {
-            paint.Color = tint;
             canvas.DrawImage(image, source, target, Painter.Sampling, paint);
             return;
         }
 
-        paint.Color = SKColors.White;
         canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / source.Width, target.Height / source.Height);
-        (atlasSource[0], atlasColour[0]) = (source, tint);
         canvas.DrawAtlas(image, atlasSource, atlasPlace, atlasColour, SKBlendMode.Modulate, Painter.Sampling, paint);
         canvas.Restore();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tervanholt.Engine;
@@ -13,6 +14,10 @@ public static class ScenePainter
     static readonly FrameRecording KeptRecording = new();
     static readonly FrameRecording OverRecording = new();
     static readonly Backdrop Backdrop = new();
+    static readonly ChangedArea AreaPainting = new();
+    static readonly WholeRecording RecordingPainting = new();
+    static readonly List<SKRectI> SteppedEdges = [];
+    static Bands? bands;
     static bool drawsNextFrameWhole;
 
     // The batch of a frame painted whose end waits for EndFrame, and whether one does.
@@ -89,19 +94,17 @@ public static class ScenePainter
                 Drawn.taken, Drawn.takenBefore, Drawn.matchedBefore, changed, onCard: card is not null)
             && Backdrop.Pays(Drawn.changedMost);
         partsPaintedWhole = 0;
-        for (var i = 0; i < changed.Length; i++)
+        if (wasOverBackdrop)
         {
-            var area = changed[i];
-            if (wasOverBackdrop && Backdrop.PaintsOver(i))
-            {
-                Backdrop.PaintArea(kept, area, KeptRecording, size, background, keptOrigin);
-                OverRecording.PlayBack(kept.Canvas, area);
-                partsPaintedWhole += Backdrop.PaintMeetings(kept.Canvas, i, Recording);
-            }
-            else
-            {
-                Recording.PlayBack(kept.Canvas, area);
-            }
+            Backdrop.Prepare(kept, KeptRecording, size, background, keptOrigin);
+            for (var i = 0; i < changed.Length; i++)
+                partsPaintedWhole += Backdrop.PaintsOver(i) ? Backdrop.MeetingsIn(i) : 0;
+        }
+
+        if (card is not null || !InBands.Paint(kept, changed, AreaPainting, SteppedEdgesOfFrame()))
+        {
+            for (var i = 0; i < changed.Length; i++)
+                AreaPainting.Paint(kept.Canvas, changed[i], i);
         }
 
         Backdrop.Plan(Drawn.taken, Drawn.matchedBefore, changed, Drawn.changedMost);
@@ -135,8 +138,24 @@ public static class ScenePainter
         BeginFrame();
         var card = canvas.Context as GRContext;
         Painter.drawList = Drawn;
-        PaintScene(canvas, card, batch, timing);
-        Drawn.TakeChanges(target, Screen.size, background, onCard: card is not null, isWhole: true);
+        var size = Screen.size;
+        // In memory, recorded and played back on several cores.
+        if (card is null && canvas.Surface is { } inMemory && SampledPicture.TryPeek(inMemory, out _, out _))
+        {
+            PaintScene(Recording.Begin(size), card, batch, timing);
+            Recording.End();
+            Drawn.TakeChanges(target, size, background, onCard: false, isWhole: true);
+            var whole = SKRectI.Create((int)size.X, (int)size.Y);
+            if (!PlayInBands(inMemory, Recording, whole))
+                Recording.PlayBack(canvas, whole);
+            Recording.Drop();
+        }
+        else
+        {
+            PaintScene(canvas, card, batch, timing);
+            Drawn.TakeChanges(target, size, background, onCard: card is not null, isWhole: true);
+        }
+
         Backdrop.Plan(Drawn.taken, Drawn.matchedBefore, [], Drawn.changedMost);
         wasOverBackdrop = false;
         Painted(batch, canvas.Surface, endsFrame);
@@ -245,5 +264,48 @@ public static class ScenePainter
 
             Painter.Reset();
         }
+    }
+
+    static Bands InBands => bands ??= Bands.ForThisMachine();
+
+    // Found from the frame's list once it is taken, in memory.
+    static ReadOnlySpan<SKRectI> SteppedEdgesOfFrame()
+    {
+        Drawn.FindSteppedEdges(SteppedEdges, onCard: false);
+        return CollectionsMarshal.AsSpan(SteppedEdges);
+    }
+
+    /// <summary>Plays a recording back over an area of a surface in memory, on several cores where it pays.</summary>
+    internal static bool PlayInBands(SKSurface onto, FrameRecording recording, SKRectI area)
+    {
+        RecordingPainting.recording = recording;
+        var painted = InBands.Paint(onto, [area], RecordingPainting, SteppedEdgesOfFrame());
+        RecordingPainting.recording = null;
+        return painted;
+    }
+
+    // An area that changed, painted over the backdrop or from the frame's whole recording.
+    sealed class ChangedArea : Bands.IPainting
+    {
+        public void Paint(SKCanvas canvas, SKRectI area, int index)
+        {
+            if (wasOverBackdrop && Backdrop.PaintsOver(index))
+            {
+                Backdrop.PaintArea(canvas, area);
+                OverRecording.PlayBack(canvas, area);
+                Backdrop.PaintMeetings(canvas, index, Recording);
+            }
+            else
+            {
+                Recording.PlayBack(canvas, area);
+            }
+        }
+    }
+
+    sealed class WholeRecording : Bands.IPainting
+    {
+        public FrameRecording? recording;
+
+        public void Paint(SKCanvas canvas, SKRectI area, int index) => recording!.PlayBack(canvas, area);
     }
 }
