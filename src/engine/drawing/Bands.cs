@@ -29,8 +29,8 @@ sealed unsafe class Bands : IDisposable
     // a frame at rest is painted on one core, and one in which much changes, in a drag or an opening, on several.
     static readonly TimeSpan UsualSharedOutAfter = TimeSpan.FromMilliseconds(12);
 
-    // No more bands than this: beyond them a frame waits on memory more than on the cores.
-    const int MostBands = 4;
+    // No more bands than this: in eight, a drag's frame in memory takes two thirds of the time that it does in four.
+    const int MostBands = 8;
 
     readonly int count;
     readonly Worker[] workers;
@@ -94,7 +94,9 @@ sealed unsafe class Bands : IDisposable
 
         if (total == 0)
             return true;
-        if (total < LeastPixelsApart || workers.Length == 0 || total * ticksPerPixel < sharedOutAfter)
+        // Until a painting has been timed, large work is shared out.
+        if (total < LeastPixelsApart || workers.Length == 0
+            || (ticksPerPixel > 0 && total * ticksPerPixel < sharedOutAfter))
         {
             edges[0] = 0;
             for (var i = 1; i <= count; i++)
@@ -113,11 +115,12 @@ sealed unsafe class Bands : IDisposable
         foreach (var worker in workers)
             worker.Start();
         Exception? failure = null;
+        long spent = 0;
         try
         {
             var started = Stopwatch.GetTimestamp();
             PaintBand(canvases[0]!.Canvas, paint, edges[0], edges[1], clips: true);
-            Learn(Stopwatch.GetTimestamp() - started, PixelsAbove(edges[1]));
+            spent = Stopwatch.GetTimestamp() - started;
         }
         catch (Exception thrown)
         {
@@ -128,18 +131,22 @@ sealed unsafe class Bands : IDisposable
         {
             var failed = worker.Finish();
             failure ??= failed;
+            spent += worker.spent;
         }
         painting = null;
+        // The time of all the bands together, as one core would have spent it.
+        Learn(spent, total);
         if (failure is not null)
             ExceptionDispatchInfo.Capture(failure).Throw();
         return true;
     }
 
-    // Each painting moves the reckoning an eighth of the way to its own, so that one slow frame does not decide.
+    // Each painting after the first moves the reckoning an eighth of the way to its own, so that one slow frame does
+    // not decide.
     void Learn(long ticks, long pixels)
     {
         if (pixels > 0)
-            ticksPerPixel += ((double)ticks / pixels - ticksPerPixel) / 8;
+            ticksPerPixel += ((double)ticks / pixels - ticksPerPixel) / (ticksPerPixel > 0 ? 8 : 1);
     }
 
     // The rows where each band starts, such that each holds about as many of the areas' pixels as the next.
@@ -291,6 +298,9 @@ sealed unsafe class Bands : IDisposable
         Exception? failure;
         volatile bool stopping;
 
+        /// <summary>How long the band last took to paint, in the stopwatch's ticks; read once it is finished.</summary>
+        public long spent { get; private set; }
+
         public Worker(Bands bands, int band)
         {
             (this.bands, this.band) = (bands, band);
@@ -324,6 +334,7 @@ sealed unsafe class Bands : IDisposable
                 started.Wait();
                 if (stopping)
                     return;
+                var from = Stopwatch.GetTimestamp();
                 try
                 {
                     bands.PaintOwnBand(band);
@@ -333,6 +344,7 @@ sealed unsafe class Bands : IDisposable
                     failure = thrown;
                 }
 
+                spent = Stopwatch.GetTimestamp() - from;
                 done.Set();
             }
         }
