@@ -25,7 +25,7 @@ sealed unsafe class Bands : IDisposable
     public const long LeastPixelsApart = 96 * 1024;
 
     // Work that one core would take most of a frame at 60 a second over is shared out. Less is painted on the calling
-    // thread, since the others' waking and their going over the same drawing again cost a seventh more time in all:
+    // thread, since the others' waking and their going over the same drawing again cost more time in all:
     // a frame at rest is painted on one core, and one in which much changes, in a drag or an opening, on several.
     static readonly TimeSpan UsualSharedOutAfter = TimeSpan.FromMilliseconds(12);
 
@@ -33,6 +33,7 @@ sealed unsafe class Bands : IDisposable
     const int MostBands = 8;
 
     readonly int count;
+    readonly long sharedOutAfter;
     readonly Worker[] workers;
     // The areas on the surface, each with its place among those asked for.
     readonly List<(SKRectI area, int index)> areas = [];
@@ -44,8 +45,6 @@ sealed unsafe class Bands : IDisposable
     IPainting? painting;
     // What a pixel has taken to paint on one core lately, in the stopwatch's ticks.
     double ticksPerPixel;
-
-    readonly long sharedOutAfter;
 
     /// <param name="cores">How many bands to paint in at most.</param>
     /// <param name="sharedOutAfter">How long painting on one core may take before work like it is shared out.</param>
@@ -62,9 +61,6 @@ sealed unsafe class Bands : IDisposable
 
     /// <summary>The bands of the cores that this machine has.</summary>
     public static Bands ForThisMachine() => new(Environment.ProcessorCount, UsualSharedOutAfter);
-
-    /// <summary>How many bands a large piece of work is painted in.</summary>
-    public int bandCount => count;
 
     /// <summary>The rows at which the bands of the last painting started, and the last ended.</summary>
     internal ReadOnlySpan<int> lastEdges => edges;

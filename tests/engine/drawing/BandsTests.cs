@@ -89,6 +89,21 @@ public sealed class BandsTests : IDisposable
     }
 
     [Fact]
+    public void LargeWorkIsSharedOutUntilItIsTimedAndThenOnlyWhereOneCoreWouldBeSlow()
+    {
+        Record(new Random(5));
+        using var surface = Surface();
+        using var patient = new Bands(4, sharedOutAfter: TimeSpan.FromHours(1));
+        var whole = SKRectI.Create(Width, Height);
+        var painting = new Played(recording);
+
+        Assert.True(patient.Paint(surface, [whole], painting));
+        Assert.True(patient.lastEdges[1] < Height, "the first large work was painted on one core");
+        Assert.True(patient.Paint(surface, [whole], painting));
+        Assert.Equal(Height, patient.lastEdges[1]);
+    }
+
+    [Fact]
     public void SurfacesWhosePixelsCannotBeReachedAreLeftToTheCaller()
     {
         using var noDrawing = SKSurface.CreateNull(Width, Height);
