@@ -45,7 +45,8 @@ sealed partial class HouseReport(HeadlessHost host, GameWindow window) : GameRep
         var carrying = CarryAcross(() => Frame.Measure(step));
         Console.WriteLine(
             $"{houseId}{remark}: entered in {entering:0} ms; "
-            + $"idle {idle.Average(frame => frame.bytes):0} bytes a frame; "
+            + $"idle: median {Frame.Percentile(idle, 50):0.0} ms, 99th percentile {Frame.Percentile(idle, 99):0.0} ms, "
+            + $"{idle.Average(frame => frame.bytes):0} bytes a frame; "
             + $"carrying: median {Frame.Percentile(carrying, 50):0.0} ms, "
             + $"99th percentile {Frame.Percentile(carrying, 99):0.0} ms, "
             + $"worst {Frame.Percentile(carrying, 100):0.0} ms, "

@@ -114,7 +114,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Paints the scene over the picture before, where it changed, and shows it if anything did, sending the window
     /// only what changed where it can. Between two frames at rest the window is left as it is. While most of the
-    /// screen changes in every frame, the scene is painted whole, straight into the window, until a frame changes less.
+    /// screen changes in every frame, the scene is painted whole, straight into the window, until a frame changes less,
+    /// where that costs less than painting it over the picture before.
     /// </summary>
     public void Show()
     {
@@ -140,7 +141,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         hasLostPicture = false;
-        paintsStraight = ScenePainter.changedMostOfTheScreen;
+        paintsStraight = ScenePainter.changedMostOfTheScreen && surface.paintsMostChangesWhole;
     }
 
     /// <summary>

@@ -21,6 +21,12 @@ interface IWindowSurface : IDisposable
     /// <summary>Which way the rows of the kept surface run, where it is on a graphics card.</summary>
     GRSurfaceOrigin keptOrigin { get; }
 
+    /// <summary>
+    /// Whether a picture that changes most of the screen costs less painted whole onto the canvas than over the kept
+    /// surface: so where the kept surface is apart from the window's, and showing it copies it whole.
+    /// </summary>
+    bool paintsMostChangesWhole { get; }
+
     /// <summary>Shows the picture painted on the canvas.</summary>
     void Present();
 

@@ -16,6 +16,9 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
 
     public GRSurfaceOrigin keptOrigin => GRSurfaceOrigin.TopLeft;
 
+    // Painted over, what stays still is copied from the backdrop rather than drawn again.
+    public bool paintsMostChangesWhole => false;
+
     public SKCanvas GetCanvas(int width, int height) => GetKept(width, height, out _).Canvas;
 
     public SKSurface GetKept(int width, int height, out bool holdsLastPicture)

@@ -102,6 +102,8 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     // The window's own buffer, which keeps the picture where part of it can be shown, has its rows from the bottom.
     public GRSurfaceOrigin keptOrigin => partShowing is null ? GRSurfaceOrigin.TopLeft : GRSurfaceOrigin.BottomLeft;
 
+    public bool paintsMostChangesWhole => true;
+
     public SKSurface? GetKept(int width, int height, out bool holdsLastPicture)
     {
         var shown = GetWindowSurface(width, height);

@@ -11,7 +11,8 @@ namespace Tervanholt.Engine;
 /// </summary>
 /// <remarks>
 /// What is kept is planned from one frame's list and drawn with the next, which is then checked against the plan: a
-/// frame that breaks it is painted from its whole recording, and plans anew.
+/// frame that breaks it is painted from its whole recording, and plans anew. The plan follows each thing kept along the
+/// list, so that a thing put in or taken out before it, as an eye that closes, breaks nothing.
 /// </remarks>
 sealed class Backdrop : IDisposable
 {
@@ -22,9 +23,11 @@ sealed class Backdrop : IDisposable
     // changes now and then, such as a blinking eye, does not have the backdrop drawn anew each time.
     const int WaitAfterChange = 600;
 
-    // More kept things than this that change in one frame did not change by themselves: something put in or taken out
-    // before them in the list moved them along.
+    // More kept things than this that change in one frame did not change by themselves.
     const int MostChangingAlone = 4;
+
+    // So many things in a row, put in or taken out, are looked past for the thing kept that they shift along.
+    const int MostShifted = 8;
 
     // An area that changed is expected to change this far around it, in pixels, in the frames to come...
     const float Room = 32;
@@ -59,6 +62,16 @@ sealed class Backdrop : IDisposable
     readonly List<Rect> drawnAnew = [];
     readonly List<int> changedKept = new(MostChangingAlone);
 
+    // Each thing of the frame being drawn is drawn kept where it is found as a thing kept in the frame before: found
+    // by following the frame before along, past what was put in or taken out. Which were drawn so, as far as asked;
+    // how far the frame is followed, where in the frame before that is, and the last thing found there.
+    bool[] drawnKept = [];
+    int asked;
+    int followed;
+    int following;
+    int lastFound;
+    bool[] found = [];
+
     // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
     // last seen changing.
     readonly List<Rect> within = [];
@@ -86,20 +99,59 @@ sealed class Backdrop : IDisposable
     /// <summary>Whether the next frame has things to keep, and is drawn apart for them.</summary>
     public bool isPlanned => plannedCount > 0;
 
-    /// <summary>Whether the thing at this place in the frame's list is to be kept.</summary>
-    public bool Keeps(int place) => place < planned.Length && planned[place];
+    /// <summary>Starts the frame drawn apart by the plan.</summary>
+    public void BeginFrame() => (asked, followed, following, lastFound) = (-1, 0, 0, -1);
 
     /// <summary>
-    /// Whether a frame drawn apart by the plan can be painted over the backdrop in these areas: each thing kept is as it
-    /// was in the frame before, and so as it was when the backdrop was drawn. Where one lies over something drawn anew,
-    /// that part of the area is painted whole after; an area with too much of that is painted whole instead.
+    /// Whether the thing that the frame being drawn listed last is to be kept: one that the plan keeps in the frame
+    /// before, as it was there.
+    /// </summary>
+    public bool KeepsLast(ReadOnlySpan<Drawn> listed, ReadOnlySpan<Drawn> before)
+    {
+        var last = listed.Length - 1;
+        for (; followed < last; followed++)
+        {
+            var place = Find(listed[followed], before);
+            if (place >= 0)
+                (lastFound, following) = (place, place + 1);
+            else
+                following++;
+        }
+
+        var was = Find(listed[last], before);
+        var keeps = was >= 0 && was < planned.Length && planned[was];
+        if (drawnKept.Length <= last)
+            Array.Resize(ref drawnKept, Math.Max(last + 1, drawnKept.Length * 2));
+        // Those between were not asked about, and drawn as they came.
+        if (last > asked + 1)
+            Array.Clear(drawnKept, asked + 1, last - asked - 1);
+        (drawnKept[last], asked) = (keeps, last);
+        return keeps;
+    }
+
+    // Near where the list has got to in the frame before, and past the last thing found there, which keeps the order.
+    int Find(in Drawn drawn, ReadOnlySpan<Drawn> before)
+    {
+        var end = Math.Min(before.Length, following + MostShifted + 1);
+        for (var place = Math.Max(lastFound + 1, following - MostShifted); place < end; place++)
+        {
+            if (before[place] == drawn)
+                return place;
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Whether a frame drawn apart by the plan can be painted over the backdrop in these areas: each thing kept in the
+    /// frame before is there, as it was, and so as it was when the backdrop was drawn, and was drawn kept, and nothing
+    /// else was. Where one lies over something drawn anew, that part of the area is painted whole after; an area with
+    /// too much of that is painted whole instead.
     /// </summary>
     /// <param name="matchedBefore">
-    /// For each thing in the frame, its place in <paramref name="before"/> where it was drawn alike, or -1.
+    /// For each thing in the frame, its place in the frame before where it was drawn alike, or -1.
     /// </param>
-    public bool Holds(
-        ReadOnlySpan<Drawn> frame, ReadOnlySpan<Drawn> before, ReadOnlySpan<int> matchedBefore,
-        ReadOnlySpan<SKRectI> areas, bool onCard)
+    public bool Holds(ReadOnlySpan<Drawn> frame, ReadOnlySpan<int> matchedBefore, ReadOnlySpan<SKRectI> areas, bool onCard)
     {
         meetings.Clear();
         paintedWhole = 0;
@@ -110,55 +162,80 @@ sealed class Backdrop : IDisposable
             within.Add(new Rect(area.Left, area.Top, area.Width, area.Height));
         drawnAnew.Clear();
         changedKept.Clear();
-        var changedCount = 0;
-        var holds = true;
-        for (var i = 0; i < planned.Length; i++)
-        {
-            if (!planned[i])
-            {
-                if (i < frame.Length && Draws(frame[i]))
-                    drawnAnew.Add(frame[i].bounds);
-                continue;
-            }
+        if (drawnKept.Length < frame.Length)
+            Array.Resize(ref drawnKept, frame.Length);
+        if (frame.Length > asked + 1)
+            Array.Clear(drawnKept, asked + 1, frame.Length - asked - 1);
+        if (found.Length < planned.Length)
+            found = new bool[planned.Length];
+        Array.Clear(found);
 
-            if (i >= frame.Length || i >= before.Length || frame[i] != before[i] || frame[i].clipped)
+        var keptCount = 0;
+        var holds = true;
+        for (var i = 0; i < frame.Length; i++)
+        {
+            var isKept = IsKept(i, matchedBefore);
+            holds &= isKept == drawnKept[i];
+            if (isKept)
             {
-                // One drawn alike elsewhere in the list was moved along by something put in or taken out.
-                if (!WasMatched(i, matchedBefore) && changedCount++ < MostChangingAlone)
-                    changedKept.Add(i);
-                holds = false;
-            }
-            else
-            {
+                found[matchedBefore[i]] = true;
+                keptCount++;
                 Meet(frame[i].bounds, areas);
+            }
+            else if (Draws(frame[i]))
+            {
+                drawnAnew.Add(frame[i].bounds);
+            }
+        }
+
+        if (keptCount != plannedCount)
+        {
+            holds = false;
+            for (var place = 0; place < planned.Length && changedKept.Count <= MostChangingAlone; place++)
+            {
+                if (planned[place] && !found[place])
+                    changedKept.Add(place);
             }
         }
 
         if (holds)
             PaintWholeWhereMostlyMet(frame, areas, onCard);
 
-        // A few that changed by themselves are not kept again for a good while; many at once were moved along in the
-        // list by something put in or taken out before them, and are kept again as soon as they are still.
-        if (changedCount <= MostChangingAlone)
+        // A few that changed, or went, are not kept again for a good while; many at once changed with all the scene.
+        if (changedKept.Count <= MostChangingAlone)
         {
-            foreach (var i in changedKept)
-                quiet[i] = -WaitAfterChange;
+            foreach (var place in changedKept)
+                quiet[place] = -WaitAfterChange;
         }
 
         return holds;
     }
 
-    // Whether the thing at this place in the frame before has a match in this frame. Matches keep their order, so the
-    // search ends where they pass the place.
-    static bool WasMatched(int place, ReadOnlySpan<int> matchedBefore)
+    // Whether the thing at this place in the frame is one that the plan keeps, as it was in the frame before.
+    bool IsKept(int place, ReadOnlySpan<int> matchedBefore) =>
+        place < matchedBefore.Length && matchedBefore[place] is >= 0 and var was && was < planned.Length && planned[was];
+
+    /// <summary>
+    /// Whether the thing at this place in a frame that holds the plan is only ever copied from the backdrop, in every
+    /// area: it was drawn kept, and lies in no part painted whole.
+    /// </summary>
+    public bool OnlyCopies(int place, Rect bounds)
     {
-        foreach (var match in matchedBefore)
+        if (place > asked || !drawnKept[place])
+            return false;
+        for (var i = 0; i < within.Count; i++)
         {
-            if (match >= place)
-                return match == place;
+            if (!PaintsOver(i) && within[i].Overlaps(bounds))
+                return false;
         }
 
-        return false;
+        foreach (var (_, part) in meetings)
+        {
+            if (new Rect(part.Left, part.Top, part.Width, part.Height).Overlaps(bounds))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether the area at this place among those that the frame changed is painted over the backdrop.</summary>
@@ -217,13 +294,18 @@ sealed class Backdrop : IDisposable
         drawnAnew.Clear();
         (quiet, quietBefore) = (quietBefore, quiet);
         var count = 0;
+        // The last thing still, here and in the frame before: what changed after it stands where those after it were.
+        var (stillAt, stillWas) = (-1, -1);
         for (var i = 0; i < frame.Length; i++)
         {
             var drawn = frame[i];
             var was = i < matchedBefore.Length ? matchedBefore[i] : -1;
             var isStill = was >= 0;
             // One that changed keeps the wait of the thing that was in its place.
-            quiet[i] = isStill ? quietBefore[was] + 1 : Math.Min(quietBefore[i], 0);
+            var inItsPlace = Math.Min(stillWas + i - stillAt, quietBefore.Length - 1);
+            quiet[i] = isStill ? quietBefore[was] + 1 : Math.Min(quietBefore[inItsPlace], 0);
+            if (isStill)
+                (stillAt, stillWas) = (i, was);
             next[i] = isStill && quiet[i] >= QuietFrames && MayBeKept(drawn) && PaysToKeep(drawn.bounds);
             if (next[i])
                 count++;
@@ -233,10 +315,20 @@ sealed class Backdrop : IDisposable
 
         Array.Clear(next, frame.Length, next.Length - frame.Length);
         Array.Clear(quiet, frame.Length, quiet.Length - frame.Length);
-        if (next.AsSpan().SequenceEqual(planned))
-            return;
+        // The same things kept as before, wherever they now are in the list, keep the backdrop drawn.
+        var carried = 0;
+        var isSame = true;
+        for (var i = 0; i < frame.Length && isSame; i++)
+        {
+            var wasKept = IsKept(i, matchedBefore);
+            carried += wasKept ? 1 : 0;
+            isSame = wasKept == next[i];
+        }
 
+        isSame &= carried == plannedCount;
         (planned, next, plannedCount) = (next, planned, count);
+        if (isSame)
+            return;
         plannedAt = frames;
         Forget();
     }

@@ -54,12 +54,9 @@ sealed class DrawList
     /// <summary>What the last frame taken drew, in order.</summary>
     public ReadOnlySpan<Drawn> taken => CollectionsMarshal.AsSpan(last);
 
-    /// <summary>What the frame before the last one taken drew, in order; none after a frame compared with nothing.</summary>
-    public ReadOnlySpan<Drawn> takenBefore => comparedWithBefore ? CollectionsMarshal.AsSpan(current) : [];
-
     /// <summary>
-    /// For each thing that the last frame taken drew, its place in <see cref="takenBefore"/> where it was drawn alike,
-    /// or -1; none after a frame compared with nothing.
+    /// For each thing that the last frame taken drew, its place in the list of the frame before where it was drawn
+    /// alike, or -1; none after a frame compared with nothing.
     /// </summary>
     public ReadOnlySpan<int> matchedBefore => comparedWithBefore ? matches.AsSpan(0, last.Count) : [];
 
@@ -67,6 +64,12 @@ sealed class DrawList
     public void Begin() => current.Clear();
 
     public void Add(in Drawn drawn) => current.Add(drawn);
+
+    /// <summary>What the frame under way has listed so far, in order.</summary>
+    public ReadOnlySpan<Drawn> listed => CollectionsMarshal.AsSpan(current);
+
+    /// <summary>Takes the thing listed last out of the frame under way.</summary>
+    public void RemoveLast() => current.RemoveAt(current.Count - 1);
 
     /// <summary>Lets go of both frames: the next is compared with none.</summary>
     public void Forget()
@@ -264,12 +267,14 @@ sealed class DrawList
     /// Where each thing that the last frame taken drew lies, in whole pixels from the top left and a pixel around,
     /// whose pixels depend on where a clip's edge cuts it.
     /// </summary>
-    public void FindSteppedEdges(List<SKRectI> into, bool onCard)
+    public void FindSteppedEdges(List<SKRectI> into, bool onCard, Backdrop? paintedOver = null)
     {
         into.Clear();
-        foreach (var drawn in last)
+        for (var i = 0; i < last.Count; i++)
         {
-            if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds)
+            var drawn = last[i];
+            if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds
+                && paintedOver?.OnlyCopies(i, bounds) != true)
                 into.Add(SKRectI.Inflate(PixelsAround(bounds), 1, 1));
         }
     }

@@ -38,11 +38,12 @@ public sealed partial class Painter
         toOver.AddCanvas(whole);
         toOver.AddCanvas(overCanvas);
         plan = kept;
+        kept.BeginFrame();
     }
 
-    // The canvas that the next thing listed is drawn on.
+    // The canvas that the thing listed last is drawn on: each thing is listed before it is drawn.
     SKCanvas target => plan is null ? canvas
-        : clips.Count == 0 && plan.Keeps(drawList!.count) ? toKept! : toOver!;
+        : clips.Count == 0 && plan.KeepsLast(drawList!.listed, drawList.taken) ? toKept! : toOver!;
 
     // A run of sprites in the batch goes to one canvas.
     void TargetBatch()

@@ -26,6 +26,13 @@ public sealed partial class Painter
         Note(kind, image, area, source, target, tint, smooth ? 1 : 0);
     }
 
+    // Takes back the thing listed last, which is drawn otherwise after all.
+    void Unnote()
+    {
+        if (drawList is not null && !isUnseen)
+            drawList.RemoveLast();
+    }
+
     // The place of a picture not drawn yet: when it comes, it is a change there, and the places of the rest stay.
     void NoteMissing(Sprite sprite, Rect area) =>
         Note(DrawnKind.MissingImage, sprite, area, ToSkia(area), default, default, 0);

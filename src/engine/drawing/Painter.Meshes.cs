@@ -24,7 +24,7 @@ public sealed partial class Painter
 
         PrepareCanvas();
         var prepared = mesh.Prepare(color * materialTint, image, repeats);
-        prepared.Draw(target, imagePaint.BlendMode);
         Note(DrawnKind.Mesh, prepared, mesh.bounds, default);
+        prepared.Draw(target, imagePaint.BlendMode);
     }
 }

@@ -127,25 +127,24 @@ public sealed partial class Painter
             var (drawn, from) = choice.standIn is { } standIn
                 ? (standIn, SourceIn(standIn, image, source))
                 : (image, source);
+            NoteImage(DrawnKind.BatchedImage, drawn, source, target, tint, smooth);
             TargetBatch();
             if (batch!.TryAdd(drawn, from, target, upsideDownToCanvas, tint, smooth, joins: choice.standIn is null))
-            {
-                NoteImage(DrawnKind.BatchedImage, drawn, source, target, tint, smooth);
                 return;
-            }
 
+            // Listed anew as drawn alone.
+            Unnote();
             batch.CountDrawnAlone();
         }
 
-        // Chosen by its place in the list, before it is listed.
-        var drawnOn = this.target;
         if (SamplesInMemory(image, smooth))
         {
-            DrawSampled(drawnOn, image, source, target, tint, smooth);
+            DrawSampled(image, source, target, tint, smooth);
             return;
         }
 
         NoteImage(DrawnKind.Image, image, source, target, tint, smooth);
+        var drawnOn = this.target;
         PrepareCanvas();
         if (tint.WithAlpha(byte.MaxValue) == SKColors.White)
             DrawUntinted(drawnOn, image, source, target, tint, smooth);
@@ -174,7 +173,7 @@ public sealed partial class Painter
         card is null && irregularClips == 0 && imagePaint.BlendMode == SKBlendMode.SrcOver && (smooth || !isTurned)
         && SampledPicture.CanSample(image);
 
-    void DrawSampled(SKCanvas drawnOn, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)
+    void DrawSampled(SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)
     {
         // A smooth edge fades out over a pixel of the picture beyond it; the reach takes in a pixel of the canvas too.
         var pixelOfPicture = Math.Max(target.Width / source.Width, target.Height / source.Height);
@@ -190,7 +189,7 @@ public sealed partial class Painter
             sampled.Add(new SampledPicture());
         var picture = sampled[sampledUsed++];
         picture.Set(image, source, target, reach, tint, smooth);
-        drawnOn.DrawDrawable(picture, 0, 0);
+        this.target.DrawDrawable(picture, 0, 0);
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.

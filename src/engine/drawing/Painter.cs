@@ -114,8 +114,8 @@ public sealed partial class Painter : IDisposable
     {
         if (!PrepareShape(color, strokeWidth: 0, smooth: isTurned))
             return;
-        target.DrawRect(ToSkia(area), shapePaint);
         Note(DrawnKind.Shape, null, area, ToSkia(area), isTurned ? 1 : 0);
+        target.DrawRect(ToSkia(area), shapePaint);
     }
 
     /// <summary>Draws a straight line with round ends.</summary>
@@ -123,25 +123,23 @@ public sealed partial class Painter : IDisposable
     {
         if (width <= 0 || !PrepareShape(color, width))
             return;
-        target.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
         var ends = new SKRect(from.X, from.Y, to.X, to.Y);
         Note(DrawnKind.Line, null, Rect.Between(from, to).Grown(width / 2), ends, width);
+        target.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
     }
 
     public void DrawText(TextLayout layout, Color color)
     {
         if (layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 0))
             return;
-        var drawnOn = target;
-        drawnOn.DrawText(glyphs, 0, 0, shapePaint);
         var area = AreaOf(glyphs.Bounds);
         foreach (var underline in layout.underlines)
-        {
-            drawnOn.DrawRect(ToSkia(underline), shapePaint);
             area = area.Union(underline);
-        }
-
         Note(DrawnKind.Text, glyphs, area, glyphs.Bounds, layout.underlines.Count);
+        var drawnOn = target;
+        drawnOn.DrawText(glyphs, 0, 0, shapePaint);
+        foreach (var underline in layout.underlines)
+            drawnOn.DrawRect(ToSkia(underline), shapePaint);
     }
 
     /// <summary>Draws a rim of this width around the letters. The text itself goes on top of it.</summary>
@@ -149,8 +147,8 @@ public sealed partial class Painter : IDisposable
     {
         if (width <= 0 || layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 2 * width))
             return;
-        target.DrawText(glyphs, 0, 0, shapePaint);
         Note(DrawnKind.TextOutline, glyphs, AreaOf(glyphs.Bounds).Grown(width), glyphs.Bounds, width);
+        target.DrawText(glyphs, 0, 0, shapePaint);
     }
 
     public void Dispose()

@@ -90,8 +90,7 @@ public static class ScenePainter
 
         var changed = Drawn.TakeChanges(kept, size, background, onCard: card is not null);
         wasOverBackdrop = apart && !changed.IsEmpty
-            && Backdrop.Holds(
-                Drawn.taken, Drawn.takenBefore, Drawn.matchedBefore, changed, onCard: card is not null)
+            && Backdrop.Holds(Drawn.taken, Drawn.matchedBefore, changed, onCard: card is not null)
             && Backdrop.Pays(Drawn.changedMost);
         partsPaintedWhole = 0;
         if (wasOverBackdrop)
@@ -101,7 +100,8 @@ public static class ScenePainter
                 partsPaintedWhole += Backdrop.PaintsOver(i) ? Backdrop.MeetingsIn(i) : 0;
         }
 
-        if (card is not null || !InBands.Paint(kept, changed, AreaPainting, SteppedEdgesOfFrame()))
+        if (card is not null
+            || !InBands.Paint(kept, changed, AreaPainting, SteppedEdgesOfFrame(wasOverBackdrop ? Backdrop : null)))
         {
             for (var i = 0; i < changed.Length; i++)
                 AreaPainting.Paint(kept.Canvas, changed[i], i);
@@ -268,10 +268,11 @@ public static class ScenePainter
 
     static Bands InBands => bands ??= Bands.ForThisMachine();
 
-    // Found from the frame's list once it is taken, in memory.
-    static ReadOnlySpan<SKRectI> SteppedEdgesOfFrame()
+    // Found from the frame's list once it is taken, in memory: in a frame painted over the backdrop, but for those
+    // only ever copied from it.
+    static ReadOnlySpan<SKRectI> SteppedEdgesOfFrame(Backdrop? paintedOver = null)
     {
-        Drawn.FindSteppedEdges(SteppedEdges, onCard: false);
+        Drawn.FindSteppedEdges(SteppedEdges, onCard: false, paintedOver);
         return CollectionsMarshal.AsSpan(SteppedEdges);
     }
 

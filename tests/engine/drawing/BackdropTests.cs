@@ -101,26 +101,28 @@ public sealed class BackdropTests : IDisposable
         Assert.InRange(firstOverBackdrop, 50, 55);
     }
 
-    // A spark drawn before all the rest shifts them along in the frame's list while it shows, which leaves them as
-    // still as they were: the backdrop is planned again at once.
+    // A spark drawn before all the rest shifts them along in the frame's list while it shows, as an eye that closes
+    // does, which leaves them as still as they were: the backdrop holds through it.
     [Fact]
-    public void ASparkThatComesAndGoesBeforeTheRestLeavesTheRestKept()
+    public void ASparkThatComesAndGoesBeforeTheRestLeavesTheBackdropAsItIs()
     {
         var spark = new SpriteRenderer { sprite = QuarteredSprite.Make(16), sortingOrder = -1 };
         new SceneObject { spark }.At(3, -1.5f).Scaled(0.2f, 0.2f).Place();
         spark.enabled = false;
-        var overBackdrop = 0;
-        for (var frame = 0; frame < 100; frame++)
+        var firstOverBackdrop = -1;
+        for (var frame = 0; frame < 140; frame++)
         {
-            cloud.sceneObject.position += new Vector3(0.01f, 0, 0);
-            if (frame is 60 or 70)
-                spark.enabled = frame == 60;
+            cloud.sceneObject.position += new Vector3(0.006f, 0, 0);
+            if (frame >= 60 && frame % 5 == 0)
+                spark.enabled = !spark.enabled;
             ScenePainter.Repaint(keptSurface);
-            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+                firstOverBackdrop = frame;
+            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
-        Assert.InRange(overBackdrop, 62, 70);
+        Assert.InRange(firstOverBackdrop, 30, 40);
     }
 
     [Fact]
