@@ -32,6 +32,10 @@ sealed unsafe class Bands : IDisposable
     // No more bands than this: in eight, a drag's frame in memory takes two thirds of the time that it does in four.
     const int MostBands = 8;
 
+    // A pixel of a thing drawn costs some times what a pixel copied or filled does: the bands share out both, so that
+    // one over the people in a room does not take the time that the rest wait for.
+    const long DrawnWeight = 8;
+
     readonly int count;
     readonly long sharedOutAfter;
     readonly Worker[] workers;
@@ -39,6 +43,8 @@ sealed unsafe class Bands : IDisposable
     readonly List<(SKRectI area, int index)> areas = [];
     readonly int[] edges;
     readonly List<(int top, int bottom)> notToCut = [];
+    // Where things are drawn within the areas.
+    readonly List<SKRectI> drawnWithin = [];
     // A canvas for each band over the pixels of the surface painted last, kept while it is painted again.
     readonly SKSurface?[] canvases;
     (nint pixels, int width, int height, int rowBytes, int kind) canvasesFor;
@@ -69,10 +75,13 @@ sealed unsafe class Bands : IDisposable
     /// Paints these areas of a surface in memory, through <paramref name="paint"/>, in bands of rows that share out
     /// their pixels evenly. No band's edge crosses any of <paramref name="uncut"/> within the areas: where the drawing
     /// library fills a smooth edge, it steps down it from where a clip starts, so a thing cut by a band's edge would
-    /// not be that thing drawn whole. Returns false where the surface's pixels cannot be reached, and nothing was
+    /// not be that thing drawn whole. The bands share out the pixels of <paramref name="drawn"/>, where things are
+    /// drawn, with those of the areas. Returns false where the surface's pixels cannot be reached, and nothing was
     /// painted.
     /// </summary>
-    public bool Paint(SKSurface onto, ReadOnlySpan<SKRectI> within, IPainting paint, ReadOnlySpan<SKRectI> uncut = default)
+    public bool Paint(
+        SKSurface onto, ReadOnlySpan<SKRectI> within, IPainting paint, ReadOnlySpan<SKRectI> uncut = default,
+        ReadOnlySpan<SKRectI> drawn = default)
     {
         if (!SampledPicture.TryPeek(onto, out var pixels, out var kind))
             return false;
@@ -106,7 +115,8 @@ sealed unsafe class Bands : IDisposable
 
         PrepareCanvases(pixels, kind);
         FindRowsNotToCut(uncut);
-        ShareOut(total, pixels.height);
+        var work = total + FindDrawnWithin(drawn) * DrawnWeight;
+        ShareOut(work, pixels.height);
         painting = paint;
         foreach (var worker in workers)
             worker.Start();
@@ -145,7 +155,27 @@ sealed unsafe class Bands : IDisposable
             ticksPerPixel += ((double)ticks / pixels - ticksPerPixel) / (ticksPerPixel > 0 ? 8 : 1);
     }
 
-    // The rows where each band starts, such that each holds about as many of the areas' pixels as the next.
+    // The pixels of things drawn within the areas, each part of one kept.
+    long FindDrawnWithin(ReadOnlySpan<SKRectI> drawn)
+    {
+        drawnWithin.Clear();
+        long pixels = 0;
+        foreach (var thing in drawn)
+        {
+            foreach (var (area, _) in areas)
+            {
+                var part = SKRectI.Intersect(thing, area);
+                if (part.IsEmpty)
+                    continue;
+                drawnWithin.Add(part);
+                pixels += (long)part.Width * part.Height;
+            }
+        }
+
+        return pixels;
+    }
+
+    // The rows where each band starts, such that each holds about as much of the work as the next.
     void ShareOut(long total, int height)
     {
         edges[0] = 0;
@@ -157,7 +187,7 @@ sealed unsafe class Bands : IDisposable
             while (low < high)
             {
                 var middle = (low + high) / 2;
-                if (PixelsAbove(middle) < wanted)
+                if (WorkAbove(middle) < wanted)
                     low = middle + 1;
                 else
                     high = middle;
@@ -215,12 +245,14 @@ sealed unsafe class Bands : IDisposable
         return row;
     }
 
-    long PixelsAbove(int row)
+    long WorkAbove(int row)
     {
-        long pixels = 0;
+        long pixels = 0, drawn = 0;
         foreach (var (area, _) in areas)
             pixels += (long)area.Width * Math.Clamp(row - area.Top, 0, area.Height);
-        return pixels;
+        foreach (var part in drawnWithin)
+            drawn += (long)part.Width * Math.Clamp(row - part.Top, 0, part.Height);
+        return pixels + drawn * DrawnWeight;
     }
 
     // A band's canvas is clipped to its rows, so that nothing drawn in an area spills into the next band.

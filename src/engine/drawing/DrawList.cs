@@ -267,15 +267,23 @@ sealed class DrawList
     /// Where each thing that the last frame taken drew lies, in whole pixels from the top left and a pixel around,
     /// whose pixels depend on where a clip's edge cuts it.
     /// </summary>
-    public void FindSteppedEdges(List<SKRectI> into, bool onCard, Backdrop? paintedOver = null)
+    /// <param name="paintedOver">The backdrop that the frame is painted over: what is only copied from it is not drawn.</param>
+    /// <param name="drawing">Given, where each thing drawn lies, in whole pixels.</param>
+    public void FindSteppedEdges(
+        List<SKRectI> into, bool onCard, Backdrop? paintedOver = null, List<SKRectI>? drawing = null)
     {
         into.Clear();
+        drawing?.Clear();
         for (var i = 0; i < last.Count; i++)
         {
             var drawn = last[i];
-            if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds
-                && paintedOver?.OnlyCopies(i, bounds) != true)
+            if (drawn.bounds is not { width: > 0, height: > 0 } bounds || paintedOver?.OnlyCopies(i, bounds) == true)
+                continue;
+            if (drawn.StepsFromClips(onCard))
                 into.Add(SKRectI.Inflate(PixelsAround(bounds), 1, 1));
+            // A clip sets no pixels of its own.
+            if (drawn.kind is not (DrawnKind.Clip or DrawnKind.Sector or DrawnKind.Mask or DrawnKind.MissingImage))
+                drawing?.Add(PixelsAround(bounds));
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class Painter
         Push(null, irregular: isTurned);
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
-        Note(DrawnKind.Clip, null, area, ToSkia(area));
+        NoteClip(DrawnKind.Clip, null, area, ToSkia(area));
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public sealed partial class Painter
         Push(null, irregular: Math.Abs(sweepDegrees) < 360);
         if (Math.Abs(sweepDegrees) >= 360)
         {
-            Note(DrawnKind.Sector, null, circle, ToSkia(circle), sweepDegrees);
+            NoteClip(DrawnKind.Sector, null, circle, ToSkia(circle), sweepDegrees);
             return;
         }
 
@@ -57,7 +57,7 @@ public sealed partial class Painter
         using var sector = builder.Detach();
         canvas.ClipPath(sector, antialias: true);
         shownArea = shownArea.Intersection(circle.Transformed(localToCanvas));
-        Note(DrawnKind.Sector, null, circle, new SKRect(startDegrees, center.X, center.Y, radius), sweepDegrees);
+        NoteClip(DrawnKind.Sector, null, circle, new SKRect(startDegrees, center.X, center.Y, radius), sweepDegrees);
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ public sealed partial class Painter
         canvas.ClipRect(ToSkia(area));
         shownArea = shownArea.Intersection(area.Transformed(localToCanvas));
         canvas.SaveLayer();
-        Note(DrawnKind.Mask, sprite, area, ToSkia(area), unitsPerPixel);
+        NoteClip(DrawnKind.Mask, sprite, area, ToSkia(area), unitsPerPixel);
     }
 
     public void Pop()
@@ -84,7 +84,7 @@ public sealed partial class Painter
         shownArea = shownBefore;
         unseenClips -= unseen ? 1 : 0;
         irregularClips -= irregular ? 1 : 0;
-        Note(DrawnKind.EndOfClip, null, default, default);
+        NoteClip(DrawnKind.EndOfClip, null, default, default);
     }
 
     /// <summary>Undoes what a renderer left behind, so that one that failed half-way does not spoil the rest.</summary>

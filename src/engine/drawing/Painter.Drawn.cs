@@ -4,9 +4,14 @@ namespace Tervanholt.Engine;
 
 public sealed partial class Painter
 {
-    /// <summary>Lists a thing just drawn in the colour of the shapes, where a list is kept.</summary>
+    /// <summary>Lists a shape, a line or text about to be drawn in the colour of the shapes, where a list is kept.</summary>
     void Note(DrawnKind kind, object? picture, Rect area, SKRect place, float detail = 0) =>
         Note(kind, picture, area, place, default, shapePaint.Color, detail);
+
+    // A clip has no colour of its own: the colour of the shapes is whatever was drawn last, which would have it seem to
+    // change with that.
+    void NoteClip(DrawnKind kind, object? picture, Rect area, SKRect place, float detail = 0) =>
+        Note(kind, picture, area, place, default, default, detail);
 
     void Note(DrawnKind kind, object? picture, Rect area, SKRect place, SKRect target, SKColor color, float detail)
     {

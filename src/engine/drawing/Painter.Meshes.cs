@@ -23,8 +23,10 @@ public sealed partial class Painter
         }
 
         PrepareCanvas();
-        var prepared = mesh.Prepare(color * materialTint, image, repeats);
-        Note(DrawnKind.Mesh, prepared, mesh.bounds, default);
+        var tint = color * materialTint;
+        var prepared = mesh.Prepare(tint, image, repeats);
+        // Listed in its own tint, which the colour of the shapes is not.
+        Note(DrawnKind.Mesh, prepared, mesh.bounds, default, default, ToSkia(tint), 0);
         prepared.Draw(target, imagePaint.BlendMode);
     }
 }

@@ -17,6 +17,7 @@ public static class ScenePainter
     static readonly ChangedArea AreaPainting = new();
     static readonly WholeRecording RecordingPainting = new();
     static readonly List<SKRectI> SteppedEdges = [];
+    static readonly List<SKRectI> Drawing = [];
     static Bands? bands;
     static bool drawsNextFrameWhole;
 
@@ -100,8 +101,7 @@ public static class ScenePainter
                 partsPaintedWhole += Backdrop.PaintsOver(i) ? Backdrop.MeetingsIn(i) : 0;
         }
 
-        if (card is not null
-            || !InBands.Paint(kept, changed, AreaPainting, SteppedEdgesOfFrame(wasOverBackdrop ? Backdrop : null)))
+        if (card is not null || !PaintInBands(kept, changed))
         {
             for (var i = 0; i < changed.Length; i++)
                 AreaPainting.Paint(kept.Canvas, changed[i], i);
@@ -272,15 +272,23 @@ public static class ScenePainter
     // only ever copied from it.
     static ReadOnlySpan<SKRectI> SteppedEdgesOfFrame(Backdrop? paintedOver = null)
     {
-        Drawn.FindSteppedEdges(SteppedEdges, onCard: false, paintedOver);
+        Drawn.FindSteppedEdges(SteppedEdges, onCard: false, paintedOver, Drawing);
         return CollectionsMarshal.AsSpan(SteppedEdges);
+    }
+
+    // The areas that the frame changed, painted on several cores where it pays; the bands share out where it draws.
+    static bool PaintInBands(SKSurface kept, ReadOnlySpan<SKRectI> changed)
+    {
+        var uncut = SteppedEdgesOfFrame(wasOverBackdrop ? Backdrop : null);
+        return InBands.Paint(kept, changed, AreaPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
     }
 
     /// <summary>Plays a recording back over an area of a surface in memory, on several cores where it pays.</summary>
     internal static bool PlayInBands(SKSurface onto, FrameRecording recording, SKRectI area)
     {
         RecordingPainting.recording = recording;
-        var painted = InBands.Paint(onto, [area], RecordingPainting, SteppedEdgesOfFrame());
+        var uncut = SteppedEdgesOfFrame();
+        var painted = InBands.Paint(onto, [area], RecordingPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
         RecordingPainting.recording = null;
         return painted;
     }

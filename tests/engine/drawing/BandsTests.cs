@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tervanholt.Engine.Tests;
@@ -13,6 +14,8 @@ public sealed class BandsTests : IDisposable
     readonly List<SampledPicture> sampled = [];
     // Where the library fills smooth edges, which no band's edge may cut.
     readonly List<SKRectI> uncut = [];
+    // Where each thing is drawn, which the bands share out with the areas' pixels.
+    readonly List<SKRectI> drawn = [];
 
     public BandsTests()
     {
@@ -62,7 +65,9 @@ public sealed class BandsTests : IDisposable
 
             inBands.Canvas.Clear(SKColors.Beige);
             onOne.Canvas.Clear(SKColors.Beige);
-            Assert.True(bands.Paint(inBands, areas.AsSpan(0, count), painting, [.. uncut]));
+            // Every other round, shared out by where things are drawn as well.
+            var drawing = round % 2 == 0 ? [] : CollectionsMarshal.AsSpan(drawn);
+            Assert.True(bands.Paint(inBands, areas.AsSpan(0, count), painting, [.. uncut], drawing));
             apart += bands.lastEdges[1] < Height ? 1 : 0;
             foreach (var area in areas.AsSpan(0, count))
                 recording.PlayBack(onOne.Canvas, area);
@@ -71,6 +76,20 @@ public sealed class BandsTests : IDisposable
 
         Assert.Equal(0, differing);
         Assert.True(apart > 100, $"Only {apart} of 300 shared out");
+    }
+
+    [Fact]
+    public void TheBandsShareOutWhereThingsAreDrawnWithTheAreasPixels()
+    {
+        Record(new Random(29));
+        using var surface = Surface();
+        var whole = SKRectI.Create(Width, Height);
+        Assert.True(bands.Paint(surface, [whole], new Played(recording)));
+        Assert.Equal(Height / 2, bands.lastEdges[2]);
+        // All that is drawn lies in the lowest quarter: the upper bands, which only fill, take more rows.
+        var lowest = SKRectI.Create(0, Height * 3 / 4, Width, Height / 4);
+        Assert.True(bands.Paint(surface, [whole], new Played(recording), drawn: [lowest]));
+        Assert.True(bands.lastEdges[2] > Height * 3 / 4, $"the middle band's edge is at {bands.lastEdges[2]}");
     }
 
     [Fact]
@@ -130,12 +149,14 @@ public sealed class BandsTests : IDisposable
                     canvas.DrawImage(picture, onto, Painter.Sampling, paint);
                     canvas.Restore();
                     uncut.Add(Around(turned.MapRect(onto)));
+                    drawn.Add(Around(turned.MapRect(onto)));
                     break;
                 case 1:
                     var radius = random.Next(5, 40);
                     canvas.DrawText("Tervanholt", x, y, SKTextAlign.Left, font, paint);
                     canvas.DrawCircle(x, y, radius, paint);
                     uncut.Add(Around(SKRect.Create(x - radius, y - radius, 2 * radius, 2 * radius)));
+                    drawn.Add(Around(SKRect.Create(x - radius, y - 31, 300, 31 + radius)));
                     break;
                 default:
                     var each = new SampledPicture();
@@ -148,6 +169,7 @@ public sealed class BandsTests : IDisposable
                     canvas.RotateDegrees(smooth ? 12 : 0, x, y);
                     canvas.DrawDrawable(each, 0, 0);
                     canvas.Restore();
+                    drawn.Add(Around(reach));
                     break;
             }
         }

@@ -67,6 +67,24 @@ public sealed class RepaintTests : IDisposable
         Assert.False(ScenePainter.Repaint(keptSurface));
     }
 
+    // A mesh, or a clip, has none of the colour that shapes, lines and text are drawn in, which is whatever was drawn
+    // in it last: text in another colour after them changes nothing but itself.
+    [Fact]
+    public void AMeshDrawnBeforeTextThatTurnsAnotherColourStaysAsItWas()
+    {
+        var wall = new SceneObject { new MeshFilter { sharedMesh = Mesh.Grid(new Rect(-0.5f, -0.5f, 1, 1)) }, new MeshRenderer() };
+        wall.At(-3, 1).Place();
+        ScenePainter.Repaint(keptSurface);
+        ScenePainter.Repaint(keptSurface);
+        label.color = Color.Black;
+        Assert.False(ScenePainter.Repaint(keptSurface));
+        label.color = new Color(0.8f, 0.1f, 0.1f);
+        Assert.True(ScenePainter.Repaint(keptSurface));
+        var wallPixels = SKRectI.Create(25, 25, 50, 50);
+        foreach (var area in ScenePainter.repaintedAreas)
+            Assert.False(area.IntersectsWith(wallPixels), $"{area} was painted anew over the mesh");
+    }
+
     [Theory, MemberData(nameof(changes))]
     public void AChangeIsPaintedAsAWholeFrameWouldShowIt(string change)
     {
