@@ -213,8 +213,8 @@ sealed class DrawList
         Add(joined);
     }
 
-    // A smooth edge, or a triangle's, is found by stepping down from its top; started at a clip's edge instead, the
-    // steps round a shade differently. So whatever such a thing an area reaches is drawn again whole.
+    // A smooth edge is found by stepping down from its top; started at a clip's edge instead, the steps round a shade
+    // differently. So whatever such a thing an area reaches is drawn again whole.
     void TakeInSteppedEdges(bool onCard)
     {
         var reaches = areas.Count > 0;
@@ -337,14 +337,15 @@ readonly record struct Drawn(
 
     /// <summary>
     /// Whether its pixels depend on where a clip starts the stepping down its edges or along its rows. A graphics card
-    /// works each pixel out by itself, but a path it is given is filled in memory: in memory, any smooth edge or
-    /// triangle steps down from a clip's edge, and the drawing library steps along a stretched picture's rows from
-    /// where a clip starts. A picture that the engine samples itself is alike under any clip.
+    /// works each pixel out by itself, but a path it is given is filled in memory: in memory, any smooth edge steps
+    /// down from a clip's edge, and the drawing library steps along a stretched picture's rows from where a clip
+    /// starts. A mesh's triangles have no smooth edges, and each of their pixels is worked out from where it lies, as
+    /// is a picture that the engine samples itself: both are alike under any clip.
     /// </summary>
     public bool StepsFromClips(bool onCard) => kind switch
     {
         DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector => true,
-        DrawnKind.Mesh or DrawnKind.Image => !onCard,
+        DrawnKind.Image => !onCard,
         DrawnKind.Shape => !onCard && detail != 0,
         _ => false,
     };

@@ -129,7 +129,8 @@ public sealed class BandsTests : IDisposable
         Assert.False(bands.Paint(noDrawing, [SKRectI.Create(Width, Height)], new Played(recording)));
     }
 
-    // Pictures drawn by the library, stretched and turned, text and shapes, and pictures that the engine samples.
+    // Pictures drawn by the library, stretched and turned, text and shapes, meshes, and pictures that the engine
+    // samples.
     void Record(Random random)
     {
         var canvas = recording.Begin(new Vector2(Width, Height));
@@ -157,6 +158,22 @@ public sealed class BandsTests : IDisposable
                     canvas.DrawCircle(x, y, radius, paint);
                     uncut.Add(Around(SKRect.Create(x - radius, y - radius, 2 * radius, 2 * radius)));
                     drawn.Add(Around(SKRect.Create(x - radius, y - 31, 300, 31 + radius)));
+                    break;
+                case 2:
+                    // A mesh, coloured and textured, is alike under any clip, and its edges are not kept from the bands.
+                    SKPoint[] corners =
+                        [new(x, y), new(x + 210.3f, y + 7.7f), new(x + 20.6f, y + 330.9f), new(x + 250.1f, y + 300.4f)];
+                    SKColor[] shades = [SKColors.White, new(200, 100, 50, 230), new(20, 180, 50, 255), new(90, 90, 250, 200)];
+                    SKPoint[] texels = [new(0, 0), new(270.5f, 10), new(20, 110), new(290, 119)];
+                    using (var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, texels, shades))
+                    using (var textured = new SKPaint())
+                    {
+                        textured.Shader = picture.ToShader(
+                            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+                        canvas.DrawVertices(vertices, SKBlendMode.Modulate, textured);
+                    }
+
+                    drawn.Add(Around(SKRect.Create(x, y, 251, 331)));
                     break;
                 default:
                     var each = new SampledPicture();
