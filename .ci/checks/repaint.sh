@@ -40,8 +40,9 @@ same() {
   done
 }
 
-play opengl
-play opengl-whole env TERVANHOLT_REPAINT=whole
+# Asked to, the game draws through the software OpenGL driver, which it would pass over on its own.
+play opengl env TERVANHOLT_DRAWING=opengl
+play opengl-whole env TERVANHOLT_DRAWING=opengl TERVANHOLT_REPAINT=whole
 same opengl home "${still_areas[@]}"
 same opengl carried "${still_areas[@]}" "$apple_area"
 

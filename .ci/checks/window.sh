@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Starts the real game in a window under Xvfb: it must show a picture, draw it with a few threads, refuse bad input in
-# one line, outlive a request the X server refuses, and close cleanly.
+# Starts the real game in a window under Xvfb: it must show a picture, draw it in memory rather than through software
+# OpenGL unless asked, and then with a few threads, refuse bad input in one line, outlive a request the X server
+# refuses, and close cleanly.
 source "$(dirname "$0")/../real-window.sh"
 
 # expect_refusal CODE TEXT COMMAND...: the command prints one line holding the text and exits with the code.
@@ -24,7 +25,8 @@ expect_drawing_threads() {
   ((threads == $1)) || fail "drawing with $threads threads, not $1"
 }
 
-start "$game"
+# Asked to, the game draws through the software OpenGL driver, which it would pass over on its own.
+start env TERVANHOLT_DRAWING=opengl "$game"
 expect_picture opengl 1280x720
 if grep -q 'Drawing in memory' "$work/log"; then fail 'OpenGL was not used'; fi
 expect_drawing_threads $(($(nproc) < 4 ? $(nproc) : 4))
@@ -38,6 +40,8 @@ expect_clean_quit xdotool key alt+F4
 
 start "$game"
 expect_picture again 1280x720
+# Left to itself, the game draws in memory rather than through a driver that draws on the processor as well.
+grep -q 'Drawing in memory, since OpenGL is drawn on the processor' "$work/log" || fail 'software OpenGL was chosen'
 # A drag announced from a window since closed has the game ask about a window that is gone.
 python3 .ci/drag_from_gone_window.py "$window"
 await_log 'The window system refused a request (BadWindow'
@@ -46,7 +50,7 @@ timeout 10 xdotool windowminimize --sync "$window"
 expect_clean_quit kill -TERM "$pid"
 
 # Whoever starts the game may choose how many threads draw.
-start env LP_NUM_THREADS=2 "$game" --size 800x600
+start env TERVANHOLT_DRAWING=opengl LP_NUM_THREADS=2 "$game" --size 800x600
 expect_picture small 800x600
 expect_drawing_threads 2
 kill -KILL "$pid"

@@ -42,13 +42,15 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo();
         OpenGlSurface.RequestAttributes();
         handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && OpenGlSurface.TryCreate(handle, waitsForDisplay) is { } accelerated)
+        var (refusal, chosen) = ($"no window with OpenGL could be opened: {SDL_GetError()}", false);
+        if (handle != null
+            && OpenGlSurface.TryCreate(handle, waitsForDisplay, out refusal, out chosen) is { } accelerated)
         {
             surface = accelerated;
         }
         else
         {
-            Log.Warning($"Drawing in memory, since OpenGL is not available: {SDL_GetError()}");
+            Log.Write(chosen ? LogLevel.Information : LogLevel.Warning, $"Drawing in memory, since {refusal}");
             SDL_DestroyWindow(handle);
             // Left to choose, the window library would show the picture through software OpenGL where it has that,
             // which costs several times what the drawing does; X11 takes it straight.

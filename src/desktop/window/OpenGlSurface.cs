@@ -28,6 +28,10 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
     // fifteen, which spend more of it meeting than drawing. The driver reads the count once, as it starts; whoever
     // starts the game may set it themselves.
     const string SoftwareThreadsVariable = "LP_NUM_THREADS";
+
+    // Set to "opengl", the window is drawn through OpenGL even where its driver draws on the processor.
+    const string DrawingVariable = "TERVANHOLT_DRAWING";
+    const uint RendererName = 0x1F01;
     const int MostSoftwareThreads = 4;
 
     // The page of glyphs on the card: one page of the default size holds far more than the game's few sizes of text,
@@ -80,21 +84,56 @@ sealed unsafe partial class OpenGlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
     }
 
-    public static OpenGlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
+    /// <summary>
+    /// The window drawn through OpenGL, or null where it has none, or where its driver draws on the processor and
+    /// <see cref="DrawingVariable"/> does not ask for it: then <paramref name="refusal"/> says why, and
+    /// <paramref name="chosen"/> whether memory was chosen over OpenGL that works.
+    /// </summary>
+    public static OpenGlSurface? TryCreate(
+        SDL_Window* window, bool waitsForDisplay, out string refusal, out bool chosen)
     {
+        chosen = false;
         var context = SDL_GL_CreateContext(window);
         if (context == null)
+        {
+            refusal = $"OpenGL is not available: {SDL_GetError()}";
             return null;
+        }
+
+        // A driver that draws on the processor does what drawing in memory does, and then blends and shows the
+        // picture again on every core: a screen at rest costs about twice as much through it.
+        if (Renderer() is { } renderer && DrawsOnProcessor(renderer)
+            && Environment.GetEnvironmentVariable(DrawingVariable) != "opengl")
+        {
+            SDL_GL_DestroyContext(context);
+            (refusal, chosen) = ($"OpenGL is drawn on the processor here ({renderer})", true);
+            return null;
+        }
 
         using var functions = GRGlInterface.Create(FindFunction);
         if (functions != null && GRContext.CreateGl(functions, Options) is { } graphics)
         {
             SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+            refusal = "";
             return new OpenGlSurface(window, context, graphics);
         }
 
         SDL_GL_DestroyContext(context);
+        refusal = "the drawing library cannot draw through this OpenGL";
         return null;
+    }
+
+    /// <summary>Whether the driver named draws on the processor, as the software drivers name themselves.</summary>
+    public static bool DrawsOnProcessor(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software rasterizer", StringComparison.OrdinalIgnoreCase);
+
+    // The name of the driver of the context made current last, from the driver itself.
+    static string? Renderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(RendererName));
     }
 
     public SKCanvas GetCanvas(int width, int height) => GetWindowSurface(width, height).Canvas;
