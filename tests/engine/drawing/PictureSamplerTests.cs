@@ -14,6 +14,9 @@ public sealed unsafe class PictureSamplerTests : IDisposable
     public static TheoryData<float, float, uint, bool> placings => new()
     {
         { 1.07f, 0, uint.MaxValue, false },
+        // At its own width, as most pictures are drawn, and smooth, as one that bobs between pixels is.
+        { 1, 0, uint.MaxValue, false },
+        { 1, 0, 0xC0FFD080, true },
         { 0.83f, 0, 0xB0FFFFFF, false },
         { 1.21f, 0, 0xFF60C0FF, false },
         { 1.02f, 0.05f, uint.MaxValue, true },

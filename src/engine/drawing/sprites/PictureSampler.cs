@@ -105,10 +105,15 @@ static unsafe class PictureSampler
         readonly SKRect covers;
         readonly uint* pixels;
         readonly bool tinted, fades;
+        // Not turned: the four pixels of a vector read from the same rows of the picture.
+        readonly bool upright;
+        readonly bool small;
 
         public Rows(SKMatrix map, SKRect inside, SKRect covers, SKRect read, in Pixels picture, uint tint, bool fades)
         {
             (this.map, this.covers, this.fades) = (map, covers, fades);
+            upright = map.SkewY == 0;
+            small = picture.width < short.MaxValue && picture.height < short.MaxValue;
             pixels = picture.at;
             acrossU = Vector128.Create(map.ScaleX);
             acrossV = Vector128.Create(map.SkewY);
@@ -169,8 +174,10 @@ static unsafe class PictureSampler
             if (drawn == Vector128<int>.Zero)
                 return;
 
-            var sampleU = Vector128.Min(Vector128.Max(u - Vector128.Create(0.5f), readLeft), readRight);
-            var sampleV = Vector128.Min(Vector128.Max(v - Vector128.Create(0.5f), readTop), readBottom);
+            // The processor's own least and greatest, one instruction each: the general ones also order a zero's sign
+            // and a number that is none, which places never are.
+            var sampleU = Vector128.MinNative(Vector128.MaxNative(u - Vector128.Create(0.5f), readLeft), readRight);
+            var sampleV = Vector128.MinNative(Vector128.MaxNative(v - Vector128.Create(0.5f), readTop), readBottom);
             var fixedU = RoundedDown(sampleU * Vector128.Create(Steps));
             var fixedV = RoundedDown(sampleV * Vector128.Create(Steps));
             var (column0, row0) = (Vector128.ShiftRightArithmetic(fixedU, 8), Vector128.ShiftRightArithmetic(fixedV, 8));
@@ -179,11 +186,25 @@ static unsafe class PictureSampler
             var weightV = (fixedV & Vector128.Create(255)).AsUInt32();
             var (c0, c1) = (Clamp(column0, firstColumn, lastColumn), Clamp(column1, firstColumn, lastColumn));
             var (r0, r1) = (Clamp(row0, firstRow, lastRow), Clamp(row1, firstRow, lastRow));
-            var (top, bottom) = (r0 * stride, r1 * stride);
-            var p00 = Gather(top + c0);
-            var p10 = Gather(top + c1);
-            var p01 = Gather(bottom + c0);
-            var p11 = Gather(bottom + c1);
+            Vector128<uint> p00, p10, p01, p11;
+            // Drawn at about its own width, and upright or turned a little, four pixels side by side mostly read from
+            // four of the picture's side by side in the same rows: loaded at once, they are the pixels read one by one.
+            if (c0 == Vector128.Create(c0.ToScalar()) + LaneNumbers && c1 == c0 + Vector128<int>.One
+                && (upright || (r0 == Vector128.Create(r0.ToScalar()) && r1 == Vector128.Create(r1.ToScalar()))))
+            {
+                var first = c0.ToScalar();
+                var top = pixels + r0.ToScalar() * stride.ToScalar() + first;
+                var bottom = pixels + r1.ToScalar() * stride.ToScalar() + first;
+                (p00, p10) = (Vector128.Load(top), Vector128.Load(top + 1));
+                (p01, p11) = (Vector128.Load(bottom), Vector128.Load(bottom + 1));
+            }
+            else
+            {
+                var (top, bottom) = (r0 * stride, r1 * stride);
+                (p00, p10) = (Gather(top + c0), Gather(top + c1));
+                (p01, p11) = (Gather(bottom + c0), Gather(bottom + c1));
+            }
+
             if (fades)
             {
                 // Beyond the picture's edge it is transparent.
@@ -191,6 +212,10 @@ static unsafe class PictureSampler
                 var (up0, up1) = (Vector128.Equals(row0, r0).AsUInt32(), Vector128.Equals(row1, r1).AsUInt32());
                 (p00, p10, p01, p11) = (p00 & in0 & up0, p10 & in1 & up0, p01 & in0 & up1, p11 & in1 & up1);
             }
+
+            // Where all four are clear, so is what they blend to: much of a picture's box is.
+            if ((p00 | p10 | p01 | p11) == Vector128<uint>.Zero)
+                return;
 
             var weightU16 = (weightU | (weightU << 16)).AsUInt16();
             var weightV16 = (weightV | (weightV << 16)).AsUInt16();
@@ -210,21 +235,29 @@ static unsafe class PictureSampler
                 return;
             var source = redBlue.AsUInt32() | (alphaGreen.AsUInt32() << 8);
             var under = Vector128.Load(at);
+            var opaque = Vector128.Equals(alpha, Vector128.Create(255u));
+            // Where all four hide what is under them, as inside most pictures, there is nothing to blend.
+            if (opaque == Vector128<uint>.AllBitsSet)
+            {
+                Vector128.ConditionalSelect(shows, source, under).Store(at);
+                return;
+            }
+
             var rest = Vector128.Create(255u) - alpha;
             var rest16 = (rest | (rest << 16)).AsUInt16();
-            var overRedBlue = Vector128.Min(redBlue + Times((under & EvenBytes).AsUInt16(), rest16), Most).AsUInt32();
-            var overAlphaGreen = Vector128.Min(alphaGreen + Times(((under >> 8) & EvenBytes).AsUInt16(), rest16), Most)
-                .AsUInt32();
-            var blended = Vector128.ConditionalSelect(
-                Vector128.Equals(alpha, Vector128.Create(255u)), source, overRedBlue | (overAlphaGreen << 8));
+            var overRedBlue = AtMost255(redBlue + Times((under & EvenBytes).AsUInt16(), rest16));
+            var overAlphaGreen = AtMost255(alphaGreen + Times(((under >> 8) & EvenBytes).AsUInt16(), rest16));
+            var blended = Vector128.ConditionalSelect(opaque, source, overRedBlue | (overAlphaGreen << 8));
             Vector128.ConditionalSelect(shows, blended, under).Store(at);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         Vector128<uint> Gather(Vector128<int> at) => Vector128.Create(
             pixels[at.GetElement(0)], pixels[at.GetElement(1)], pixels[at.GetElement(2)], pixels[at.GetElement(3)]);
 
         // Rounded down by cutting off what lies past the point of a number made positive first, in one instruction:
         // the general conversion saturates, which these processors do one number at a time.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         static Vector128<int> RoundedDown(Vector128<float> value)
         {
             var lifted = value + Vector128.Create(Lift);
@@ -234,14 +267,26 @@ static unsafe class PictureSampler
             return cut - Vector128.Create((int)Lift);
         }
 
-        static Vector128<int> Clamp(Vector128<int> index, Vector128<int> first, Vector128<int> last) =>
-            Vector128.Min(Vector128.Max(index, first), last);
+        // Each no more than twice 255, so compared as signed, which these processors do in one instruction.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static Vector128<uint> AtMost255(Vector128<ushort> levels) =>
+            Vector128.Min(levels.AsInt16(), Most.AsInt16()).AsUInt32();
 
+        // A place in a picture narrower and shorter than 32767 pixels, as all are, is kept to it compared in halves as
+        // signed: the top half of each is the bottom's sign, as it is for the least and greatest of two, and these
+        // processors compare halves in one instruction, but whole numbers in five.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        Vector128<int> Clamp(Vector128<int> index, Vector128<int> first, Vector128<int> last) => small
+            ? Vector128.Min(Vector128.Max(index.AsInt16(), first.AsInt16()), last.AsInt16()).AsInt32()
+            : Vector128.Min(Vector128.Max(index, first), last);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         static Vector128<ushort> Lerp(
             Vector128<uint> a, Vector128<uint> b, Vector128<ushort> ofA, Vector128<ushort> ofB) =>
             Vector128.ShiftRightLogical(a.AsUInt16() * ofA + b.AsUInt16() * ofB, 8);
 
         // x * by / 255, rounded.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         static Vector128<ushort> Times(Vector128<ushort> x, Vector128<ushort> by)
         {
             var product = x * by + Half;
