@@ -198,6 +198,14 @@ static unsafe class PictureSampler
                 (p00, p10) = (Vector128.Load(top), Vector128.Load(top + 1));
                 (p01, p11) = (Vector128.Load(bottom), Vector128.Load(bottom + 1));
             }
+            else if (Sse.IsSupported && c1 == c0 + Vector128<int>.One)
+            {
+                // Away from the picture's last column, each pixel's two neighbours in a row lie side by side: read in
+                // pairs.
+                var (top, bottom) = (r0 * stride + c0, r1 * stride + c0);
+                (p00, p10) = GatherPairs(top);
+                (p01, p11) = GatherPairs(bottom);
+            }
             else
             {
                 var (top, bottom) = (r0 * stride, r1 * stride);
@@ -249,6 +257,17 @@ static unsafe class PictureSampler
             var overAlphaGreen = AtMost255(alphaGreen + Times(((under >> 8) & EvenBytes).AsUInt16(), rest16));
             var blended = Vector128.ConditionalSelect(opaque, source, overRedBlue | (overAlphaGreen << 8));
             Vector128.ConditionalSelect(shows, blended, under).Store(at);
+        }
+
+        // The pixel at each place and the one after it, as two vectors.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        (Vector128<uint> at, Vector128<uint> after) GatherPairs(Vector128<int> at)
+        {
+            var low = Vector128.Create(
+                *(ulong*)(pixels + at.GetElement(0)), *(ulong*)(pixels + at.GetElement(1))).AsSingle();
+            var high = Vector128.Create(
+                *(ulong*)(pixels + at.GetElement(2)), *(ulong*)(pixels + at.GetElement(3))).AsSingle();
+            return (Sse.Shuffle(low, high, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(low, high, 0b11_01_11_01).AsUInt32());
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
