@@ -77,6 +77,23 @@ static unsafe class PictureSampler
         }
     }
 
+    // Whether the pixels blended lie in a picture's interior, known as the code is made, so that each kind is made
+    // without the tests that the other needs.
+    interface IPlace
+    {
+        static abstract bool isInterior { get; }
+    }
+
+    readonly struct Anywhere : IPlace
+    {
+        public static bool isInterior => false;
+    }
+
+    readonly struct Interior : IPlace
+    {
+        public static bool isInterior => true;
+    }
+
     static readonly SKRect Everywhere = new(-1e9f, -1e9f, 1e9f, 1e9f);
 
     // The first pixel whose centre lies at or past a place on the target.
@@ -88,6 +105,8 @@ static unsafe class PictureSampler
     readonly struct Rows
     {
         const int Width = 4;
+        // Far more than a place worked out along a row can be off by.
+        const float Margin = 1 / 16f;
 
         // Written as constants, not fields: code compiled ahead of time would otherwise look each up in the loop.
         static Vector128<float> Lanes => Vector128.Create(0.5f, 1.5f, 2.5f, 3.5f);
@@ -103,6 +122,9 @@ static unsafe class PictureSampler
         readonly Vector128<int> firstColumn, lastColumn, firstRow, lastRow, stride;
         readonly Vector128<ushort> tintRedBlue, tintAlphaGreen;
         readonly SKRect covers;
+        // Where a pixel's centre lands well inside what the picture covers and may be read from, with none of its
+        // neighbours past the part's edge: there, keeping it to the picture changes nothing.
+        readonly SKRect interior;
         readonly uint* pixels;
         readonly bool tinted, fades;
         // Not turned: the four pixels of a vector read from the same rows of the picture.
@@ -128,6 +150,11 @@ static unsafe class PictureSampler
             firstRow = Vector128.Create(Math.Max(0, (int)MathF.Floor(read.Top + beyond)));
             lastRow = Vector128.Create(Math.Min(picture.height, (int)MathF.Ceiling(inside.Bottom - faded)) - 1);
             stride = Vector128.Create(picture.rowBytes / 4);
+            interior = new SKRect(
+                Math.Max(Math.Max(covers.Left, read.Left + 0.5f), firstColumn.ToScalar() + 0.5f) + Margin,
+                Math.Max(Math.Max(covers.Top, read.Top + 0.5f), firstRow.ToScalar() + 0.5f) + Margin,
+                Math.Min(Math.Min(covers.Right, read.Right + 0.5f), lastColumn.ToScalar() + 0.5f) - Margin,
+                Math.Min(Math.Min(covers.Bottom, read.Bottom + 0.5f), lastRow.ToScalar() + 0.5f) - Margin);
             var alpha = tint >> 24;
             uint Premultiplied(int shift) => (((tint >> shift) & 0xFF) * alpha + 127) / 255;
             tinted = tint != uint.MaxValue;
@@ -149,43 +176,71 @@ static unsafe class PictureSampler
             if (end <= start)
                 return;
             var (vRowU, vRowV) = (Vector128.Create(rowU), Vector128.Create(rowV));
+            // The four pixels from each place in here lie in the picture's interior.
+            var (interiorFrom, interiorTo) = (end, start - 1);
+            if (interior.Left < interior.Right && interior.Top < interior.Bottom
+                && Crossing(map.ScaleX, rowU, interior.Left, interior.Right, out var fromInU, out var toInU)
+                && Crossing(map.SkewY, rowV, interior.Top, interior.Bottom, out var fromInV, out var toInV))
+            {
+                interiorFrom = (int)Math.Clamp(MathF.Ceiling(MathF.Max(fromInU, fromInV)), start, end);
+                interiorTo = (int)Math.Clamp(MathF.Floor(MathF.Min(toInU, toInV)) - (Width - 1), start - 1, end);
+            }
+
             var x = start;
+            for (; x + Width <= end && x < interiorFrom; x += Width)
+                Blend<Anywhere>(row + x, x, Vector128<int>.AllBitsSet, vRowU, vRowV);
+            for (; x + Width <= end && x <= interiorTo; x += Width)
+                Blend<Interior>(row + x, x, Vector128<int>.AllBitsSet, vRowU, vRowV);
             for (; x + Width <= end; x += Width)
-                Blend(row + x, x, Vector128<int>.AllBitsSet, vRowU, vRowV);
+                Blend<Anywhere>(row + x, x, Vector128<int>.AllBitsSet, vRowU, vRowV);
             if (x == end)
                 return;
             // The last few, through a copy, so that nothing past the row's end is read or written.
             var count = end - x;
             var tail = stackalloc uint[Width];
             new Span<uint>(row + x, count).CopyTo(new Span<uint>(tail, Width));
-            Blend(tail, x, Vector128.LessThan(LaneNumbers, Vector128.Create(count)), vRowU, vRowV);
+            Blend<Anywhere>(tail, x, Vector128.LessThan(LaneNumbers, Vector128.Create(count)), vRowU, vRowV);
             new Span<uint>(tail, count).CopyTo(new Span<uint>(row + x, count));
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        void Blend(uint* at, int x, Vector128<int> lanes, Vector128<float> rowU, Vector128<float> rowV)
+        void Blend<TPlace>(uint* at, int x, Vector128<int> lanes, Vector128<float> rowU, Vector128<float> rowV)
+            where TPlace : struct, IPlace
         {
             var centreX = Vector128.Create((float)x) + Lanes;
             var u = acrossU * centreX + rowU;
             var v = acrossV * centreX + rowV;
-            var isInside = Vector128.GreaterThanOrEqual(u, insideLeft) & Vector128.LessThan(u, insideRight)
-                & Vector128.GreaterThanOrEqual(v, insideTop) & Vector128.LessThan(v, insideBottom);
-            var drawn = isInside.AsInt32() & lanes;
-            if (drawn == Vector128<int>.Zero)
-                return;
+            var drawn = lanes;
+            if (!TPlace.isInterior)
+            {
+                var isInside = Vector128.GreaterThanOrEqual(u, insideLeft) & Vector128.LessThan(u, insideRight)
+                    & Vector128.GreaterThanOrEqual(v, insideTop) & Vector128.LessThan(v, insideBottom);
+                drawn &= isInside.AsInt32();
+                if (drawn == Vector128<int>.Zero)
+                    return;
+            }
 
             // The processor's own least and greatest, one instruction each: the general ones also order a zero's sign
             // and a number that is none, which places never are.
-            var sampleU = Vector128.MinNative(Vector128.MaxNative(u - Vector128.Create(0.5f), readLeft), readRight);
-            var sampleV = Vector128.MinNative(Vector128.MaxNative(v - Vector128.Create(0.5f), readTop), readBottom);
+            var (sampleU, sampleV) = (u - Vector128.Create(0.5f), v - Vector128.Create(0.5f));
+            if (!TPlace.isInterior)
+            {
+                sampleU = Vector128.MinNative(Vector128.MaxNative(sampleU, readLeft), readRight);
+                sampleV = Vector128.MinNative(Vector128.MaxNative(sampleV, readTop), readBottom);
+            }
+
             var fixedU = RoundedDown(sampleU * Vector128.Create(Steps));
             var fixedV = RoundedDown(sampleV * Vector128.Create(Steps));
             var (column0, row0) = (Vector128.ShiftRightArithmetic(fixedU, 8), Vector128.ShiftRightArithmetic(fixedV, 8));
             var (column1, row1) = (column0 + Vector128<int>.One, row0 + Vector128<int>.One);
             var weightU = (fixedU & Vector128.Create(255)).AsUInt32();
             var weightV = (fixedV & Vector128.Create(255)).AsUInt32();
-            var (c0, c1) = (Clamp(column0, firstColumn, lastColumn), Clamp(column1, firstColumn, lastColumn));
-            var (r0, r1) = (Clamp(row0, firstRow, lastRow), Clamp(row1, firstRow, lastRow));
+            var (c0, c1, r0, r1) = (column0, column1, row0, row1);
+            if (!TPlace.isInterior)
+            {
+                (c0, c1) = (Clamp(column0, firstColumn, lastColumn), Clamp(column1, firstColumn, lastColumn));
+                (r0, r1) = (Clamp(row0, firstRow, lastRow), Clamp(row1, firstRow, lastRow));
+            }
+
             Vector128<uint> p00, p10, p01, p11;
             // Drawn at about its own width, and upright or turned a little, four pixels side by side mostly read from
             // four of the picture's side by side in the same rows: loaded at once, they are the pixels read one by one.
@@ -213,7 +268,7 @@ static unsafe class PictureSampler
                 (p01, p11) = (Gather(bottom + c0), Gather(bottom + c1));
             }
 
-            if (fades)
+            if (fades && !TPlace.isInterior)
             {
                 // Beyond the picture's edge it is transparent.
                 var (in0, in1) = (Vector128.Equals(column0, c0).AsUInt32(), Vector128.Equals(column1, c1).AsUInt32());
