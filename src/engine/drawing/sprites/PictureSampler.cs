@@ -219,11 +219,11 @@ static unsafe class PictureSampler
                     return;
             }
 
-            // The processor's own least and greatest, one instruction each: the general ones also order a zero's sign
-            // and a number that is none, which places never are.
             var (sampleU, sampleV) = (u - Vector128.Create(0.5f), v - Vector128.Create(0.5f));
             if (!TPlace.isInterior)
             {
+                // The processor's own least and greatest, one instruction each: the general ones also order a zero's
+                // sign and a number that is none, which places never are.
                 sampleU = Vector128.MinNative(Vector128.MaxNative(sampleU, readLeft), readRight);
                 sampleV = Vector128.MinNative(Vector128.MaxNative(sampleV, readTop), readBottom);
             }
