@@ -126,6 +126,7 @@ static unsafe class PictureSampler
         // neighbours past the part's edge: there, keeping it to the picture changes nothing.
         readonly SKRect interior;
         readonly uint* pixels;
+        readonly int rowLength;
         readonly bool tinted, fades;
         // Not turned: the four pixels of a vector read from the same rows of the picture.
         readonly bool upright;
@@ -135,7 +136,8 @@ static unsafe class PictureSampler
         {
             (this.map, this.covers, this.fades) = (map, covers, fades);
             upright = map.SkewY == 0;
-            small = picture.width < short.MaxValue && picture.height < short.MaxValue;
+            rowLength = picture.rowBytes / 4;
+            small = picture.width < short.MaxValue && picture.height < short.MaxValue && rowLength < short.MaxValue;
             pixels = picture.at;
             acrossU = Vector128.Create(map.ScaleX);
             acrossV = Vector128.Create(map.SkewY);
@@ -242,9 +244,13 @@ static unsafe class PictureSampler
             }
 
             Vector128<uint> p00, p10, p01, p11;
+            // Inside the picture, each pixel's neighbours lie after it in its row and in the row below.
+            var (nextColumn, nextRow) = TPlace.isInterior
+                ? (true, true)
+                : (c1 == c0 + Vector128<int>.One, r1 == r0 + Vector128<int>.One);
             // Drawn at about its own width, and upright or turned a little, four pixels side by side mostly read from
             // four of the picture's side by side in the same rows: loaded at once, they are the pixels read one by one.
-            if (c0 == Vector128.Create(c0.ToScalar()) + LaneNumbers && c1 == c0 + Vector128<int>.One
+            if (c0 == Vector128.Create(c0.ToScalar()) + LaneNumbers && nextColumn
                 && (upright || (r0 == Vector128.Create(r0.ToScalar()) && r1 == Vector128.Create(r1.ToScalar()))))
             {
                 var first = c0.ToScalar();
@@ -253,13 +259,17 @@ static unsafe class PictureSampler
                 (p00, p10) = (Vector128.Load(top), Vector128.Load(top + 1));
                 (p01, p11) = (Vector128.Load(bottom), Vector128.Load(bottom + 1));
             }
-            else if (Sse.IsSupported && c1 == c0 + Vector128<int>.One)
+            else if (Sse.IsSupported && nextColumn && nextRow)
+            {
+                // Each pixel's four neighbours are two pairs, one above the other: read from where the top left lies.
+                (p00, p10, p01, p11) = GatherSquares(PlaceOf(r0, c0));
+            }
+            else if (Sse.IsSupported && nextColumn)
             {
                 // Away from the picture's last column, each pixel's two neighbours in a row lie side by side: read in
                 // pairs.
-                var (top, bottom) = (r0 * stride + c0, r1 * stride + c0);
-                (p00, p10) = GatherPairs(top);
-                (p01, p11) = GatherPairs(bottom);
+                (p00, p10) = GatherPairs(PlaceOf(r0, c0));
+                (p01, p11) = GatherPairs(PlaceOf(r1, c0));
             }
             else
             {
@@ -314,14 +324,53 @@ static unsafe class PictureSampler
             Vector128.ConditionalSelect(shows, blended, under).Store(at);
         }
 
+        // Where in the picture's pixels a row and a column lie. In a picture of fewer than 32768 rows, each no wider,
+        // both fit in the bottom half of a whole number, and one instruction multiplies halves and adds them: these
+        // processors multiply whole numbers in seven.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        Vector128<int> PlaceOf(Vector128<int> row, Vector128<int> column) => small && Sse2.IsSupported
+            ? Sse2.MultiplyAddAdjacent(row.AsInt16(), stride.AsInt16()) + column
+            : row * stride + column;
+
         // The pixel at each place and the one after it, as two vectors.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         (Vector128<uint> at, Vector128<uint> after) GatherPairs(Vector128<int> at)
         {
-            var low = Vector128.Create(
-                *(ulong*)(pixels + at.GetElement(0)), *(ulong*)(pixels + at.GetElement(1))).AsSingle();
-            var high = Vector128.Create(
-                *(ulong*)(pixels + at.GetElement(2)), *(ulong*)(pixels + at.GetElement(3))).AsSingle();
+            var (i0, i1, i2, i3) = Places(at);
+            return Pairs(Pair(i0), Pair(i1), Pair(i2), Pair(i3));
+        }
+
+        // The pixels at each place and after it, and the two below those.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        (Vector128<uint> at, Vector128<uint> after, Vector128<uint> below, Vector128<uint> belowAfter) GatherSquares(
+            Vector128<int> at)
+        {
+            var (i0, i1, i2, i3) = Places(at);
+            var (top, after) = Pairs(Pair(i0), Pair(i1), Pair(i2), Pair(i3));
+            var below = rowLength;
+            var (bottom, bottomAfter) = Pairs(Pair(i0 + below), Pair(i1 + below), Pair(i2 + below), Pair(i3 + below));
+            return (top, after, bottom, bottomAfter);
+        }
+
+        // Taken out of the vector two at a time, as whole numbers of 64 bits: one at a time, each goes through memory.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static (int first, int second, int third, int fourth) Places(Vector128<int> at)
+        {
+            var low = at.AsInt64().ToScalar();
+            var high = Sse2.IsSupported
+                ? Sse2.Shuffle(at, 0b11_10_11_10).AsInt64().ToScalar()
+                : at.AsInt64().GetElement(1);
+            return ((int)low, (int)(low >> 32), (int)high, (int)(high >> 32));
+        }
+
+        // The pixel at a place and the one after it.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        ulong Pair(int at) => *(ulong*)(pixels + at);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static (Vector128<uint> at, Vector128<uint> after) Pairs(ulong first, ulong second, ulong third, ulong fourth)
+        {
+            var (low, high) = (Vector128.Create(first, second).AsSingle(), Vector128.Create(third, fourth).AsSingle());
             return (Sse.Shuffle(low, high, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(low, high, 0b11_01_11_01).AsUInt32());
         }
 
