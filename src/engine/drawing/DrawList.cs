@@ -28,12 +28,22 @@ sealed class DrawList
 
     const int Unmatched = -1;
 
+    // A change is cut around so many solid things at most, into pieces, past which the rest of it is kept whole.
+    const int MostPieces = 16;
+
     readonly List<Rect> areas = new(MostAreas + 1);
     readonly SKRectI[] pixels = new SKRectI[MostAreas];
     int changedCount;
     List<Drawn> current = [];
     List<Drawn> last = [];
     int[] matches = [];
+    // What changed, before what lies hidden under solid things is cut out of it: where, and its place in the list of
+    // this frame, or of the frame before.
+    readonly List<(Rect bounds, int at, bool isBefore)> changes = [];
+    // The things that did not change and hide all that was drawn before them somewhere, with their places in the lists
+    // of both frames.
+    readonly List<(Rect solid, int at, int before)> solids = [];
+    readonly List<Rect> pieces = new(MostPieces + 4);
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -113,12 +123,14 @@ sealed class DrawList
     // Compared in order, each thing with its counterpart in the frame before: a few things put in or taken out, such
     // as a spark that comes and goes, change only where they are, and what they shift along is matched past them. The
     // things matched keep their order in both frames, and all the rest is taken in, so outside it each pixel meets the
-    // same things in the same order as before, whatever was matched with what.
+    // same things in the same order as before, whatever was matched with what. Where a thing that did not change is
+    // solid, what changed under it, drawn before it in either frame, is hidden in both, and left out.
     void CompareWithLast()
     {
         // Grown as the list grew, in the same frame.
         if (matches.Length < current.Capacity)
             Array.Resize(ref matches, current.Capacity);
+        changes.Clear();
         var (i, j) = (0, 0);
         while (i < current.Count && j < last.Count)
         {
@@ -133,22 +145,73 @@ sealed class DrawList
                 (putIn, takenOut) = (1, 1);
             for (var k = 0; k < putIn; k++)
             {
-                Include(current[i].bounds);
+                changes.Add((current[i].bounds, i, false));
                 matches[i++] = Unmatched;
             }
 
-            for (var k = 0; k < takenOut; k++)
-                Include(last[j++].bounds);
+            for (var k = 0; k < takenOut; k++, j++)
+                changes.Add((last[j].bounds, j, true));
         }
 
         for (; i < current.Count; i++)
         {
-            Include(current[i].bounds);
+            changes.Add((current[i].bounds, i, false));
             matches[i] = Unmatched;
         }
 
         for (; j < last.Count; j++)
-            Include(last[j].bounds);
+            changes.Add((last[j].bounds, j, true));
+
+        solids.Clear();
+        for (var k = 0; k < current.Count; k++)
+        {
+            if (matches[k] != Unmatched && current[k].solid is { width: > 0, height: > 0 } solid)
+                solids.Add((solid, k, matches[k]));
+        }
+
+        foreach (var (bounds, at, isBefore) in changes)
+            IncludeUnhidden(bounds, at, isBefore);
+    }
+
+    // Each pixel under a solid thing that did not change is that thing's, or that of what is drawn after it: whatever
+    // was drawn before it there does not show, in this frame nor in the one before.
+    void IncludeUnhidden(Rect bounds, int at, bool isBefore)
+    {
+        if (bounds.width <= 0 || bounds.height <= 0)
+            return;
+        pieces.Clear();
+        pieces.Add(bounds.Grown(EdgePixels));
+        foreach (var (solid, solidAt, solidBefore) in solids)
+        {
+            if ((isBefore ? solidBefore : solidAt) > at && pieces.Count <= MostPieces)
+                CutOut(solid);
+        }
+
+        foreach (var piece in pieces)
+            Add(piece);
+    }
+
+    // Each piece that the solid rectangle reaches becomes what lies around it: above, below, and beside it.
+    void CutOut(Rect solid)
+    {
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            var piece = pieces[i];
+            var hidden = piece.Intersection(solid);
+            if (hidden.width <= 0 || hidden.height <= 0)
+                continue;
+            pieces.RemoveAt(i);
+            AddPiece(new Rect(piece.left, piece.bottom, piece.width, hidden.bottom - piece.bottom));
+            AddPiece(new Rect(piece.left, hidden.top, piece.width, piece.top - hidden.top));
+            AddPiece(new Rect(piece.left, hidden.bottom, hidden.left - piece.left, hidden.height));
+            AddPiece(new Rect(hidden.right, hidden.bottom, piece.right - hidden.right, hidden.height));
+        }
+    }
+
+    void AddPiece(Rect piece)
+    {
+        if (piece.width > 0 && piece.height > 0)
+            pieces.Add(piece);
     }
 
     // The fewest things put in before the next of the frame before, or taken out before the next of this frame, after
@@ -164,13 +227,6 @@ sealed class DrawList
         }
 
         return (0, 0);
-    }
-
-    void Include(Rect bounds)
-    {
-        if (bounds.width <= 0 || bounds.height <= 0)
-            return;
-        Add(bounds.Grown(EdgePixels));
     }
 
     // An area takes in those that it overlaps so much that together they cover no more than apart; the overlap of
@@ -312,6 +368,7 @@ sealed class DrawList
 /// <param name="place">The rectangle drawn in, or the part of a picture drawn.</param>
 /// <param name="detail">What else sets the pixels: a line's width, say, or whether an edge is smoothed.</param>
 /// <param name="clipped">Whether it was drawn inside a clip.</param>
+/// <param name="solid">Where, in whole pixels as <paramref name="bounds"/>, it is known to hide all drawn before it.</param>
 readonly record struct Drawn(
     DrawnKind kind,
     object? picture,
@@ -322,18 +379,20 @@ readonly record struct Drawn(
     SKColor color,
     SKBlendMode blend,
     float detail,
-    bool clipped = false)
+    bool clipped = false,
+    Rect solid = default)
 {
     // Written out field by field: in the published game, the comparers that a record's own equality goes through
     // were seen to allocate on some runs, each comparison 48 or 96 bytes, some 20 KB a frame at rest in the home.
     public bool Equals(Drawn other) =>
         kind == other.kind && Equals(picture, other.picture) && bounds.Equals(other.bounds)
         && matrix.Equals(other.matrix) && place.Equals(other.place) && target.Equals(other.target)
-        && color == other.color && blend == other.blend && detail.Equals(other.detail) && clipped == other.clipped;
+        && color == other.color && blend == other.blend && detail.Equals(other.detail) && clipped == other.clipped
+        && solid.Equals(other.solid);
 
     public override int GetHashCode() =>
         HashCode.Combine((int)kind, picture?.GetHashCode() ?? 0, bounds, matrix, place, target, color.GetHashCode(),
-            HashCode.Combine((int)blend, detail, clipped));
+            HashCode.Combine((int)blend, detail, clipped, solid));
 
     /// <summary>
     /// Whether its pixels depend on where a clip starts the stepping down its edges or along its rows. A graphics card

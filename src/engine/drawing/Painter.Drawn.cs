@@ -13,13 +13,14 @@ public sealed partial class Painter
     void NoteClip(DrawnKind kind, object? picture, Rect area, SKRect place, float detail = 0) =>
         Note(kind, picture, area, place, default, default, detail);
 
-    void Note(DrawnKind kind, object? picture, Rect area, SKRect place, SKRect target, SKColor color, float detail)
+    void Note(DrawnKind kind, object? picture, Rect area, SKRect place, SKRect target, SKColor color, float detail,
+        Rect solid = default)
     {
         if (drawList is null || isUnseen)
             return;
         var bounds = area.Transformed(localToCanvas).Intersection(shownArea);
-        drawList.Add(new Drawn(
-            kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail, clips.Count > 0));
+        drawList.Add(new Drawn(kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail,
+            clips.Count > 0, solid));
     }
 
     void NoteImage(DrawnKind kind, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)

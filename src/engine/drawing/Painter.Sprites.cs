@@ -183,13 +183,50 @@ public sealed partial class Painter
         var pixelOfCanvas = scale > 0 ? 1 / scale : 0;
         var margin = (smooth ? pixelOfPicture : 0) + pixelOfCanvas;
         var reach = new SKRect(target.Left - margin, target.Top - margin, target.Right + margin, target.Bottom + margin);
-        Note(DrawnKind.SampledImage, image, AreaOf(smooth ? reach : target), source, target, tint, smooth ? 1 : 0);
+        Note(DrawnKind.SampledImage, image, AreaOf(smooth ? reach : target), source, target, tint, smooth ? 1 : 0,
+            SolidArea(image, source, target, tint, smooth, pixelOfCanvas));
         PrepareCanvas();
         if (sampled.Count == sampledUsed)
             sampled.Add(new SampledPicture());
         var picture = sampled[sampledUsed++];
         picture.Set(image, source, target, reach, tint, smooth);
         this.target.DrawDrawable(picture, 0, 0);
+    }
+
+    // Past this many pixels of the canvas, a picture drawn upright and untinted is looked at for whether it is solid.
+    const float LeastSolidArea = 64 * 64;
+
+    // Where a picture drawn upright and untinted outside any clip hides what lies under it: the whole pixels inside the
+    // part of it that is solid, none of whose four nearest pixels of the picture lies outside that part. A picture with
+    // hard edges is read no further than its own edge; a smooth one fades out over the pixel of the picture beyond it,
+    // as it does beyond the solid part inside it, so there the area keeps a pixel of the picture inside. Both keep a
+    // pixel of the canvas inside besides.
+    Rect SolidArea(SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth, float pixelOfCanvas)
+    {
+        if (tint.Alpha != byte.MaxValue || isTurned || clips.Count > 0 || drawList is null || isUnseen
+            || source.Width <= 0 || source.Height <= 0 || AreaOf(target).Transformed(localToCanvas) is var whole
+            && whole.width * whole.height < LeastSolidArea)
+        {
+            return default;
+        }
+
+        var solid = SampledPicture.SolidPartOf(image, source);
+        if (solid.IsEmpty)
+            return default;
+        var (across, down) = (target.Width / source.Width, target.Height / source.Height);
+        float Inset(float edge, float partEdge, float pixelOfPicture) =>
+            pixelOfCanvas + (smooth || edge != partEdge ? Math.Abs(pixelOfPicture) : 0);
+        var inside = new SKRect(
+            target.Left + (solid.Left - source.Left) * across + Inset(solid.Left, source.Left, across),
+            target.Top + (solid.Top - source.Top) * down + Inset(solid.Top, source.Top, down),
+            target.Left + (solid.Right - source.Left) * across - Inset(solid.Right, source.Right, across),
+            target.Top + (solid.Bottom - source.Top) * down - Inset(solid.Bottom, source.Bottom, down));
+        if (inside.Width <= 0 || inside.Height <= 0)
+            return default;
+        var onCanvas = AreaOf(inside).Transformed(localToCanvas).Intersection(shownArea);
+        var (left, bottom) = (MathF.Ceiling(onCanvas.left), MathF.Ceiling(onCanvas.bottom));
+        var (right, top) = (MathF.Floor(onCanvas.right), MathF.Floor(onCanvas.top));
+        return right > left && top > bottom ? new Rect(left, bottom, right - left, top - bottom) : default;
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.

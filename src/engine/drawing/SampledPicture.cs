@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -24,6 +25,9 @@ sealed unsafe partial class SampledPicture : SKDrawable
     // How the library numbers the kinds of pixel that can be sampled, as its own pixels tell.
     static readonly (int bgra, int rgba, int premultiplied, int opaque) Kinds = FindKinds();
 
+    // The parts of each picture looked at for whether they are solid, and what was found; gone with the picture.
+    static readonly ConditionalWeakTable<SKImage, List<(SKRect part, SKRect solid)>> SolidParts = new();
+
     SKImage image = null!;
     SKRect source;
     SKRect target;
@@ -39,6 +43,70 @@ sealed unsafe partial class SampledPicture : SKDrawable
     public static bool CanSample(SKImage image) =>
         PictureSampler.isSupported && PeekImagePixels(image.Handle, PicturePixels)
         && TryGetPixels(PicturePixels, out _, out _);
+
+    /// <summary>
+    /// The part of a part of a picture that can be sampled whose pixels are all opaque, in the picture's pixels: the
+    /// longest run of its rows that are, or of its columns, whichever is larger; empty where neither is. Looked at once
+    /// for each part of each picture, the rim of a card, say: drawn untinted, it hides what lies under it there.
+    /// </summary>
+    public static SKRect SolidPartOf(SKImage image, SKRect part)
+    {
+        var seen = SolidParts.GetOrCreateValue(image);
+        foreach (var (known, solid) in seen)
+        {
+            if (known == part)
+                return solid;
+        }
+
+        var found = PeekImagePixels(image.Handle, PicturePixels) && TryGetPixels(PicturePixels, out var pixels, out _)
+            ? FindSolid(pixels, part)
+            : SKRect.Empty;
+        seen.Add((part, found));
+        return found;
+    }
+
+    // Alpha is the top byte, whichever way round red and blue are.
+    static SKRect FindSolid(in PictureSampler.Pixels pixels, SKRect part)
+    {
+        var (left, top) = (Math.Max(0, (int)MathF.Floor(part.Left)), Math.Max(0, (int)MathF.Floor(part.Top)));
+        var (right, bottom) = (Math.Min(pixels.width, (int)MathF.Ceiling(part.Right)),
+            Math.Min(pixels.height, (int)MathF.Ceiling(part.Bottom)));
+        if (right <= left || bottom <= top)
+            return SKRect.Empty;
+        var (rowRun, rowRunAt, run) = (0, 0, 0);
+        var columns = new bool[right - left];
+        Array.Fill(columns, true);
+        for (var y = top; y < bottom; y++)
+        {
+            var row = new ReadOnlySpan<uint>((byte*)pixels.at + (long)y * pixels.rowBytes + left * 4, right - left);
+            var isOpaque = true;
+            for (var x = 0; x < row.Length; x++)
+            {
+                if (row[x] >> 24 == byte.MaxValue)
+                    continue;
+                isOpaque = false;
+                columns[x] = false;
+            }
+
+            run = isOpaque ? run + 1 : 0;
+            if (run > rowRun)
+                (rowRun, rowRunAt) = (run, y - run + 1);
+        }
+
+        var (columnRun, columnRunAt) = (0, 0);
+        run = 0;
+        for (var x = 0; x < columns.Length; x++)
+        {
+            run = columns[x] ? run + 1 : 0;
+            if (run > columnRun)
+                (columnRun, columnRunAt) = (run, left + x - run + 1);
+        }
+
+        var solid = rowRun * (right - left) >= columnRun * (bottom - top)
+            ? new SKRect(left, rowRunAt, right, rowRunAt + rowRun)
+            : new SKRect(columnRunAt, top, columnRunAt + columnRun, bottom);
+        return solid.Width > 0 && solid.Height > 0 ? SKRect.Intersect(solid, part) : SKRect.Empty;
+    }
 
     /// <param name="reach">Where its pixels may be changed, in the canvas's space as it is drawn.</param>
     /// <remarks>All that drawing it needs is set here: it may be drawn on several threads at once.</remarks>

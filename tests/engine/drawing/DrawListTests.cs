@@ -47,6 +47,34 @@ public sealed class DrawListTests
         Assert.Equal(changed, takenOut.OrderBy(area => area.Left).ThenBy(area => area.Top));
     }
 
+    // A card over the scene, solid inside its rim, over a thing that moves under it, partly out from under it, or over
+    // it; and the card moving itself.
+    public static TheoryData<string, SKRectI[]> underASolidThing => new()
+    {
+        { "under it", [] },
+        { "partly out", [Pixels(490, 149, 31, 52)] },
+        { "over it", [Pixels(149, 149, 52, 52), Pixels(249, 199, 52, 52)] },
+        { "it moves", [Pixels(99, 99, 403, 302)] },
+    };
+
+    [Theory, MemberData(nameof(underASolidThing))]
+    public void WhatChangesUnderASolidThingThatStaysIsLeftOutAndAllElseIsNot(string how, SKRectI[] changed)
+    {
+        var card = Thing(new Rect(100, 100, 400, 300), SKColors.Beige) with { solid = new Rect(110, 110, 380, 280) };
+        var (from, to) = (Thing(new Rect(150, 150, 50, 50), SKColors.Red), Thing(new Rect(250, 200, 50, 50), SKColors.Red));
+        var (first, second) = how switch
+        {
+            "under it" => (new[] { from, card }, new[] { to, card }),
+            "partly out" => ([from, card], [to with { bounds = new Rect(460, 150, 60, 50) }, card]),
+            "over it" => ([card, from], [card, to]),
+            _ => ([from, card], [to, card with { bounds = new Rect(101, 100, 400, 300) }]),
+        };
+
+        list.Forget();
+        Take(first);
+        Assert.Equal(changed, Take(second).OrderBy(area => area.Left));
+    }
+
     SKRectI[] Take(Drawn[] frame)
     {
         list.Begin();

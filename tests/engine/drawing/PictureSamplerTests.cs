@@ -113,6 +113,31 @@ public sealed unsafe class PictureSamplerTests : IDisposable
         Assert.Equal(byTheLibrary.Pixels, sampled.Pixels);
     }
 
+    // A card's rim: clear rows along its top, and a clear pixel at its middle, which leaves the rows below it as the
+    // longest run of solid ones; a part of it that holds no clear pixel is solid whole, and one with a clear column at
+    // its side is solid in the columns beside it.
+    [Theory]
+    [InlineData(0, 0, 40, 30, 0, 16, 40, 30)]
+    [InlineData(2, 18, 30, 30, 2, 18, 30, 30)]
+    [InlineData(18, 3, 25, 30, 21, 3, 25, 30)]
+    [InlineData(0, 0, 40, 3, 0, 0, 0, 0)]
+    public void ThePartOfAPictureThatIsSolidIsItsLongestRunOfSolidRowsOrColumns(
+        int left, int top, int right, int bottom, int solidLeft, int solidTop, int solidRight, int solidBottom)
+    {
+        using var card = new SKBitmap(40, 30);
+        card.Erase(SKColors.Tan);
+        for (var x = 0; x < 40; x++)
+        {
+            for (var y = 0; y < 3; y++)
+                card.SetPixel(x, y, SKColors.Transparent);
+        }
+
+        card.SetPixel(20, 15, new SKColor(0, 0, 0, 200));
+        using var image = SKImage.FromBitmap(card);
+        Assert.Equal(new SKRect(solidLeft, solidTop, solidRight, solidBottom),
+            SampledPicture.SolidPartOf(image, new SKRect(left, top, right, bottom)));
+    }
+
     static SKMatrix Place(float scale, float turn) => SKMatrix.CreateTranslation(23.37f, 17.71f)
         .PreConcat(SKMatrix.CreateRotation(turn))
         .PreConcat(SKMatrix.CreateScale(scale, scale * 0.96f));
