@@ -26,7 +26,7 @@ sealed unsafe partial class SampledPicture : SKDrawable
     static readonly (int bgra, int rgba, int premultiplied, int opaque) Kinds = FindKinds();
 
     // The parts of each picture looked at for whether they are solid, and what was found; gone with the picture.
-    static readonly ConditionalWeakTable<SKImage, List<(SKRect part, SKRect solid)>> SolidParts = new();
+    static readonly ConditionalWeakTable<SKImage, Dictionary<SKRect, SKRect>> SolidParts = new();
 
     SKImage image = null!;
     SKRect source;
@@ -52,16 +52,12 @@ sealed unsafe partial class SampledPicture : SKDrawable
     public static SKRect SolidPartOf(SKImage image, SKRect part)
     {
         var seen = SolidParts.GetOrCreateValue(image);
-        foreach (var (known, solid) in seen)
-        {
-            if (known == part)
-                return solid;
-        }
-
+        if (seen.TryGetValue(part, out var known))
+            return known;
         var found = PeekImagePixels(image.Handle, PicturePixels) && TryGetPixels(PicturePixels, out var pixels, out _)
             ? FindSolid(pixels, part)
             : SKRect.Empty;
-        seen.Add((part, found));
+        seen.Add(part, found);
         return found;
     }
 

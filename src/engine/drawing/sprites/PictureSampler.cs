@@ -290,15 +290,27 @@ static unsafe class PictureSampler
             if ((p00 | p10 | p01 | p11) == Vector128<uint>.Zero)
                 return;
 
-            var weightU16 = (weightU | (weightU << 16)).AsUInt16();
-            var weightV16 = (weightV | (weightV << 16)).AsUInt16();
-            var (restU16, restV16) = (Full - weightU16, Full - weightV16);
-            var redBlue = Lerp(
-                Lerp(p00 & EvenBytes, p10 & EvenBytes, restU16, weightU16).AsUInt32(),
-                Lerp(p01 & EvenBytes, p11 & EvenBytes, restU16, weightU16).AsUInt32(), restV16, weightV16);
-            var alphaGreen = Lerp(
-                Lerp((p00 >> 8) & EvenBytes, (p10 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(),
-                Lerp((p01 >> 8) & EvenBytes, (p11 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(), restV16, weightV16);
+            Vector128<ushort> redBlue, alphaGreen;
+            // Where each pixel's four neighbours are of one colour, as over most of a drawing, they blend to it exactly.
+            if ((Vector128.Equals(p00, p10) & Vector128.Equals(p00, p01) & Vector128.Equals(p00, p11))
+                == Vector128<uint>.AllBitsSet)
+            {
+                (redBlue, alphaGreen) = ((p00 & EvenBytes).AsUInt16(), ((p00 >> 8) & EvenBytes).AsUInt16());
+            }
+            else
+            {
+                var weightU16 = (weightU | (weightU << 16)).AsUInt16();
+                var weightV16 = (weightV | (weightV << 16)).AsUInt16();
+                var (restU16, restV16) = (Full - weightU16, Full - weightV16);
+                redBlue = Lerp(
+                    Lerp(p00 & EvenBytes, p10 & EvenBytes, restU16, weightU16).AsUInt32(),
+                    Lerp(p01 & EvenBytes, p11 & EvenBytes, restU16, weightU16).AsUInt32(), restV16, weightV16);
+                alphaGreen = Lerp(
+                    Lerp((p00 >> 8) & EvenBytes, (p10 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(),
+                    Lerp((p01 >> 8) & EvenBytes, (p11 >> 8) & EvenBytes, restU16, weightU16).AsUInt32(),
+                    restV16, weightV16);
+            }
+
             if (tinted)
                 (redBlue, alphaGreen) = (Times(redBlue, tintRedBlue), Times(alphaGreen, tintAlphaGreen));
 
