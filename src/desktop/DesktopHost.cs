@@ -68,6 +68,9 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     window.ShowWholeNext();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.PaintWholeNext();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     Runtime.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;

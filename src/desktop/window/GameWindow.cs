@@ -152,6 +152,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void ShowWholeNext() => hasLostPicture = true;
 
+    /// <summary>
+    /// Has the next picture painted whole, since the window's size changed: the window library then makes the pixels
+    /// that a picture in memory is drawn into anew, even where the size changed back before the next frame.
+    /// </summary>
+    public void PaintWholeNext()
+    {
+        if (surface is MemorySurface inMemory)
+            inMemory.Forget();
+    }
+
     /// <summary>Has a picture of the screen's size painted whole, and shows it.</summary>
     public void Show(Action<SKCanvas, SpriteBatch?> paint)
     {

@@ -79,6 +79,9 @@ sealed unsafe class MemorySurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurfaceRects(window, areas, changed.Length);
     }
 
+    /// <summary>Lets go of the pixels drawn into: the next surface kept holds no picture yet.</summary>
+    public void Forget() => Dispose();
+
     public void Dispose()
     {
         surface?.Dispose();
