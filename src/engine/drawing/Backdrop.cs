@@ -26,9 +26,6 @@ sealed class Backdrop : IDisposable
     // More kept things than this that change in one frame did not change by themselves.
     const int MostChangingAlone = 4;
 
-    // So many things in a row, put in or taken out, are looked past for the thing kept that they shift along.
-    const int MostShifted = 8;
-
     // An area that changed is expected to change this far around it, in pixels, in the frames to come...
     const float Room = 32;
 
@@ -63,13 +60,10 @@ sealed class Backdrop : IDisposable
     readonly List<int> changedKept = new(MostChangingAlone);
 
     // Each thing of the frame being drawn is drawn kept where it is found as a thing kept in the frame before: found
-    // by following the frame before along, past what was put in or taken out. Which were drawn so, as far as asked;
-    // how far the frame is followed, where in the frame before that is, and the last thing found there.
+    // by following the frame before along, past what was put in or taken out. Which were drawn so, as far as asked.
     bool[] drawnKept = [];
     int asked;
-    int followed;
-    int following;
-    int lastFound;
+    DisplayListDiff.Follower follower;
     bool[] found = [];
 
     // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
@@ -100,7 +94,11 @@ sealed class Backdrop : IDisposable
     public bool isPlanned => plannedCount > 0;
 
     /// <summary>Starts the frame drawn apart by the plan.</summary>
-    public void BeginFrame() => (asked, followed, following, lastFound) = (-1, 0, 0, -1);
+    public void BeginFrame()
+    {
+        asked = -1;
+        follower.Begin();
+    }
 
     /// <summary>
     /// Whether the thing that the frame being drawn listed last is to be kept: one that the plan keeps in the frame
@@ -109,16 +107,7 @@ sealed class Backdrop : IDisposable
     public bool KeepsLast(ReadOnlySpan<Drawn> listed, ReadOnlySpan<Drawn> before)
     {
         var last = listed.Length - 1;
-        for (; followed < last; followed++)
-        {
-            var place = Find(listed[followed], before);
-            if (place >= 0)
-                (lastFound, following) = (place, place + 1);
-            else
-                following++;
-        }
-
-        var was = Find(listed[last], before);
+        var was = follower.PlaceOfLast(listed, before);
         var keeps = was >= 0 && was < planned.Length && planned[was];
         if (drawnKept.Length <= last)
             Array.Resize(ref drawnKept, Math.Max(last + 1, drawnKept.Length * 2));
@@ -127,19 +116,6 @@ sealed class Backdrop : IDisposable
             Array.Clear(drawnKept, asked + 1, last - asked - 1);
         (drawnKept[last], asked) = (keeps, last);
         return keeps;
-    }
-
-    // Near where the list has got to in the frame before, and past the last thing found there, which keeps the order.
-    int Find(in Drawn drawn, ReadOnlySpan<Drawn> before)
-    {
-        var end = Math.Min(before.Length, following + MostShifted + 1);
-        for (var place = Math.Max(lastFound + 1, following - MostShifted); place < end; place++)
-        {
-            if (before[place] == drawn)
-                return place;
-        }
-
-        return -1;
     }
 
     /// <summary>

@@ -23,9 +23,6 @@ sealed class DrawList
     // an area of its own; past this many, the two that cost least together become one.
     const int MostAreas = 32;
 
-    // So many things in a row, put in or taken out, are looked past for the things that they shift along.
-    const int MostShifted = 8;
-
     const int Unmatched = -1;
 
     // A change is cut around so many solid things at most, into pieces, past which the rest of it is kept whole.
@@ -140,7 +137,8 @@ sealed class DrawList
                 continue;
             }
 
-            var (putIn, takenOut) = FindShift(i, j);
+            var (putIn, takenOut) = DisplayListDiff.FindShift(
+                CollectionsMarshal.AsSpan(current), i, CollectionsMarshal.AsSpan(last), j);
             if (putIn + takenOut == 0)
                 (putIn, takenOut) = (1, 1);
             for (var k = 0; k < putIn; k++)
@@ -212,21 +210,6 @@ sealed class DrawList
     {
         if (piece.width > 0 && piece.height > 0)
             pieces.Add(piece);
-    }
-
-    // The fewest things put in before the next of the frame before, or taken out before the next of this frame, after
-    // which the two frames draw alike again; none where no such run is found.
-    (int putIn, int takenOut) FindShift(int i, int j)
-    {
-        for (var shift = 1; shift <= MostShifted; shift++)
-        {
-            if (i + shift < current.Count && current[i + shift] == last[j])
-                return (shift, 0);
-            if (j + shift < last.Count && current[i] == last[j + shift])
-                return (0, shift);
-        }
-
-        return (0, 0);
     }
 
     // An area takes in those that it overlaps so much that together they cover no more than apart; the overlap of
