@@ -14,7 +14,11 @@ namespace Tervanholt.Engine;
 /// frame that breaks it is painted from its whole recording, and plans anew. The plan follows each thing kept along the
 /// list, so that a thing put in or taken out before it, as an eye that closes, breaks nothing.
 /// </remarks>
-sealed class Backdrop : IDisposable
+/// <param name="playInBands">
+/// Plays a recording back over an area of a surface in memory on several cores, where it pays; false where it does not,
+/// and nothing was played.
+/// </param>
+sealed class Backdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInBands) : IDisposable
 {
     // A thing that has stayed as it was for this many frames is taken to stay so.
     const int QuietFrames = 30;
@@ -370,7 +374,7 @@ sealed class Backdrop : IDisposable
         }
 
         var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        if (card is not null || !ScenePainter.PlayInBands(surface, kept, whole))
+        if (card is not null || !playInBands(surface, kept, whole))
             kept.PlayBack(surface.Canvas, whole);
         isDrawn = true;
         drawnFor = (size, background, origin, card);

@@ -55,6 +55,9 @@ sealed class DrawList
     /// <summary>What the last frame taken changed, as <see cref="TakeChanges"/> gave it.</summary>
     public ReadOnlySpan<SKRectI> lastChanges => pixels.AsSpan(0, changedCount);
 
+    /// <summary>What the last frame taken changed, held until the next is taken.</summary>
+    public ReadOnlyMemory<SKRectI> lastChangesHeld => pixels.AsMemory(0, changedCount);
+
     /// <summary>How many things the frame under way has listed so far: the place in the list of the next.</summary>
     public int count => current.Count;
 

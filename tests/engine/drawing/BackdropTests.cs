@@ -57,8 +57,7 @@ public sealed class BackdropTests : IDisposable
             // Something kept that changes has the frame painted from its whole recording, and planned anew.
             if (frame == 60)
                 flag.color = new Color(1, 0, 0);
-            ScenePainter.Repaint(keptSurface);
-            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            overBackdrop += host.painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
             AssertAsPaintedWhole(frame);
         }
 
@@ -72,8 +71,7 @@ public sealed class BackdropTests : IDisposable
         for (var frame = 0; frame < 80; frame++)
         {
             cloud.sceneObject.position += new Vector3(0.013f, 0, 0);
-            ScenePainter.Repaint(keptSurface);
-            paintedWhereMet += ScenePainter.partsPaintedWhole > 0 ? 1 : 0;
+            paintedWhereMet += host.painter.Repaint(keptSurface).partsPaintedWhole > 0 ? 1 : 0;
             AssertAsPaintedWhole(frame);
         }
 
@@ -90,10 +88,10 @@ public sealed class BackdropTests : IDisposable
         for (var frame = 0; frame < 90; frame++)
         {
             wheel.color = new Color(frame % 2, 0.5f, 0.5f, 0.8f);
-            ScenePainter.Repaint(keptSurface);
-            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+            var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
+            if (overBackdrop && firstOverBackdrop < 0)
                 firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
+            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
@@ -115,10 +113,10 @@ public sealed class BackdropTests : IDisposable
             cloud.sceneObject.position += new Vector3(0.006f, 0, 0);
             if (frame >= 60 && frame % 5 == 0)
                 spark.enabled = !spark.enabled;
-            ScenePainter.Repaint(keptSurface);
-            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+            var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
+            if (overBackdrop && firstOverBackdrop < 0)
                 firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
+            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
@@ -136,7 +134,7 @@ public sealed class BackdropTests : IDisposable
             if (frame == 60)
                 flag.color = new Color(1, 0, 0);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            ScenePainter.Repaint(keptSurface);
+            host.painter.Repaint(keptSurface);
             if (frame >= 40)
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
@@ -146,7 +144,7 @@ public sealed class BackdropTests : IDisposable
 
     void AssertAsPaintedWhole(int frame)
     {
-        ScenePainter.Paint(wholeSurface.Canvas);
+        host.painter.Paint(wholeSurface.Canvas);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
     }
 }

@@ -52,18 +52,18 @@ public sealed class FirstDrawingTests : IDisposable
         var (toys, whole) = PlaceToysNotYetDrawn();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         Assert.Equal(TimeSpan.Zero, SpriteLibrary.drawingTimePerFrame);
         SpriteLibrary.AwaitDrawing();
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
 
         // Only the frame after the wait shows more new pixels than a frame can.
         toys.ForEach(toy => toy.Unload());
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         SpriteLibrary.AwaitDrawing();
         Picture.Take();
         toys.ForEach(toy => toy.Unload());
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "a frame that did not wait showed every new picture");
     }
