@@ -312,6 +312,50 @@ public sealed class FirstDrawingTests : IDisposable
             new SceneObject { UIRect.At(Anchor.BottomLeft, x, 150, 100, 100), image }.Place(Canvas());
     }
 
+    // The frame's recording still holds the size drawn before the other failed, and plays it back once the frame is
+    // painted: that size is shown then, and freed only after.
+    [Fact]
+    public void AnotherSizeOfAPictureDrawnEarlierInTheFrameIsShownWhenItsGrownSizeFailsElsewhere()
+    {
+        const string Name = "failing when grown";
+        var toy = SpriteLibrary.pack.Read(new SpriteSheet("items").sprites.Values.First().name) with { name = Name };
+        using var kept = new SKBitmap(Screen.width, Screen.height);
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        OpenPack("drawable", toy);
+        try
+        {
+            var small = new SpriteRenderer { sprite = Name };
+            new SceneObject { small }.Place();
+            ScenePainter.Repaint(surface);
+            var smallAlone = kept.Bytes;
+
+            SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
+            DrawingThreads.executor = heldDrawing.Add;
+            new SceneObject { new SpriteRenderer { sprite = Name, sortingOrder = 1 } }.Scaled(4).Place();
+            ScenePainter.Repaint(surface);
+            Assert.Single(heldDrawing);
+            Assert.False(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the grown toy was left out while drawn");
+
+            OpenPack("unreadable", toy with { drawing = [1, 2, 3] });
+            DrawHeldPictures();
+            ScenePainter.Repaint(surface);
+            Assert.True(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the frame did not show the small toy alone");
+            Assert.Equal(1, host.log.ExpectError(Name));
+            Assert.False(small.sprite!.isLoaded, "the sizes of a picture left out were kept");
+        }
+        finally
+        {
+            SpriteLibrary.Open(Path.Combine(App.contentFolder, SpritePack.FileName));
+        }
+
+        void OpenPack(string name, PackedSprite sprite)
+        {
+            var pack = Path.Combine(host.dataFolder, $"{name}.pack");
+            File.WriteAllBytes(pack, SpritePack.Encode([sprite]));
+            SpriteLibrary.Open(pack);
+        }
+    }
+
     // Letting go of a picture must not wait for its drawing, which may be behind many others.
     [Fact]
     public void APictureLetGoWhileItIsDrawnElsewhereIsNotWaitedFor()

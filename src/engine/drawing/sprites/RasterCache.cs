@@ -13,6 +13,7 @@ static class RasterCache
     internal const int LeastFramesKept = 120;
 
     static readonly List<VectorArt> Loaded = [];
+    static readonly List<VectorArt> LeftOut = [];
     static int framesSinceSweep;
     static bool sweepsAfterNextFrame;
 
@@ -31,10 +32,16 @@ static class RasterCache
 
     public static void Remove(VectorArt art) => Loaded.Remove(art);
 
+    /// <summary>Frees every size of a picture once the frame under way, which may still draw from them, ends.</summary>
+    public static void ReleaseAfterFrame(VectorArt art) => LeftOut.Add(art);
+
     /// <summary>Counts a drawn frame, and frees what it is time to free.</summary>
     public static void EndFrame()
     {
         var ended = frame++;
+        foreach (var art in LeftOut)
+            art.Release();
+        LeftOut.Clear();
         if (imageBytes > imageBudget)
             KeepWithinBudget();
         if (++framesSinceSweep < SweepInterval && !sweepsAfterNextFrame)

@@ -91,7 +91,8 @@ sealed class VectorArt(string name) : IImageSource
         {
             Log.Exception(failure, $"The picture {name} could not be drawn, and is left out");
             hasFailed = true;
-            Release();
+            // The frame may have recorded another size of it already, which is read when the recording is played back.
+            RasterCache.ReleaseAfterFrame(this);
             return null;
         }
     }
