@@ -326,19 +326,19 @@ public sealed class FirstDrawingTests : IDisposable
         {
             var small = new SpriteRenderer { sprite = Name };
             new SceneObject { small }.Place();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             var smallAlone = kept.Bytes;
 
             SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
             DrawingThreads.executor = heldDrawing.Add;
             new SceneObject { new SpriteRenderer { sprite = Name, sortingOrder = 1 } }.Scaled(4).Place();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             Assert.Single(heldDrawing);
             Assert.False(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the grown toy was left out while drawn");
 
             OpenPack("unreadable", toy with { drawing = [1, 2, 3] });
             DrawHeldPictures();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             Assert.True(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the frame did not show the small toy alone");
             Assert.Equal(1, host.log.ExpectError(Name));
             Assert.False(small.sprite!.isLoaded, "the sizes of a picture left out were kept");
