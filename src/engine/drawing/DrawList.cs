@@ -19,18 +19,12 @@ sealed class DrawList
     // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
     const int MostReaches = 4;
 
-    // Things that change far apart, such as a clock at the top and a ball at the bottom, are repainted apart, each in
-    // an area of its own; past this many, the two that cost least together become one.
-    const int MostAreas = 32;
-
     const int Unmatched = -1;
 
     // A change is cut around so many solid things at most, into pieces, past which the rest of it is kept whole.
     const int MostPieces = 16;
 
-    readonly List<Rect> areas = new(MostAreas + 1);
-    readonly SKRectI[] pixels = new SKRectI[MostAreas];
-    int changedCount;
+    readonly DamageAreas areas = new();
     List<Drawn> current = [];
     List<Drawn> last = [];
     int[] matches = [];
@@ -53,10 +47,10 @@ sealed class DrawList
     public bool changedMost { get; private set; }
 
     /// <summary>What the last frame taken changed, as <see cref="TakeChanges"/> gave it.</summary>
-    public ReadOnlySpan<SKRectI> lastChanges => pixels.AsSpan(0, changedCount);
+    public ReadOnlySpan<SKRectI> lastChanges => areas.inPixels.Span;
 
     /// <summary>What the last frame taken changed, held until the next is taken.</summary>
-    public ReadOnlyMemory<SKRectI> lastChangesHeld => pixels.AsMemory(0, changedCount);
+    public ReadOnlyMemory<SKRectI> lastChangesHeld => areas.inPixels;
 
     /// <summary>How many things the frame under way has listed so far: the place in the list of the next.</summary>
     public int count => current.Count;
@@ -106,7 +100,7 @@ sealed class DrawList
         }
 
         var screen = new Rect(Vector2.Zero, size);
-        changedMost = isAnew || DrawingIn(CollectionsMarshal.AsSpan(areas)) >= MostOfTheDrawing * DrawingIn(new(in screen));
+        changedMost = isAnew || DrawingIn(areas.all) >= MostOfTheDrawing * DrawingIn(new(in screen));
         comparedWithBefore = !isAnew && target == lastTarget;
         if (changedMost || isWhole || target != lastTarget)
         {
@@ -116,7 +110,7 @@ sealed class DrawList
 
         (last, current) = (current, last);
         (lastTarget, lastSize, lastBackground) = (target, size, background);
-        ToPixels(size);
+        areas.ToPixels(size);
         return lastChanges;
     }
 
@@ -189,7 +183,7 @@ sealed class DrawList
         }
 
         foreach (var piece in pieces)
-            Add(piece);
+            areas.Add(piece);
     }
 
     // Each piece that the solid rectangle reaches becomes what lies around it: above, below, and beside it.
@@ -215,51 +209,11 @@ sealed class DrawList
             pieces.Add(piece);
     }
 
-    // An area takes in those that it overlaps so much that together they cover no more than apart; the overlap of
-    // others is painted twice, which costs less than all that lies around the two. One that must not be cut takes in
-    // every area that it overlaps.
-    void Add(Rect area, bool takesInOverlaps = false)
-    {
-        for (var i = areas.Count - 1; i >= 0; i--)
-        {
-            if (!areas[i].Overlaps(area)
-                || (!takesInOverlaps && AreaOf(area.Union(areas[i])) > AreaOf(area) + AreaOf(areas[i])))
-                continue;
-            area = area.Union(areas[i]);
-            areas.RemoveAt(i);
-            // The larger area may now reach ones passed over.
-            i = areas.Count;
-        }
-
-        areas.Add(area);
-        if (areas.Count > MostAreas)
-            JoinCheapestTwo();
-    }
-
-    void JoinCheapestTwo()
-    {
-        var (first, second, least) = (0, 1, float.MaxValue);
-        for (var i = 0; i < areas.Count; i++)
-        {
-            for (var j = i + 1; j < areas.Count; j++)
-            {
-                var added = AreaOf(areas[i].Union(areas[j])) - AreaOf(areas[i]) - AreaOf(areas[j]);
-                if (added < least)
-                    (first, second, least) = (i, j, added);
-            }
-        }
-
-        var joined = areas[first].Union(areas[second]);
-        areas.RemoveAt(second);
-        areas.RemoveAt(first);
-        Add(joined);
-    }
-
     // A smooth edge is found by stepping down from its top; started at a clip's edge instead, the steps round a shade
     // differently. So whatever such a thing an area reaches is drawn again whole.
     void TakeInSteppedEdges(bool onCard)
     {
-        var reaches = areas.Count > 0;
+        var reaches = areas.all.Length > 0;
         for (var reach = 0; reach < MostReaches && reaches; reach++)
         {
             reaches = false;
@@ -267,7 +221,7 @@ sealed class DrawList
             {
                 if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds && IsCut(bounds))
                 {
-                    Add(bounds, takesInOverlaps: true);
+                    areas.Add(bounds, takesInOverlaps: true);
                     reaches = true;
                 }
             }
@@ -276,7 +230,7 @@ sealed class DrawList
 
     bool IsCut(Rect bounds)
     {
-        foreach (var area in areas)
+        foreach (var area in areas.all)
         {
             if (area.Overlaps(bounds) && !area.Grown(EdgePixels).Contains(bounds))
                 return true;
@@ -333,82 +287,4 @@ sealed class DrawList
     public static SKRectI PixelsAround(Rect area) => new(
         (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
         (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
-
-    void ToPixels(Vector2 size)
-    {
-        var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        changedCount = 0;
-        foreach (var area in areas)
-        {
-            var inPixels = PixelsAround(area);
-            inPixels.Intersect(whole);
-            if (!inPixels.IsEmpty)
-                pixels[changedCount++] = inPixels;
-        }
-    }
-}
-
-/// <summary>What sets the pixels of one thing drawn, or of one clip: if all of it is as it was, so are they.</summary>
-/// <param name="bounds">Where it can change pixels, in the target's pixels from the top left.</param>
-/// <param name="picture">The image, glyphs, mesh or mask drawn, compared as the same object.</param>
-/// <param name="place">The rectangle drawn in, or the part of a picture drawn.</param>
-/// <param name="detail">What else sets the pixels: a line's width, say, or whether an edge is smoothed.</param>
-/// <param name="clipped">Whether it was drawn inside a clip.</param>
-/// <param name="solid">Where, in whole pixels as <paramref name="bounds"/>, it is known to hide all drawn before it.</param>
-readonly record struct Drawn(
-    DrawnKind kind,
-    object? picture,
-    Rect bounds,
-    Matrix3x2 matrix,
-    SKRect place,
-    SKRect target,
-    SKColor color,
-    SKBlendMode blend,
-    float detail,
-    bool clipped = false,
-    Rect solid = default)
-{
-    // Written out field by field: in the published game, the comparers that a record's own equality goes through
-    // were seen to allocate on some runs, each comparison 48 or 96 bytes, some 20 KB a frame at rest in the home.
-    public bool Equals(Drawn other) =>
-        kind == other.kind && Equals(picture, other.picture) && bounds.Equals(other.bounds)
-        && matrix.Equals(other.matrix) && place.Equals(other.place) && target.Equals(other.target)
-        && color == other.color && blend == other.blend && detail.Equals(other.detail) && clipped == other.clipped
-        && solid.Equals(other.solid);
-
-    public override int GetHashCode() =>
-        HashCode.Combine((int)kind, picture?.GetHashCode() ?? 0, bounds, matrix, place, target, color.GetHashCode(),
-            HashCode.Combine((int)blend, detail, clipped, solid));
-
-    /// <summary>
-    /// Whether its pixels depend on where a clip starts the stepping down its edges or along its rows. A graphics card
-    /// works each pixel out by itself, but a path it is given is filled in memory: in memory, any smooth edge steps
-    /// down from a clip's edge, and the drawing library steps along a stretched picture's rows from where a clip
-    /// starts. A mesh's triangles have no smooth edges, and each of their pixels is worked out from where it lies, as
-    /// is a picture that the engine samples itself: both are alike under any clip.
-    /// </summary>
-    public bool StepsFromClips(bool onCard) => kind switch
-    {
-        DrawnKind.Line or DrawnKind.TextOutline or DrawnKind.Sector => true,
-        DrawnKind.Image => !onCard,
-        DrawnKind.Shape => !onCard && detail != 0,
-        _ => false,
-    };
-}
-
-enum DrawnKind
-{
-    Image,
-    SampledImage,
-    BatchedImage,
-    MissingImage,
-    Shape,
-    Line,
-    Text,
-    TextOutline,
-    Mesh,
-    Clip,
-    Sector,
-    Mask,
-    EndOfClip,
 }
