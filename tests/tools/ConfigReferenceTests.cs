@@ -45,7 +45,7 @@ public sealed class ConfigReferenceTests
     }
 
     [Fact]
-    public void TheGameRefusesAPrizeThatItCannotShowButNotOneOfAKindThatItDoesNotKnow()
+    public void ThePicturesThatTheGameLacksAreNotedThereAndRefusedByTheContentBuild()
     {
         using var host = new HeadlessHost();
         Catalogue.Add("wheel/plain", () => new object());
@@ -72,10 +72,16 @@ public sealed class ConfigReferenceTests
             },
         };
 
-        var dangling = new ConfigReferences(config).FindDangling();
+        var inGame = new ConfigReferences(config);
+        var inBuild = new ConfigReferences(config, hasText: _ => true);
 
-        Assert.Equal(
-            ["The root: asset wheel/rare", "Prize \"trip\": asset map/lost", "Prize \"epic\": rarity Epic"],
-            dangling.Select(reference => $"{reference.owner}: {reference.kind} {reference.id}"));
+        string[] pictures = ["The root: asset wheel/rare", "Prize \"trip\": asset map/lost"];
+        Assert.Equal(["Prize \"epic\": rarity Epic"], Describe(inGame.FindDangling()));
+        Assert.Equal(pictures, Describe(inGame.lackingPictures));
+        Assert.Equal([.. pictures, "Prize \"epic\": rarity Epic"], Describe(inBuild.FindDangling()));
+        Assert.Empty(inBuild.lackingPictures);
+
+        static IEnumerable<string> Describe(List<DanglingReference> references) =>
+            references.Select(reference => $"{reference.owner}: {reference.kind} {reference.id}");
     }
 }

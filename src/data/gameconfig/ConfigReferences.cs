@@ -9,13 +9,21 @@ public sealed record DanglingReference(string owner, string kind, string id)
 /// <summary>
 /// Follows every reference in a configuration. A reference that is absent or empty names nothing. The content build
 /// also checks what lies outside the configuration: scenes, assets, texts and colours. The game, given no texts,
-/// checks the ids that records give each other, and the pictures of the wheel's prizes, which is what a configuration
-/// from the cache or the server must get right before it is trusted.
+/// checks the ids that records give each other, which is what a configuration from the cache or the server must get
+/// right before it is trusted, and notes the pictures of the wheel's prizes that this build lacks.
 /// </summary>
 public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasText = null)
 {
     readonly List<DanglingReference> dangling = [];
+    readonly List<DanglingReference> lacking = [];
     string owner = "";
+
+    /// <summary>
+    /// The pictures of the wheel's prizes and rarities that this build lacks, as the game's last
+    /// <see cref="FindDangling"/> found them. The wheel shows such a prize plain, so they are no reason to refuse a
+    /// configuration, which may come from a newer build that has more. The content build counts them as dangling.
+    /// </summary>
+    public List<DanglingReference> lackingPictures => [.. lacking.Distinct()];
 
     public List<DanglingReference> FindDangling()
     {
@@ -161,8 +169,8 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasT
 
     void Assets(params IEnumerable<string?> addresses) => Outside("asset", Catalogue.Contains, addresses);
 
-    // The game checks these too: the wheel shows them, and a configuration may come from a newer build that has more.
-    void Pictures(params IEnumerable<string?> addresses) => Need("asset", Catalogue.Contains, addresses);
+    void Pictures(params IEnumerable<string?> addresses) =>
+        Collect(hasText is null ? lacking : dangling, "asset", Catalogue.Contains, addresses);
 
     void Texts(string id) => Outside("text", text => hasText!(text), id);
 
@@ -182,12 +190,15 @@ public sealed class ConfigReferences(GameConfig config, Func<string, bool>? hasT
 
     void Parts(params IEnumerable<string?> ids) => Need("part", config.characterParts.ContainsKey, ids);
 
-    void Need(string kind, Func<string, bool> exists, params IEnumerable<string?> ids)
+    void Need(string kind, Func<string, bool> exists, params IEnumerable<string?> ids) =>
+        Collect(dangling, kind, exists, ids);
+
+    void Collect(List<DanglingReference> into, string kind, Func<string, bool> exists, IEnumerable<string?> ids)
     {
         foreach (var id in ids)
         {
             if (!string.IsNullOrEmpty(id) && !exists(id))
-                dangling.Add(new DanglingReference(owner, kind, id));
+                into.Add(new DanglingReference(owner, kind, id));
         }
     }
 }

@@ -21,13 +21,17 @@ public sealed class GameConfigRemoteFileLoader(
 
     /// <summary>
     /// A copy from the cache or the server is trusted only when every id that its records name exists: a damaged one
-    /// can still parse, and would then break a house on every start. One that fails is neither used nor cached.
+    /// can still parse, and would then break a house on every start. One that fails is neither used nor cached. A
+    /// picture of the wheel that this build lacks only leaves a prize plain, and is a warning.
     /// </summary>
     protected override GameConfig Decode(byte[] data)
     {
         var config = base.Decode(data);
-        if (new ConfigReferences(config).FindDangling() is [var first, ..] dangling)
+        var references = new ConfigReferences(config);
+        if (references.FindDangling() is [var first, ..] dangling)
             throw new InvalidDataException($"{first} Broken references in all: {dangling.Count}.");
+        foreach (var picture in references.lackingPictures)
+            Log.Warning($"{picture} The wheel shows what needs it plain.");
         return config;
     }
 

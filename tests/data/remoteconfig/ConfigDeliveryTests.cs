@@ -186,6 +186,39 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         });
     }
 
+    // The wheel shows such a prize plain.
+    [Fact]
+    public void AConfigurationWhosePrizeNamesAPictureThisBuildLacksIsUsedAndCachedWithAWarning()
+    {
+        string[] lacking =
+        [
+            "The root needs the asset \"wheel/common\", which does not exist.",
+            "Prize \"trip\" needs the asset \"wheel/newer\", which does not exist.",
+        ];
+        _ = new QelvorinPolyRegistry();
+        Cache(7);
+        PublishConfig(9);
+        var common = new UnlockWheelRarityConfig { rarity = "Common", spriteAddress = "wheel/common" };
+        var wheel = new UnlockWheelConfig { unlockWheelRarityConfigs = { ["Common"] = common } };
+        var trip = new HouseTrialUnlockWheelItem { id = "trip", houseId = "home", icon = "wheel/newer", chance = 1 };
+        server.Serve(ConfigPath(9), MessageWriter.ToBytes(new GameConfig
+        {
+            root = new() { supportEmail = "server's 9", unlockWheelConfig = wheel },
+            houses = { ["home"] = new() { id = "home" } },
+            unlockWheelItems = { [trip.id] = trip },
+        }));
+
+        Assert.Equal("server's 9", Start());
+        Assert.Equal(["config-9.bytes", "version.txt"], CachedFiles("configs"));
+        Assert.All(lacking, text => Assert.Contains(host.log.warnings, line => line.Contains(text)));
+        Assert.Empty(host.log.errors);
+
+        server.Remove(SettingsPath);
+        Assert.Equal("server's 9", Start());
+        Assert.All(lacking, text => Assert.Contains(host.log.warnings, line => line.Contains(text)));
+        host.log.ExpectError(Unreachable);
+    }
+
     [Fact]
     public void WithNoUsableConfigurationLoadingEndsAndSaysSo()
     {

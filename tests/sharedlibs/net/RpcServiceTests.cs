@@ -79,13 +79,9 @@ public sealed class RpcServiceTests : IDisposable
         Assert.True(service.HasOutgoingRequest());
     }
 
-    // With no network the game stops its time, and that is just when answers fail to come.
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(0f)]
-    public void AnUnansweredRequestIsSentFourTimesAndThenGivenUp(float timeScale)
+    [Fact]
+    public void AnUnansweredRequestIsSentFourTimesAndThenGivenUp()
     {
-        Time.timeScale = timeScale;
         var routine = owner.StartRoutine(service.SendRpcRequestRoutine(impatient));
         host.RunUntil(() => !routine.isRunning);
 
@@ -94,18 +90,36 @@ public sealed class RpcServiceTests : IDisposable
         Assert.False(server.hasUnreadData || service.HasOutgoingRequest());
     }
 
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(0f)]
-    public void AnUnansweredPlainRequestIsGivenUpInTimeAndTheNextOneGoesOut(float timeScale)
+    [Fact]
+    public void AnUnansweredPlainRequestIsGivenUpInTimeAndTheNextOneGoesOut()
     {
-        Time.timeScale = timeScale;
         service.SendRpcRequest(impatient);
         host.RunUntil(() => events.Contains("given up"));
 
         Assert.Equal([1, 2, 3, 4], Enumerable.Range(0, 4).Select(_ => server.ReadRequest().request.id).ToList());
         Assert.True(service.SendRpcRequest(new RecordingCommand()));
         Assert.Equal(5, server.ReadRequest().request.id);
+    }
+
+    // The service's wait for an overdue answer, and a routine's wait for the request before its own, are in game time.
+    [Fact]
+    public void WhileGameTimeStandsStillSoDoTheWaitsForAnAnswer()
+    {
+        var resends = 0;
+        service.OnSignalNetworkIssueEvent += signal => resends += signal == NetworkIssueSignalType.Sending ? 1 : 0;
+        var later = new RecordingCommand(waitTime: 1);
+        Time.timeScale = 0;
+        service.SendRpcRequest(impatient);
+        var routine = owner.StartRoutine(service.SendRpcRequestRoutine(later));
+        host.Run(3);
+
+        Assert.Equal((0, 0), (resends, later.GetRpcRequest().id));
+        Assert.True(routine.isRunning);
+
+        Time.timeScale = 1;
+        host.RunUntil(() => !routine.isRunning);
+        Assert.Equal(["given up"], events);
+        Assert.True(resends >= 3 && later.GetRpcRequest().id > 1);
     }
 
     [Fact]

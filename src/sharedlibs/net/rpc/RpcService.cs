@@ -22,8 +22,8 @@ public partial class RpcService : IRpcService, ConnectionListener
     int numOfResend;
     float timeToAutoFlush;
 
-    // Real time since the current request last went out: an answer that is overdue makes it go again, or be given up.
-    // Game time would not do, as it stops while the game finds no network, which is when answers stop coming.
+    // Game time since the current request last went out: an answer that is overdue makes it go again, or be given up.
+    // While game time stands still, so does this wait, as do the routine's.
     float timeSinceSent;
 
     public RpcService(RpcServiceConfig rpcServiceConfig, NetworkConfig config, AuthTicketService ticketService)
@@ -69,6 +69,7 @@ public partial class RpcService : IRpcService, ConnectionListener
         DeliverResponses();
     }
 
+    // The resends counted are the dropped request's, so that the next one may be sent four times as well.
     public void CancelCurrentRequest() =>
         (currentRequest, rpcRequestStatus, numOfResend) = (null, RpcRequestStatus.NoRequest, 0);
 
@@ -102,7 +103,7 @@ public partial class RpcService : IRpcService, ConnectionListener
 
         // Update resends it while it is overdue, as it does any request, until it is answered or given up.
         while (currentRequest == rpcReq)
-            yield return Wait.RealSeconds(rpcServiceConfig.RoutineInterval);
+            yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
     }
 
     public bool QueueAuditChange(string serviceName, IAuditChange auditChange)
@@ -182,7 +183,7 @@ public partial class RpcService : IRpcService, ConnectionListener
         if (currentRequest is not { } command || !isInFlight)
             return;
 
-        timeSinceSent += Time.realDeltaTime;
+        timeSinceSent += Time.deltaTime;
         if (timeSinceSent >= LimitFor(command.WaitTime()))
             ResendOrGiveUp(null);
     }
@@ -193,6 +194,6 @@ public partial class RpcService : IRpcService, ConnectionListener
     {
         var limit = LimitFor(waitTime);
         for (var waited = 0f; isWaiting() && waited < limit; waited += rpcServiceConfig.RoutineInterval)
-            yield return Wait.RealSeconds(rpcServiceConfig.RoutineInterval);
+            yield return Wait.Seconds(rpcServiceConfig.RoutineInterval);
     }
 }

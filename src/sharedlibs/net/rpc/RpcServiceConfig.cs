@@ -1,9 +1,6 @@
 namespace Tervanholt.Net;
 
-/// <summary>
-/// The timings and limits of the RPC services. The flush delay is game time; the waits for an answer, and every time
-/// in milliseconds, are real time, so that they go on while the game is stopped for want of a network.
-/// </summary>
+/// <summary>The timings and limits of the RPC services. Seconds are game time, milliseconds real time.</summary>
 public sealed class RpcServiceConfig
 {
     public const string RpcChannel = "rpc";
