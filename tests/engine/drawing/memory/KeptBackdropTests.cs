@@ -6,7 +6,7 @@ namespace Tervanholt.Engine.Tests;
 /// What stays still under what changes is copied from a backdrop drawn once, and the frame is still the one painted
 /// whole.
 /// </summary>
-public sealed class BackdropTests : IDisposable
+public sealed class KeptBackdropTests : IDisposable
 {
     const int Width = 400, Height = 200;
 
@@ -22,7 +22,7 @@ public sealed class BackdropTests : IDisposable
     readonly SpriteRenderer flag = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.2f, 0.2f, 1) };
     readonly SpriteRenderer tree = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.1f, 0.5f, 0.2f, 0.9f) };
 
-    public BackdropTests()
+    public KeptBackdropTests()
     {
         keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
         wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);

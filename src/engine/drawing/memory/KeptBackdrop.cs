@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// What stays still under all that changes, drawn once into a picture of the screen: each area that changed is then
+/// The kept backdrop: what stays still under all that changes, drawn once into a picture of the screen: each area that changed is then
 /// painted as a copy of it, with only the rest drawn over. A thing is kept when it has not changed for a while, lies
 /// inside no clip, is drawn over what lies under it, and lies over nothing that is drawn anew; so every pixel meets the
 /// same things in the same order as in a frame drawn whole, and the picture is the same to the bit. Only the pixels
@@ -18,7 +18,7 @@ namespace Tervanholt.Engine;
 /// Plays a recording back over an area of a surface in memory on several cores, where it pays; false where it does not,
 /// and nothing was played.
 /// </param>
-sealed class Backdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInBands) : IDisposable
+sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInBands) : IDisposable
 {
     // A thing that has stayed as it was for this many frames is taken to stay so.
     const int QuietFrames = 30;
@@ -551,7 +551,7 @@ sealed class Backdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInBands
 
     static SKRectI InPixels(Rect rect, SKRectI area)
     {
-        var pixels = DrawList.PixelsAround(rect);
+        var pixels = DisplayList.PixelsAround(rect);
         pixels.Intersect(area);
         return pixels;
     }

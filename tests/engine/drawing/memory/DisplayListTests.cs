@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace Tervanholt.Engine.Tests;
 
 /// <summary>The areas that a frame changed from the one before, as a frame's list of what it drew gives them.</summary>
-public sealed class DrawListTests
+public sealed class DisplayListTests
 {
     static readonly Vector2 Screen = new(1000, 500);
-    readonly DrawList list = new();
+    readonly DisplayList list = new();
     readonly object target = new();
 
     [Fact]

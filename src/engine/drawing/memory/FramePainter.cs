@@ -13,11 +13,11 @@ public sealed class FramePainter : IDisposable
     internal static readonly Color DefaultBackground = new(1, 0.98f, 0.94f, 1);
 
     readonly Painter painter = new();
-    readonly DrawList drawn = new();
+    readonly DisplayList drawn = new();
     readonly FrameRecording recording = new();
     readonly FrameRecording keptRecording = new();
     readonly FrameRecording overRecording = new();
-    readonly Backdrop backdrop;
+    readonly KeptBackdrop backdrop;
     readonly ChangedArea areaPainting;
     readonly WholeRecording recordingPainting = new();
     readonly List<SKRectI> steppedEdges = [];
@@ -31,7 +31,7 @@ public sealed class FramePainter : IDisposable
 
     public FramePainter()
     {
-        backdrop = new Backdrop(PlayInBands);
+        backdrop = new KeptBackdrop(PlayInBands);
         areaPainting = new ChangedArea(this);
     }
 
@@ -263,7 +263,7 @@ public sealed class FramePainter : IDisposable
 
     // Found from the frame's list once it is taken, in memory: in a frame painted over the backdrop, but for those
     // only ever copied from it.
-    ReadOnlySpan<SKRectI> SteppedEdgesOfFrame(Backdrop? paintedOver = null)
+    ReadOnlySpan<SKRectI> SteppedEdgesOfFrame(KeptBackdrop? paintedOver = null)
     {
         drawn.FindSteppedEdges(steppedEdges, onCard: false, paintedOver, drawing);
         return CollectionsMarshal.AsSpan(steppedEdges);

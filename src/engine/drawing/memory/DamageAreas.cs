@@ -73,7 +73,7 @@ sealed class DamageAreas
         pixelCount = 0;
         foreach (var area in areas)
         {
-            var cut = DrawList.PixelsAround(area);
+            var cut = DisplayList.PixelsAround(area);
             cut.Intersect(whole);
             if (!cut.IsEmpty)
                 pixels[pixelCount++] = cut;

@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// What a frame drew, one entry for each thing in the order drawn, with where it landed in the target's pixels. Held
+/// The display list of a frame: what it drew, one entry for each thing in the order drawn, with where it landed in the target's pixels. Held
 /// against the list of the frame before, it gives the part of the screen that changed between the two.
 /// </summary>
-sealed class DrawList
+sealed class DisplayList
 {
     // The drawing of a thing's edge reaches into the pixels around it, smoothed or filtered.
     const float EdgePixels = 1;
@@ -168,7 +168,7 @@ sealed class DrawList
             IncludeUnhidden(bounds, at, isBefore);
     }
 
-    // Each pixel under a solid thing that did not change is that thing's, or that of what is drawn after it: whatever
+    // Occlusion: each pixel under a solid thing that did not change is that thing's, or that of what is drawn after it: whatever
     // was drawn before it there does not show, in this frame nor in the one before.
     void IncludeUnhidden(Rect bounds, int at, bool isBefore)
     {
@@ -266,7 +266,7 @@ sealed class DrawList
     /// <param name="paintedOver">The backdrop that the frame is painted over: what is only copied from it is not drawn.</param>
     /// <param name="drawing">Given, where each thing drawn lies, in whole pixels.</param>
     public void FindSteppedEdges(
-        List<SKRectI> into, bool onCard, Backdrop? paintedOver = null, List<SKRectI>? drawing = null)
+        List<SKRectI> into, bool onCard, KeptBackdrop? paintedOver = null, List<SKRectI>? drawing = null)
     {
         into.Clear();
         drawing?.Clear();
