@@ -281,7 +281,7 @@ sealed class DrawList
             {
                 if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds && IsCut(bounds))
                 {
-                    Add(bounds, takesInOverlaps: true);
+                    Add(bounds.Grown(EdgePixels), takesInOverlaps: true);
                     reaches = true;
                 }
             }
@@ -292,7 +292,7 @@ sealed class DrawList
     {
         foreach (var area in areas)
         {
-            if (area.Overlaps(bounds) && !area.Grown(EdgePixels).Contains(bounds))
+            if (area.Overlaps(bounds) && !area.Contains(bounds.Grown(EdgePixels)))
                 return true;
         }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -266,7 +267,13 @@ public static class ScenePainter
         }
     }
 
-    static Bands InBands => bands ??= Bands.ForThisMachine();
+    /// <summary>The bands that frames in memory are painted in: set to none, those of this machine's cores.</summary>
+    [AllowNull]
+    internal static Bands inBands
+    {
+        get => bands ??= Bands.ForThisMachine();
+        set => bands = value;
+    }
 
     // Found from the frame's list once it is taken, in memory: in a frame painted over the backdrop, but for those
     // only ever copied from it.
@@ -280,7 +287,7 @@ public static class ScenePainter
     static bool PaintInBands(SKSurface kept, ReadOnlySpan<SKRectI> changed)
     {
         var uncut = SteppedEdgesOfFrame(wasOverBackdrop ? Backdrop : null);
-        return InBands.Paint(kept, changed, AreaPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
+        return inBands.Paint(kept, changed, AreaPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
     }
 
     /// <summary>Plays a recording back over an area of a surface in memory, on several cores where it pays.</summary>
@@ -288,7 +295,7 @@ public static class ScenePainter
     {
         RecordingPainting.recording = recording;
         var uncut = SteppedEdgesOfFrame();
-        var painted = InBands.Paint(onto, [area], RecordingPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
+        var painted = inBands.Paint(onto, [area], RecordingPainting, uncut, CollectionsMarshal.AsSpan(Drawing));
         RecordingPainting.recording = null;
         return painted;
     }
