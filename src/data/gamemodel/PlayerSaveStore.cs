@@ -209,7 +209,7 @@ public static class PlayerSaveStore
         else
         {
             Log.Exception(exception, "The save could not be written");
-            TryShowWarning(new SaveNotice(SaveWarning.NotWritten, file.FaultOfWrite(exception), SavePath));
+            TryShowWarning(file.NoticeOfFailedWrite(exception));
         }
     }
 
