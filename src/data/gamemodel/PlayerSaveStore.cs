@@ -49,6 +49,9 @@ public static class PlayerSaveStore
     public static void LoadSave(GameConfig config)
     {
         ConfigHandlers.Require(config);
+        // For each run, since a run's end clears the event.
+        DataFolder.remade -= UpdateSaveOnDisk;
+        DataFolder.remade += UpdateSaveOnDisk;
         if (file.Read() is not { } stored)
         {
             TellOfRead(file.readNotice);

@@ -8,7 +8,9 @@ public static class DataFolder
     static DataFolder() => Runtime.stopped += static () => remade = null;
 
     /// <summary>
-    /// Raised, on the writing thread, when a write had to make the data folder again because it was deleted in play.
+    /// Raised on the main thread once a write has had to make the data folder again because it was deleted in play:
+    /// whatever keeps a file there from memory writes it again. After a write on another thread it comes in the next
+    /// frame.
     /// </summary>
     public static event Action? remade;
 
@@ -26,10 +28,38 @@ public static class DataFolder
     {
         // Outside a run, as in the content build, there is no data folder to lose.
         var isFolderGone = Runtime.isRunning && !Directory.Exists(path);
-        using var draft = new FileDraft(file);
-        if (isFolderGone && Directory.Exists(path))
+        try
+        {
+            using var draft = new FileDraft(file);
+            draft.stream.Write(bytes);
+            draft.Commit();
+        }
+        finally
+        {
+            // Told once the draft is closed, as an answer may write this same file again. A write that failed after
+            // making the folder is told too, or no later write would find the folder gone.
+            if (isFolderGone && Directory.Exists(path))
+                TellRemade();
+        }
+    }
+
+    static void TellRemade()
+    {
+        if (Runtime.isMainThread)
+            RaiseRemade();
+        else
+            Scheduler.Post(RaiseRemade);
+    }
+
+    static void RaiseRemade()
+    {
+        try
+        {
             remade?.Invoke();
-        draft.stream.Write(bytes);
-        draft.Commit();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "A file could not be written again in the data folder that was made again");
+        }
     }
 }

@@ -93,6 +93,27 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal((1, "made again"), (remade, File.ReadAllText(DataFolder.PathOf("cache", "second"))));
     }
 
+    [Fact]
+    public void AWriteOnAnotherThreadThatMakesTheDataFolderAgainHasThePreferencesAndRefusalsWrittenInTheNextFrame()
+    {
+        Preferences.Set("colour", "grün");
+        RefusedDownloads.Add("https://example.org/huge");
+        var threads = new List<int>();
+        DataFolder.remade += () => threads.Add(Environment.CurrentManagedThreadId);
+        Directory.Delete(DataFolder.path, recursive: true);
+
+        var writer = new Thread(() => DataFolder.Write(DataFolder.PathOf("store"), "saved"));
+        writer.Start();
+        writer.Join();
+        Assert.Empty(threads);
+        host.Step();
+        host.Restart();
+
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+        Assert.Equal("grün", Preferences.Get("colour"));
+        Assert.True(RefusedDownloads.Contains("https://example.org/huge"));
+    }
+
     [Theory]
     [InlineData("https://example.org/terms?a=1&b=2", true)]
     [InlineData("market://details?id=toy", true)]
