@@ -8,9 +8,9 @@ public static class DataFolder
     static DataFolder() => Runtime.stopped += static () => remade = null;
 
     /// <summary>
-    /// Raised on the main thread once a write has had to make the data folder again because it was deleted in play:
-    /// whatever keeps a file there from memory writes it again. After a write on another thread it comes in the next
-    /// frame.
+    /// Raised on the main thread once a write, a film or a download has had to make the data folder again because it
+    /// was deleted in play: whatever keeps a file there from memory writes it again. After a write on another thread it
+    /// comes in the next frame.
     /// </summary>
     public static event Action? remade;
 
@@ -26,21 +26,29 @@ public static class DataFolder
     /// </summary>
     public static void Write(string file, ReadOnlySpan<byte> bytes)
     {
+        using var draft = new FileDraft(file);
+        draft.stream.Write(bytes);
+        draft.Commit();
+    }
+
+    /// <summary>
+    /// Makes a folder for the game's files if need be. Where that makes the data folder again, whatever keeps a file
+    /// there from memory is told, before the caller writes its own file, so that an answer may write that same file.
+    /// </summary>
+    public static void MakeFolder(string folder)
+    {
         // Outside a run, as in the content build, there is no data folder to lose.
-        var isFolderGone = Runtime.isRunning && !Directory.Exists(path);
-        try
-        {
-            using var draft = new FileDraft(file);
-            draft.stream.Write(bytes);
-            draft.Commit();
-        }
-        finally
-        {
-            // Told once the draft is closed, as an answer may write this same file again. A write that failed after
-            // making the folder is told too, or no later write would find the folder gone.
-            if (isFolderGone && Directory.Exists(path))
-                TellRemade();
-        }
+        var isFolderGone = Runtime.isRunning && !Directory.Exists(path) && IsWithin(folder);
+        Directory.CreateDirectory(folder);
+        if (isFolderGone)
+            TellRemade();
+    }
+
+    static bool IsWithin(string folder)
+    {
+        var relative = Path.GetRelativePath(Path.GetFullPath(path), Path.GetFullPath(folder));
+        return relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            && !Path.IsPathRooted(relative);
     }
 
     static void TellRemade()

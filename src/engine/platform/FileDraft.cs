@@ -20,7 +20,7 @@ public sealed class FileDraft : IDisposable
     FileDraft(string file, FileMode mode, FileAccess access)
     {
         this.file = file;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        DataFolder.MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         // Unbuffered, so that a full disk fails a write and not the closing.
         draft = new FileStream(file + Suffix, mode, access, FileShare.Read, bufferSize: 0);
     }

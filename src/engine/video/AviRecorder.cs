@@ -135,7 +135,7 @@ public sealed class AviRecorder : IVideoRecorder
 
     void RequireRoom()
     {
-        Directory.CreateDirectory(folder);
+        DataFolder.MakeFolder(folder);
         if (!HasRoom())
             throw new IOException("The disk is too full for a recording.");
     }

@@ -78,19 +78,24 @@ public sealed class PlatformTests : IDisposable
         Assert.InRange(allocated, 0, 1 << 20);
     }
 
-    [Fact]
-    public void AWriteThatMakesTheDeletedDataFolderAgainSaysSoOnce()
+    [Theory]
+    [InlineData("a write")]
+    [InlineData("a film's draft")]
+    public void AWriteThatMakesTheDeletedDataFolderAgainSaysSoOnceBeforeItWrites(string how)
     {
-        var remade = 0;
-        DataFolder.remade += () => remade++;
+        var (remade, foundBeforeWrite) = (0, false);
+        DataFolder.remade += () => (remade, foundBeforeWrite) = (remade + 1, !File.Exists(DataFolder.PathOf("cache", "second")));
         DataFolder.Write(DataFolder.PathOf("first"), "kept");
         Assert.Equal(0, remade);
 
         Directory.Delete(DataFolder.path, recursive: true);
-        DataFolder.Write(DataFolder.PathOf("cache", "second"), "made again");
+        if (how == "a write")
+            DataFolder.Write(DataFolder.PathOf("cache", "second"), "made again");
+        else
+            new FileDraft(DataFolder.PathOf("recordings", "take.avi")).Dispose();
         DataFolder.Write(DataFolder.PathOf("third"), "after");
 
-        Assert.Equal((1, "made again"), (remade, File.ReadAllText(DataFolder.PathOf("cache", "second"))));
+        Assert.Equal((1, true), (remade, foundBeforeWrite));
     }
 
     [Fact]
