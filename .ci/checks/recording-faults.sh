@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Films on a small disk: a recording refused for want of room, one that fills the disk, and one cut off by a kill.
-# The player must be told of a full disk, and every film that got a picture must be one that players open.
+# Films on a small disk: a recording refused for want of room, one that fills the disk, one cut off by a kill, and one
+# finished but not yet in place when the game was killed. The player must be told of a full disk, and every film that
+# got a picture must be one that players open.
 if [[ -z ${OWN_MOUNTS:-} ]]; then
   # The disk is mounted where only this check sees it, and goes away with it.
   ((EUID == 0)) && isolate=(unshare --mount) || isolate=(unshare --mount --map-root-user)
@@ -87,4 +88,16 @@ await_log 'that was cut off is kept'
 [[ ! -e $draft ]] || fail 'the film cut off by a kill was left as it was'
 expect_playable "${draft%.tmp}"
 expect_picture restarted 1280x720
+expect_clean_quit kill -TERM "$pid"
+
+# A kill while a finished film is flushed leaves it whole under its draft's name.
+film=${draft%.tmp}
+cp "$film" "$work/finished.avi"
+mv "$film" "$draft"
+start "$game"
+await_log 'that was cut off is kept'
+[[ ! -e $draft ]] || fail "the finished film under a draft's name was left as it was"
+cmp -s "$work/finished.avi" "$film" || fail "the finished film under a draft's name was not kept as it was"
+expect_playable "$film"
+expect_picture finished-and-killed 1280x720
 expect_clean_quit kill -TERM "$pid"

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays on a save that the game may not open, on a disk that fails its writes, and on a pipe in the save's place: each
 # time the player is told, nothing is written over the save, the game never waits on a file, and the world comes back.
+# Last, the data folder is deleted in play, and the next save makes it again with all that the game kept there.
 source "$(dirname "$0")/../real-window.sh"
 
 apple=(593 367) on_floor=(560 640) elsewhere=(300 640) okay=(640 470) details=(905 460)
@@ -88,3 +89,17 @@ enter_home
 shoot restored
 alike saved restored "$floor_area" || fail 'the world did not come back'
 expect_clean_quit kill -TERM "$pid"
+
+# A data folder deleted in play is made again whole by the next save: the world, the lock, and the language chosen
+# earlier, which only the preferences keep. The game is killed then, so that all it kept came from that save.
+echo '{ "userLanguage": "German" }' >"$work/data/preferences.json"
+enter_home
+rm -rf "$work/data"
+drag "${on_floor[@]}" "${elsewhere[@]}"
+await_log 'is claimed again'
+kill -KILL "$pid"
+wait "$pid" 2>/dev/null || true
+pid=
+expect_no_error
+[[ -s $store ]] || fail 'the save was not made again'
+grep -q '"userLanguage": *"German"' "$work/data/preferences.json" || fail 'the language chosen was not kept'

@@ -49,6 +49,9 @@ public static class PlayerSaveStore
     public static void LoadSave(GameConfig config)
     {
         ConfigHandlers.Require(config);
+        // For each run, since a run's end clears the event.
+        DataFolder.remade -= UpdateSaveOnDisk;
+        DataFolder.remade += UpdateSaveOnDisk;
         if (file.Read() is not { } stored)
         {
             TellOfRead(file.readNotice);
@@ -209,7 +212,7 @@ public static class PlayerSaveStore
         else
         {
             Log.Exception(exception, "The save could not be written");
-            TryShowWarning(new SaveNotice(SaveWarning.NotWritten, file.FaultOfWrite(exception), SavePath));
+            TryShowWarning(file.NoticeOfFailedWrite(exception));
         }
     }
 

@@ -74,8 +74,18 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
         }
     }
 
-    /// <summary>What a failed write says of the file, in the words that a grown-up is told.</summary>
-    public SaveFault FaultOfWrite(Exception exception)
+    /// <summary>
+    /// What a failed write says, in the words that a grown-up is told, of the file or of the folder that should hold it.
+    /// </summary>
+    public SaveNotice NoticeOfFailedWrite(Exception exception)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        if (File.Exists(folder))
+            return new SaveNotice(SaveWarning.NotWritten, SaveFault.FolderIsAFile, folder);
+        return new SaveNotice(SaveWarning.NotWritten, FaultOfWrite(exception), path);
+    }
+
+    SaveFault FaultOfWrite(Exception exception)
     {
         if (Directory.Exists(path) || Directory.Exists(path + FileDraft.Suffix))
             return SaveFault.NotAFile;

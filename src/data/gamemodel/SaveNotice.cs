@@ -35,6 +35,7 @@ public sealed record SaveNotice(SaveWarning warning, SaveFault fault, string fil
         SaveFault.NotAFile => "A folder, or something else that is not a file, is in its place.",
         SaveFault.StorageFull => "The disk is full.",
         SaveFault.NotConfirmed => "The disk did not confirm that it stored the file.",
+        SaveFault.FolderIsAFile => "The game’s folder has been replaced by a file with the same name.",
         _ => "The disk reported an error.",
     };
 
@@ -63,4 +64,5 @@ public enum SaveFault
     DiskError,
     StorageFull,
     NotConfirmed,
+    FolderIsAFile,
 }

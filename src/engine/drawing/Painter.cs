@@ -124,7 +124,7 @@ public sealed partial class Painter : IDisposable
         if (width <= 0 || !PrepareShape(color, width))
             return;
         var ends = new SKRect(from.X, from.Y, to.X, to.Y);
-        Note(DrawnKind.Line, null, Rect.Between(from, to).Grown(width / 2), ends, width);
+        Note(DrawnKind.Line, null, OutlineOfLine(from, to, width), ends, width);
         target.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
     }
 
@@ -147,7 +147,7 @@ public sealed partial class Painter : IDisposable
     {
         if (width <= 0 || layout.glyphs is not { } glyphs || !PrepareShape(color, strokeWidth: 2 * width))
             return;
-        Note(DrawnKind.TextOutline, glyphs, AreaOf(glyphs.Bounds).Grown(width), glyphs.Bounds, width);
+        Note(DrawnKind.TextOutline, glyphs, AreaOf(glyphs.Bounds).Grown(width * RoundJoinReach), glyphs.Bounds, width);
         target.DrawText(glyphs, 0, 0, shapePaint);
     }
 
@@ -155,10 +155,45 @@ public sealed partial class Painter : IDisposable
     {
         imagePaint.Dispose();
         shapePaint.Dispose();
+        lineBuilder.Dispose();
         maskPaint.Dispose();
         foreach (var picture in sampled)
             picture.Dispose();
         DisposeApart();
+    }
+
+    // The drawing library fills the outline of a stroke, whose round ends and corners it makes of curves: their
+    // control points stand out past the curves, and the outline is filled as reaching that far. Where a clip or a
+    // band's edge cuts into that reach, the smooth edge is worked out from the cut instead, and rounds a shade
+    // differently; so a line is listed by the outline that the library makes of it, asked once for each line's ends
+    // and width. A rim's corners are curves whose control points lie at most the square root of two times half its
+    // width from the letters.
+    const float RoundJoinReach = 1.4143f;
+    const int MostLinesKept = 64;
+
+    readonly (Vector2 from, Vector2 to, float width, Rect filled)[] linesKept =
+        new (Vector2, Vector2, float, Rect)[MostLinesKept];
+    readonly SKPathBuilder lineBuilder = new();
+    int nextLineKept;
+
+    // Where the outline that the library fills for a line with the shapes' paint reaches, in the space drawn in.
+    Rect OutlineOfLine(Vector2 from, Vector2 to, float width)
+    {
+        foreach (var (keptFrom, keptTo, keptWidth, filled) in linesKept)
+        {
+            if (keptWidth == width && keptFrom == from && keptTo == to)
+                return filled;
+        }
+
+        lineBuilder.MoveTo(from.X, -from.Y);
+        lineBuilder.LineTo(to.X, -to.Y);
+        using var source = lineBuilder.Detach();
+        var isFilled = shapePaint.GetFillPath(source, lineBuilder);
+        using var filledPath = lineBuilder.Detach();
+        var outline = isFilled ? AreaOf(filledPath.Bounds) : Rect.Between(from, to).Grown(width / 2);
+        linesKept[nextLineKept] = (from, to, width, outline);
+        nextLineKept = (nextLineKept + 1) % MostLinesKept;
+        return outline;
     }
 
     // Upright edges are left hard: smoothing them would show seams between neighbours.

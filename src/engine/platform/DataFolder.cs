@@ -8,7 +8,9 @@ public static class DataFolder
     static DataFolder() => Runtime.stopped += static () => remade = null;
 
     /// <summary>
-    /// Raised, on the writing thread, when a write had to make the data folder again because it was deleted in play.
+    /// Raised on the main thread once a write, a film or a download has had to make the data folder again because it
+    /// was deleted in play: whatever keeps a file there from memory writes it again. After a write on another thread it
+    /// comes in the next frame.
     /// </summary>
     public static event Action? remade;
 
@@ -24,12 +26,48 @@ public static class DataFolder
     /// </summary>
     public static void Write(string file, ReadOnlySpan<byte> bytes)
     {
-        // Outside a run, as in the content build, there is no data folder to lose.
-        var isFolderGone = Runtime.isRunning && !Directory.Exists(path);
         using var draft = new FileDraft(file);
-        if (isFolderGone && Directory.Exists(path))
-            remade?.Invoke();
         draft.stream.Write(bytes);
         draft.Commit();
+    }
+
+    /// <summary>
+    /// Makes a folder for the game's files if need be. Where that makes the data folder again, whatever keeps a file
+    /// there from memory is told, before the caller writes its own file, so that an answer may write that same file.
+    /// </summary>
+    public static void MakeFolder(string folder)
+    {
+        // Outside a run, as in the content build, there is no data folder to lose.
+        var isFolderGone = Runtime.isRunning && !Directory.Exists(path) && IsWithin(folder);
+        Directory.CreateDirectory(folder);
+        if (isFolderGone)
+            TellRemade();
+    }
+
+    static bool IsWithin(string folder)
+    {
+        var relative = Path.GetRelativePath(Path.GetFullPath(path), Path.GetFullPath(folder));
+        return relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            && !Path.IsPathRooted(relative);
+    }
+
+    static void TellRemade()
+    {
+        if (Runtime.isMainThread)
+            RaiseRemade();
+        else
+            Scheduler.Post(RaiseRemade);
+    }
+
+    static void RaiseRemade()
+    {
+        try
+        {
+            remade?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "A file could not be written again in the data folder that was made again");
+        }
     }
 }

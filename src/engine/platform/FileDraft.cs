@@ -1,15 +1,15 @@
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// The next contents of a file, written beside it and put in its place only when whole. Disposing a draft that was not
-/// committed throws it away.
+/// The next contents of a file, written beside it and put in its place only when whole. Disposing a draft that was
+/// neither committed nor left throws it away.
 /// </summary>
 public sealed class FileDraft : IDisposable
 {
     public const string Suffix = ".tmp";
 
     readonly FileStream draft;
-    bool isCommitted;
+    bool isKept;
 
     /// <summary>Makes the file's folder if need be.</summary>
     public FileDraft(string file)
@@ -20,7 +20,7 @@ public sealed class FileDraft : IDisposable
     FileDraft(string file, FileMode mode, FileAccess access)
     {
         this.file = file;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        DataFolder.MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         // Unbuffered, so that a full disk fails a write and not the closing.
         draft = new FileStream(file + Suffix, mode, access, FileShare.Read, bufferSize: 0);
     }
@@ -37,14 +37,21 @@ public sealed class FileDraft : IDisposable
         FileSystemCalls.Flush(draft);
         draft.Dispose();
         File.Move(file + Suffix, file, overwrite: true);
-        isCommitted = true;
+        isKept = true;
         FileSystemCalls.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
+    }
+
+    /// <summary>Closes the draft and leaves it on disk as it is, for a later run to take up.</summary>
+    public void Leave()
+    {
+        draft.Dispose();
+        isKept = true;
     }
 
     public void Dispose()
     {
         draft.Dispose();
-        if (!isCommitted)
+        if (!isKept)
             File.Delete(file + Suffix);
     }
 }

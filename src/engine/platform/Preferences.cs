@@ -19,6 +19,25 @@ public static class Preferences
             return;
 
         values[key] = value;
+        Write();
+    }
+
+    /// <summary>Also answers a data folder that was deleted in play, for each run, since a run's end clears that.</summary>
+    internal static void Load()
+    {
+        values = TextMapFile.Read(file, MaxBytes);
+        DataFolder.remade -= WriteAgain;
+        DataFolder.remade += WriteAgain;
+    }
+
+    static void WriteAgain()
+    {
+        if (values.Count > 0)
+            Write();
+    }
+
+    static void Write()
+    {
         try
         {
             TextMapFile.Write(file, values);
@@ -28,6 +47,4 @@ public static class Preferences
             Log.Warning($"The preferences could not be written: {exception.Message}");
         }
     }
-
-    internal static void Load() => values = TextMapFile.Read(file, MaxBytes);
 }

@@ -37,6 +37,27 @@ public static class RefusedDownloads
         list.Add(digest);
         if (list.Count > MaxRemembered)
             list.RemoveRange(0, list.Count - MaxRemembered);
+        Write(list);
+    }
+
+    // What is read is written again should the data folder be deleted in play; a run's end clears both.
+    static List<string> Remembered()
+    {
+        if (remembered is not null)
+            return remembered;
+
+        DataFolder.remade += WriteAgain;
+        return remembered = Read();
+    }
+
+    static void WriteAgain()
+    {
+        if (remembered is { Count: > 0 } list)
+            Write(list);
+    }
+
+    static void Write(List<string> list)
+    {
         try
         {
             DataFolder.Write(file, string.Join('\n', list));
@@ -46,8 +67,6 @@ public static class RefusedDownloads
             Log.Warning($"Could not remember a refused download in {FileName}: {exception.Message}");
         }
     }
-
-    static List<string> Remembered() => remembered ??= Read();
 
     static List<string> Read()
     {

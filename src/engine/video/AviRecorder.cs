@@ -122,7 +122,7 @@ public sealed class AviRecorder : IVideoRecorder
     void FinishAtOnce()
     {
         if (Attempt(Cut()!.AwaitFile) is { } failure)
-            Log.Exception(failure, "The recording was lost");
+            Log.Exception(failure, "The recording could not be finished");
     }
 
     Take? Cut()
@@ -135,39 +135,56 @@ public sealed class AviRecorder : IVideoRecorder
 
     void RequireRoom()
     {
-        Directory.CreateDirectory(folder);
+        DataFolder.MakeFolder(folder);
         if (!HasRoom())
             throw new IOException("The disk is too full for a recording.");
     }
 
+    // A draft under the name may be a film that a killed game left and that is not yet kept.
     string UnusedFile()
     {
         var time = FormattableString.Invariant($"{Time.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
         return Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(folder, (number == 1 ? time : $"{time}_{number}") + AviWriter.Extension))
-            .First(file => !Path.Exists(file) && claimedFiles.Add(file));
+            .First(file => !Path.Exists(file) && !Path.Exists(file + FileDraft.Suffix) && claimedFiles.Add(file));
     }
 
-    // A killed game leaves its film as a draft, without the index and lengths that players need.
+    // A killed game leaves its film as a draft, without the index and lengths that players need, or finished but not
+    // yet in place.
     static void KeepCutOffFilms(string[] drafts)
     {
         foreach (var draft in drafts)
         {
             var film = draft[..^FileDraft.Suffix.Length];
             if (Attempt(() => Keep(film)) is { } failure)
-                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off was lost: {failure.Message}");
+            {
+                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off could not be finished, and is left "
+                    + $"to be finished at the next start: {failure.Message}");
+            }
         }
     }
 
-    // A draft that holds no whole picture goes when it is let go of.
+    // A draft that holds no whole picture goes when it is let go of; one that fails on the way stays for another try.
     static void Keep(string film)
     {
+        var name = Path.GetFileName(film);
         using var draft = FileDraft.Resume(film);
-        if (AviWriter.Resume(draft.stream) is not { } writer)
-            return;
+        try
+        {
+            if (AviWriter.Resume(draft.stream, out var refusal) is not { } writer)
+            {
+                Log.Warning($"The film '{name}' that was cut off is thrown away: {refusal}");
+                return;
+            }
 
-        writer.Salvage();
-        draft.Commit();
-        Log.Info($"The film '{Path.GetFileName(film)}' that was cut off is kept, with {writer.pictureCount} pictures.");
+            writer.Salvage();
+            draft.Commit();
+            Log.Info($"The film '{name}' that was cut off is kept, with {writer.pictureCount} pictures.");
+        }
+        catch
+        {
+            draft.Leave();
+            throw;
+        }
     }
 }

@@ -39,7 +39,7 @@ public sealed class AviWriter
     {
         file = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         this.format = format;
-        file.Write(Header(fileSize: 0, contentSize: 0));
+        file.Write(Header(default));
         contentStart = stream.Position - TagSize;
     }
 
@@ -56,18 +56,25 @@ public sealed class AviWriter
 
     /// <summary>
     /// Takes up a file that an earlier run was writing when it was killed, keeping its whole chunks, so that
-    /// <see cref="Salvage"/> can finish it. Null when the file holds no whole picture, or was not written here.
+    /// <see cref="Salvage"/> can finish it. A film that was finished but not yet put in place is taken up the same way,
+    /// its index left out, to be written anew. Null, with the reason, when the file holds no whole picture, or was not
+    /// written here.
     /// </summary>
-    public static AviWriter? Resume(Stream stream)
+    public static AviWriter? Resume(Stream stream, out string? refusal)
     {
+        refusal = "it does not begin with a film's header.";
         if (FormatOfDraft(stream) is not { } format)
             return null;
 
         stream.Position = 0;
-        // The header is written again as it stands, since it holds no counts yet.
+        // Until it is finished again, the header holds no counts, as in any draft.
         var writer = new AviWriter(stream, format);
         writer.TakeUpWholeChunks();
-        return writer.pictureCount > 0 ? writer : null;
+        if (writer.pictureCount > 0)
+            return writer;
+
+        refusal = "it holds no whole picture.";
+        return null;
     }
 
     public void AddPicture(ReadOnlySpan<byte> jpeg) => AddChunk(isPicture: true, jpeg);
@@ -86,7 +93,7 @@ public sealed class AviWriter
         file.Write(Chunk("idx1"u8, WriteIndex));
         var fileSize = (int)position;
         file.Seek(0, SeekOrigin.Begin);
-        file.Write(Header(fileSize, contentSize));
+        file.Write(Header(new Counts(fileSize, contentSize, pictureCount, soundFrameCount, largestChunk)));
         file.Seek(0, SeekOrigin.End);
     }
 
@@ -129,7 +136,7 @@ public sealed class AviWriter
 
     static bool IsTag(ReadOnlySpan<byte> bytes, bool isPicture) => bytes[..TagSize].SequenceEqual(TagOf(isPicture));
 
-    // A draft is taken up only when it begins with the header that a writer gives its format.
+    // A draft is taken up only when it begins with the header that a writer gives its format, whatever its counts.
     static VideoFormat? FormatOfDraft(Stream stream)
     {
         const int ScaleOffset = 20, RateOffset = 24, WidthOffset = 4, HeightOffset = 8;
@@ -147,9 +154,27 @@ public sealed class AviWriter
         if (!format.isPlayable)
             return null;
 
-        using var expected = new MemoryStream();
-        _ = new AviWriter(expected, format);
-        return head.AsSpan().StartsWith(expected.ToArray()) ? format : null;
+        using var blank = new MemoryStream();
+        return HasHeaderOf(new AviWriter(blank, format), head) ? format : null;
+    }
+
+    // Every field of a header is a number or a tag of four bytes. Those that differ between two sets of counts hold
+    // them, and may hold anything; all others must be as the writer puts them.
+    static bool HasHeaderOf(AviWriter writer, ReadOnlySpan<byte> head)
+    {
+        var blank = writer.Header(default);
+        var counted = writer.Header(new Counts(1, 1, 1, 1, 1));
+        if (head.Length < blank.Length)
+            return false;
+
+        for (var at = 0; at < blank.Length; at += sizeof(int))
+        {
+            var expected = NumberAt(blank, at);
+            if (NumberAt(head, at) != expected && NumberAt(counted, at) == expected)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Where the first chunk with the tag has its body, if a number fits at the offset; else -1.</summary>
@@ -246,41 +271,42 @@ public sealed class AviWriter
         }
     }
 
-    byte[] Header(int fileSize, int contentSize) =>
+    byte[] Header(Counts counts) =>
     [
-        .. "RIFF"u8, .. Number(fileSize - TagSize - sizeof(int)), .. "AVI "u8,
-        .. Chunk("LIST"u8, [.. "hdrl"u8, .. MainHeader(), .. PictureStream(), .. SoundStream()]),
-        .. "LIST"u8, .. Number(contentSize), .. "movi"u8,
+        .. "RIFF"u8, .. Number(counts.fileSize - TagSize - sizeof(int)), .. "AVI "u8,
+        .. Chunk("LIST"u8, [.. "hdrl"u8, .. MainHeader(counts), .. PictureStream(counts), .. SoundStream(counts)]),
+        .. "LIST"u8, .. Number(counts.contentSize), .. "movi"u8,
     ];
 
-    byte[] MainHeader()
+    byte[] MainHeader(Counts counts)
     {
         const int HasIndex = 0x10;
         const int IsInterleaved = 0x100;
         const int StreamCount = 2;
         var microsecondsPerPicture = (int)Math.Round(TimeSpan.MicrosecondsPerSecond / format.frameRate);
         return Chunk("avih"u8, Numbers(
-            microsecondsPerPicture, 0, 0, HasIndex | IsInterleaved, pictureCount, 0, StreamCount, largestChunk,
-            format.width, format.height, 0, 0, 0, 0));
+            microsecondsPerPicture, 0, 0, HasIndex | IsInterleaved, counts.pictures, 0, StreamCount,
+            counts.largestChunk, format.width, format.height, 0, 0, 0, 0));
     }
 
-    byte[] PictureStream()
+    byte[] PictureStream(Counts counts)
     {
         const int BitmapHeaderSize = 40;
         const int Planes = 1;
         const int BytesPerPixel = 3;
         var rate = (int)Math.Round(format.frameRate * TimeScale);
-        return StreamList("vidsMJPG"u8, TimeScale, rate, pictureCount, sampleSize: 0,
+        return StreamList("vidsMJPG"u8, TimeScale, rate, (counts.pictures, counts.largestChunk), sampleSize: 0,
         [
             .. Numbers(BitmapHeaderSize, format.width, format.height), .. Pair(Planes, BytesPerPixel * 8),
             .. "MJPG"u8, .. Numbers(format.width * format.height * BytesPerPixel, 0, 0, 0, 0),
         ]);
     }
 
-    byte[] SoundStream()
+    byte[] SoundStream(Counts counts)
     {
         const int PlainSamples = 1;
-        return StreamList("auds\0\0\0\0"u8, scale: 1, AudioOutput.SampleRate, soundFrameCount, SoundFrameSize,
+        return StreamList("auds\0\0\0\0"u8, scale: 1, AudioOutput.SampleRate, (counts.soundFrames, counts.largestChunk),
+            SoundFrameSize,
         [
             .. Pair(PlainSamples, AudioOutput.Channels),
             .. Numbers(AudioOutput.SampleRate, AudioOutput.SampleRate * SoundFrameSize),
@@ -289,16 +315,21 @@ public sealed class AviWriter
     }
 
     // A stream has so many units, of which rate / scale make a second.
-    byte[] StreamList(ReadOnlySpan<byte> kindAndCodec, int scale, int rate, int units, int sampleSize, byte[] layout)
+    byte[] StreamList(ReadOnlySpan<byte> kindAndCodec, int scale, int rate, (int units, int largestChunk) counts,
+        int sampleSize, byte[] layout)
     {
         const int DefaultQuality = -1;
         byte[] header =
         [
-            .. kindAndCodec, .. Numbers(0, 0, 0, scale, rate, 0, units, largestChunk, DefaultQuality, sampleSize),
+            .. kindAndCodec,
+            .. Numbers(0, 0, 0, scale, rate, 0, counts.units, counts.largestChunk, DefaultQuality, sampleSize),
             .. Pair(0, 0), .. Pair(format.width, format.height),
         ];
         return Chunk("LIST"u8, [.. "strl"u8, .. Chunk("strh"u8, header), .. Chunk("strf"u8, layout)]);
     }
+
+    /// <summary>What a header tells of the file and its chunks, which a draft's leaves at nought.</summary>
+    readonly record struct Counts(int fileSize, int contentSize, int pictures, int soundFrames, int largestChunk);
 
     /// <summary>A chunk's kind, and where it starts and how long its body is.</summary>
     readonly record struct Entry(bool isPicture, int offset, int size)

@@ -73,7 +73,22 @@ sealed class TakeEncoder
 
     void WriteFile()
     {
-        var writer = new AviWriter(draft.stream, format);
+        AviWriter? writer = null;
+        try
+        {
+            writer = new AviWriter(draft.stream, format);
+            Finish(writer);
+            draft.Commit();
+        }
+        catch (Exception failure)
+        {
+            LetGo(writer?.pictureCount ?? 0, failure);
+            throw;
+        }
+    }
+
+    void Finish(AviWriter writer)
+    {
         try
         {
             WriteShots(writer);
@@ -84,8 +99,21 @@ sealed class TakeEncoder
             Interrupt(failure);
             writer.Salvage();
         }
+    }
 
-        draft.Commit();
+    // A draft with a whole picture is left for the next start to finish; one without goes as it is disposed.
+    void LetGo(int pictureCount, Exception failure)
+    {
+        var name = Path.GetFileName(draft.file);
+        if (pictureCount == 0)
+        {
+            Log.Warning($"The recording '{name}' is thrown away: it holds no whole picture.");
+            return;
+        }
+
+        draft.Leave();
+        Log.Warning($"The recording '{name}' could not be finished, and is left to be finished at the next start: "
+            + failure.Message);
     }
 
     void WriteShots(AviWriter writer)

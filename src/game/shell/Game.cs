@@ -127,7 +127,11 @@ public sealed partial class Game : Component
         PlayerSaveStore.currentConfig = () => configHandler.config;
         PlayerSaveStore.showSaveWarning = ShowSaveWarning;
         PlayerService.reloadGame = gameReloader.ReloadGame;
+        // The reminders belong to this game's service, which a reload replaces along with the game.
+        DataFolder.remade += WriteRemindersAgain;
     }
+
+    protected override void OnDestroyed() => DataFolder.remade -= WriteRemindersAgain;
 
     protected override void Start()
     {
@@ -177,6 +181,8 @@ public sealed partial class Game : Component
             onConfirmed: ShowNextPendingSaveWarning);
         popup?.OfferDetail(detail);
     }
+
+    void WriteRemindersAgain() => notificationService?.WriteFilesAgain();
 
     void ShowNextPendingSaveWarning()
     {

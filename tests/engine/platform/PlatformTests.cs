@@ -78,19 +78,45 @@ public sealed class PlatformTests : IDisposable
         Assert.InRange(allocated, 0, 1 << 20);
     }
 
-    [Fact]
-    public void AWriteThatMakesTheDeletedDataFolderAgainSaysSoOnce()
+    [Theory]
+    [InlineData("a write")]
+    [InlineData("a film's draft")]
+    public void AWriteThatMakesTheDeletedDataFolderAgainSaysSoOnceBeforeItWrites(string how)
     {
-        var remade = 0;
-        DataFolder.remade += () => remade++;
+        var (remade, foundBeforeWrite) = (0, false);
+        DataFolder.remade += () => (remade, foundBeforeWrite) = (remade + 1, !File.Exists(DataFolder.PathOf("cache", "second")));
         DataFolder.Write(DataFolder.PathOf("first"), "kept");
         Assert.Equal(0, remade);
 
         Directory.Delete(DataFolder.path, recursive: true);
-        DataFolder.Write(DataFolder.PathOf("cache", "second"), "made again");
+        if (how == "a write")
+            DataFolder.Write(DataFolder.PathOf("cache", "second"), "made again");
+        else
+            new FileDraft(DataFolder.PathOf("recordings", "take.avi")).Dispose();
         DataFolder.Write(DataFolder.PathOf("third"), "after");
 
-        Assert.Equal((1, "made again"), (remade, File.ReadAllText(DataFolder.PathOf("cache", "second"))));
+        Assert.Equal((1, true), (remade, foundBeforeWrite));
+    }
+
+    [Fact]
+    public void AWriteOnAnotherThreadThatMakesTheDataFolderAgainHasThePreferencesAndRefusalsWrittenInTheNextFrame()
+    {
+        Preferences.Set("colour", "grün");
+        RefusedDownloads.Add("https://example.org/huge");
+        var threads = new List<int>();
+        DataFolder.remade += () => threads.Add(Environment.CurrentManagedThreadId);
+        Directory.Delete(DataFolder.path, recursive: true);
+
+        var writer = new Thread(() => DataFolder.Write(DataFolder.PathOf("store"), "saved"));
+        writer.Start();
+        writer.Join();
+        Assert.Empty(threads);
+        host.Step();
+        host.Restart();
+
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+        Assert.Equal("grün", Preferences.Get("colour"));
+        Assert.True(RefusedDownloads.Contains("https://example.org/huge"));
     }
 
     [Theory]

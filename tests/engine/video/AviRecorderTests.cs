@@ -54,30 +54,29 @@ public sealed class AviRecorderTests
         Assert.Equal((new VideoFormat(1706, 720, 30), 31), (video.format, video.pictureCount));
     }
 
-    // The encoder's thread reports the failure while the main thread goes on filming, so this is tried many times.
+    // The encoder's thread reports the failure while the main thread goes on filming, so this is tried many times. The
+    // take is made here, as the recorder makes it, since the recorder steers clear of a draft that is already there.
     [FullDeviceFact]
     public void AFullDiskEndsTheTakeAtOnceAndWithNothingWholeLeavesNothingBehind()
     {
         const int Rounds = 200;
         using var host = new HeadlessHost(width: 320, height: 240);
-        var recorder = new AviRecorder(default);
-        host.Await(recorder.cutOffFilmsKept);
         var interruptions = new List<Exception>();
-        recorder.interrupted += interruptions.Add;
-        var names = new HashSet<string>();
         Directory.CreateDirectory(folder);
 
         for (var round = 1; round <= Rounds; round++)
         {
-            var name = NextName(host, names);
-            File.CreateSymbolicLink(Path.Combine(folder, $"{name}.avi{FileDraft.Suffix}"), FullDeviceFact.Device);
-            recorder.StartRecording(null);
+            var name = $"{round}{AviWriter.Extension}";
+            File.CreateSymbolicLink(Path.Combine(folder, name + FileDraft.Suffix), FullDeviceFact.Device);
+            var take = new Take(Path.Combine(folder, name), (_, failure) => interruptions.Add(failure));
             host.RunUntil(() => interruptions.Count == round);
             Film(host, Red, frames: 3, frameTime: 0.1);
+            take.Cut();
 
             Assert.IsType<IOException>(interruptions[^1]);
-            Assert.IsType<IOException>(Stop(host, recorder));
+            Assert.IsType<IOException>(Record.Exception(take.AwaitFile));
             Assert.Empty(Directory.GetFiles(folder));
+            Assert.Contains($"The recording '{name}' is thrown away: it holds no whole picture.", host.log.warnings);
         }
 
         host.Step();
@@ -103,6 +102,106 @@ public sealed class AviRecorderTests
         Assert.True(video.PixelsOf(2)[0] is { r: < 16, b: > 240 });
         Assert.Contains(
             "The film '2030-06-01_10-00-00.avi' that was cut off is kept, with 3 pictures.", host.log.lines);
+    }
+
+    // A game killed while the film that it had finished was being flushed leaves the whole film under its draft's name.
+    [Fact]
+    public void AFinishedFilmLeftUnderADraftsNameIsKeptAsItWas()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        SceneObject.Spawn("speaker").Add<AudioSource>().PlayOneShot(RecordedSound.SteadyClip("hum", level: 0.25f));
+        var recorder = new AviRecorder(default);
+        recorder.StartRecording(null);
+        Film(host, Red, frames: 3, frameTime: 0.2);
+        Assert.Null(Stop(host, recorder));
+        var film = Assert.Single(Directory.GetFiles(folder));
+        var finished = File.ReadAllBytes(film);
+        Assert.Contains(SoundOf(finished), sample => sample != 0);
+        File.Move(film, film + FileDraft.Suffix);
+
+        host.Restart();
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        Assert.Equal(film, Assert.Single(Directory.GetFiles(folder)));
+        Assert.Equal(finished, File.ReadAllBytes(film));
+        Assert.Contains(host.log.lines, line => line.StartsWith($"The film '{Path.GetFileName(film)}' that was cut off"
+            + " is kept"));
+    }
+
+    // A folder under the film's name stands for anything that keeps a finished film from being put in place.
+    [Fact]
+    public void AFilmThatCannotBePutInPlaceIsLeftAsADraftUntilAStartCanKeepIt()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var recorder = new AviRecorder(default);
+        host.Await(recorder.cutOffFilmsKept);
+        var film = Path.Combine(folder, NextName(host, []) + AviWriter.Extension);
+        recorder.StartRecording(null);
+        Directory.CreateDirectory(Path.Combine(film, "in the way"));
+        Film(host, Red, frames: 3, frameTime: 0.2);
+
+        Assert.NotNull(Stop(host, recorder));
+        Assert.True(File.Exists(film + FileDraft.Suffix));
+        host.Restart();
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+        Assert.True(File.Exists(film + FileDraft.Suffix));
+
+        Directory.Delete(film, recursive: true);
+        host.Restart();
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        Assert.Equal(film, Assert.Single(Directory.GetFiles(folder)));
+        using var file = File.OpenRead(film);
+        var video = new AviReader(file);
+        Assert.Equal(new VideoFormat(64, 48, 30), video.format);
+        Assert.True(video.PixelsOf(video.pictureCount - 1)[0] is { r: > 240, b: < 16 });
+        Assert.Equal(2, host.log.warnings.Count(line => line.Contains("is left to be finished at the next start")));
+    }
+
+    // As when the clock was set back: the new take's name is that of a film that a killed game left, not yet kept.
+    [Fact]
+    public void ANewTakeLeavesADraftUnderItsNameAlone()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var recorder = new AviRecorder(default);
+        host.Await(recorder.cutOffFilmsKept);
+        var name = NextName(host, []);
+        var format = new VideoFormat(32, 24, 30);
+        WriteDraft(name, format, pictures: 3, Videos.PlainPicture(32, 24, new Color32(0, 0, 255, 255)), bytesMore: 5);
+        var draft = Path.Combine(folder, name + AviWriter.Extension + FileDraft.Suffix);
+        var left = File.ReadAllBytes(draft);
+
+        recorder.StartRecording(null);
+        Film(host, Red, frames: 3, frameTime: 0.2);
+        Assert.Null(Stop(host, recorder));
+
+        Assert.Equal(left, File.ReadAllBytes(draft));
+        using (var take = File.OpenRead(Path.Combine(folder, $"{name}_2{AviWriter.Extension}")))
+            Assert.Equal(new VideoFormat(64, 48, 30), new AviReader(take).format);
+        host.Restart();
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+        using var kept = File.OpenRead(Path.Combine(folder, name + AviWriter.Extension));
+        Assert.Equal((format, 3), (new AviReader(kept).format, new AviReader(kept).pictureCount));
+    }
+
+    [Theory]
+    [InlineData("a header and part of a picture", "it holds no whole picture.")]
+    [InlineData("", "it does not begin with a film's header.")]
+    [InlineData("what a killed game left", "it does not begin with a film's header.")]
+    public void ADraftThatIsThrownAwayAtTheNextStartSaysWhy(string contents, string reason)
+    {
+        const string Name = "2030-06-01_10-05-00";
+        using var host = new HeadlessHost(width: 64, height: 48);
+        if (contents.StartsWith("a header"))
+            WriteDraft(Name, new VideoFormat(32, 24, 30), pictures: 0, Videos.PlainPicture(32, 24, default), 3);
+        else
+            DataFolder.Write(Path.Combine(folder, Name + AviWriter.Extension + FileDraft.Suffix), contents);
+
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        Assert.Empty(Directory.GetFiles(folder));
+        Assert.Contains($"The film '{Name}{AviWriter.Extension}' that was cut off is thrown away: {reason}",
+            host.log.warnings);
     }
 
     // Films that a killed game left are finished in the background, while the first take may already be running.

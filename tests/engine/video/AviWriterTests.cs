@@ -49,11 +49,11 @@ public sealed class AviWriterTests
         using var draft = new MemoryStream();
         draft.Write(cut);
 
-        var writer = AviWriter.Resume(draft);
+        var writer = AviWriter.Resume(draft, out var refusal);
 
         if (kept == 0)
         {
-            Assert.Null(writer);
+            Assert.Equal((null, "it holds no whole picture."), (writer, refusal));
             return;
         }
 
@@ -61,16 +61,28 @@ public sealed class AviWriterTests
         AssertWhole(draft.ToArray(), kept);
     }
 
+    // A film that was finished but not yet put in place when the game was killed is taken up as well, and comes out
+    // as it was; one with a field unlike this writer's, here its codec, is not.
     [Fact]
-    public void OnlyADraftOfThisWritersOwnIsTakenUp()
+    public void OnlyADraftOfThisWritersOwnIsTakenUpFinishedOrNot()
     {
-        var finished = Videos.OfPictures(Format, Jpeg, Jpeg);
+        var finished = Film(3, isFinished: true);
+        var otherCodec = finished.ToArray();
+        "XVID"u8.CopyTo(otherCodec.AsSpan(otherCodec.AsSpan().IndexOf("MJPG"u8)));
 
-        foreach (var bytes in new[] { finished, Film(3)[..100], "RIFF and nothing else"u8.ToArray() })
+        using (var draft = new MemoryStream())
+        {
+            draft.Write(finished);
+            AviWriter.Resume(draft, out _)!.Salvage();
+            Assert.Equal(finished, draft.ToArray());
+        }
+
+        foreach (var bytes in new[] { otherCodec, Film(3)[..100], "RIFF and nothing else"u8.ToArray() })
         {
             using var draft = new MemoryStream();
             draft.Write(bytes);
-            Assert.Null(AviWriter.Resume(draft));
+            var writer = AviWriter.Resume(draft, out var refusal);
+            Assert.Equal((null, "it does not begin with a film's header."), (writer, refusal));
         }
     }
 
@@ -89,11 +101,14 @@ public sealed class AviWriterTests
         Assert.True(video.PixelsOf(pictures - 1)[0] is { r: > 180, g: < 60 });
     }
 
-    /// <summary>Pictures each followed by their sound, never finished.</summary>
-    static byte[] Film(int pairs)
+    /// <summary>Pictures each followed by their sound, finished only if asked.</summary>
+    static byte[] Film(int pairs, bool isFinished = false)
     {
         using var file = new MemoryStream();
-        AddPairs(new AviWriter(file, Format), pairs);
+        var writer = new AviWriter(file, Format);
+        AddPairs(writer, pairs);
+        if (isFinished)
+            writer.Finish();
         return file.ToArray();
     }
 

@@ -30,7 +30,40 @@ public sealed class JuiceBarTests
     }
 
     [Fact]
-    public void ATapPoursForOneCupAtATimeAndACupTakesOneLayerAtATime()
+    public void ATapPoursIntoACupPutUnderItWhileAnotherStillFillsAndGoesOnUntilBothAreDone()
+    {
+        using var player = Player.InHouse("bakery").Use("cup_tower").LookAt("berry_tap");
+        var first = player.Find<LayeredJuice>("cup_tower/juice_cup");
+        var second = player.Find<LayeredJuice>("juice_counter/juice_cup");
+        var tap = TapOf(player, "kiwi_tap");
+
+        HurryTo(player, first, "kiwi_tap");
+        HurryTo(player, second, "kiwi_tap");
+        Assert.Equal([tap.drinkColor], ShownLayers(first));
+        Assert.Equal([tap.drinkColor], ShownLayers(second));
+        Assert.InRange(LevelOf(second), second.maskThresholds[0] + 0.01f, LevelOf(first) - 0.05f);
+        Assert.True(first.Empty);
+
+        // The first has its layer, the second is still pouring.
+        player.Wait(0.9);
+        Assert.Equal((1, 0), (first.fillAmount, second.fillAmount));
+        Assert.True(tap.particles.isPlaying);
+        Assert.Contains("Juice", player.host.sound.playing);
+
+        player.Wait(0.5);
+        foreach (var cup in new[] { first, second })
+        {
+            Assert.Equal(1, cup.fillAmount);
+            Assert.Equal(cup.maskThresholds[1], LevelOf(cup), tolerance: 0.01);
+        }
+
+        Assert.False(tap.particles.isPlaying);
+        Assert.DoesNotContain("Juice", player.host.sound.playing);
+        Assert.Equal(2, player.host.sound.played.Count(name => name == "Pop"));
+    }
+
+    [Fact]
+    public void ACupTakesOneLayerAtATimeAndIsEmptyAfterARestart()
     {
         using var player = Player.InHouse("bakery").Use("cup_tower").LookAt("berry_tap");
         var first = player.Find<LayeredJuice>("cup_tower/juice_cup");
@@ -39,12 +72,12 @@ public sealed class JuiceBarTests
         HurryTo(player, first, "orange_tap");
         HurryTo(player, first, "kiwi_tap");
         HurryTo(player, second, "kiwi_tap");
-        Assert.Single(ShownLayers(first));
-        Assert.Empty(ShownLayers(second));
+        var (orange, kiwi) = (TapOf(player, "orange_tap").drinkColor, TapOf(player, "kiwi_tap").drinkColor);
+        Assert.Equal([orange], ShownLayers(first));
+        Assert.Equal([kiwi], ShownLayers(second));
         Assert.Contains("Juice", player.host.sound.playing);
         player.Wait(4);
 
-        var (orange, kiwi) = (TapOf(player, "orange_tap").drinkColor, TapOf(player, "kiwi_tap").drinkColor);
         Assert.Equal([orange, kiwi], ShownLayers(first));
         Assert.Equal([kiwi], ShownLayers(second));
         Assert.DoesNotContain("Juice", player.host.sound.playing);
@@ -104,6 +137,8 @@ public sealed class JuiceBarTests
 
     static List<Color> ShownLayers(LayeredJuice cup) =>
         [.. cup.drinkLayers.Where(layer => layer.sceneObject.activeSelf).Select(layer => layer.color)];
+
+    static float LevelOf(LayeredJuice cup) => cup.fillAmountMask.sceneObject.localScale.Y;
 
     static void HurryTo(Player player, LayeredJuice cup, string tap)
     {

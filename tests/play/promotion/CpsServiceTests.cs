@@ -130,6 +130,18 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
         Assert.Equal(Record(), store.save!.lastCpsPlayerTO);
     }
 
+    [Fact]
+    public void TheRecordOutlivesADataFolderDeletedInPlayOnceAnyFileIsWritten()
+    {
+        Start();
+        Directory.Delete(host.dataFolder, recursive: true);
+        Preferences.Set("colour", "green");
+
+        var store = new CpsSaveStore();
+        store.LoadSave();
+        Assert.Equal(Record(), store.save!.lastCpsPlayerTO);
+    }
+
     [Theory]
     [InlineData("", "never,long ago,own window")]
     [InlineData("own window,lately,never", "own window,never")]

@@ -24,6 +24,21 @@ public sealed class LanguageTests
         Assert.Equal("การตั้งค่า", TitleOfSettings(player.Relaunch().Choose("title/settings")));
     }
 
+    [Fact]
+    public void TheLanguageChosenOutlivesADataFolderDeletedInPlayOnceTheGameHasSaved()
+    {
+        using var player = Player.AtTitle().Choose("title/settings");
+        player.Choose("SettingsDialog/language").Choose("Deutsch").WaitForTitle().Play();
+        Directory.Delete(player.host.dataFolder, recursive: true);
+
+        // Closing the settings saves in the background.
+        player.Choose("MapDialog/settings").Choose("SettingsDialog/close");
+        player.Relaunch();
+
+        Assert.Equal(Language.German, Game.instance.localisationHandler.GetLanguage());
+        Assert.Equal("Einstellungen", TitleOfSettings(player.Choose("title/settings")));
+    }
+
     [Theory]
     [InlineData("de-AT", "Einverstanden")]
     [InlineData("zh-HK", "我同意")]

@@ -154,6 +154,26 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AWriteIntoADataFolderThatAFileHasReplacedSaysSoToAGrownUp()
+    {
+        PlayerService.ChangeLanguage(Language.German);
+        player.Settle().WaitForTitle().Play();
+        var folder = player.host.dataFolder;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+
+        player.Choose("MapDialog/settings").Choose("SettingsDialog/close");
+        Assert.StartsWith("Der Spielstand kann nicht gespeichert werden", player.TextOf("PopupDialog/question"));
+        Assert.Equal(
+            $"Der Ordner des Spiels wurde durch eine Datei mit demselben Namen ersetzt.\nDatei: {folder}",
+            player.Choose("PopupDialog/details").TextOf("PopupDialog/question"));
+        player.host.log.ExpectError("The save could not be written");
+
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+    }
+
+    [Fact]
     public void ATutorialPopupInAnAnimatedFrameStaysUntilItIsReleasedAndThenAnimatesOut()
     {
         Resources.Add("animated", AnimatedFrame);

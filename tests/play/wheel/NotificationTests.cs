@@ -26,6 +26,19 @@ public sealed class NotificationTests
         Assert.Equal([Daily, FreeSpin], ShownBy(player, endOfDay.AddDays(3)));
     }
 
+    [Fact]
+    public void RemindersStillToComeOutliveADataFolderDeletedInPlayOnceTheGameHasSaved()
+    {
+        using var player = Player.OnMap(StartDevice);
+        Directory.Delete(player.host.dataFolder, recursive: true);
+        player.Choose("MapDialog/settings").Choose("SettingsDialog/close");
+
+        // A new device knows only what the folder holds.
+        StartDevice(player.host);
+        Assert.Equal([Daily, FreeSpin], ShownBy(player, DateUtils.EndOfDay(player.host.utcNow)));
+        Assert.True(File.Exists(Path.Combine(player.host.dataFolder, NotificationService.FileName)));
+    }
+
     [Theory]
     [InlineData(60, 3, false, new[] { 60, 120, 180 })]
     [InlineData(60, 0, false, new[] { 60 })]

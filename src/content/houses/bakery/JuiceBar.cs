@@ -5,6 +5,8 @@ namespace Tervanholt.Content;
 /// <summary>The juice taps, the cup that they fill and the soda flask.</summary>
 static class JuiceBar
 {
+    const string Squeezed = "squeezed";
+
     public static void Cup(Piece cup)
     {
         var mask = cup.AddAt("level", 0, -8, new SpriteMask { sprite = cup.art.Part("level") });
@@ -85,11 +87,32 @@ static class JuiceBar
                 fadeOut = 0.1f,
             }),
         });
-        var (starts, ends) = (tap.onItemReceived, tap.onLayerFilled);
+        var starts = tap.onItemReceived;
         var fruit = piece.AddMovingPart("fruit", (0, -370));
-        Motions.Flows(tap.particles, starts, ends);
-        Motions.Switches(piece, starts, ends, new AnimationClip(0.2f).Squash(fruit, Curve.Eased(0, 0.35f)));
-        Motions.Hums(piece, "Juice", starts, ends);
-        piece.PlayOn(ends, "Pop");
+        var squeeze = piece.Add(new Animator
+        {
+            layers = [new SwitchLayer(Squeezed, new AnimationClip(0.2f).Squash(fruit, Curve.Eased(0, 0.35f)))],
+        });
+        var hum = piece.Add(Sound.Loop("Juice"));
+        starts.Bursts(tap.particles);
+        starts.Bind(squeeze, static squeeze => squeeze.SetBool(Squeezed, true));
+        starts.Bind(hum, static hum =>
+        {
+            if (!hum.isPlaying)
+                hum.Play();
+        });
+        EndWithLastCup(tap, tap.particles, static stream => stream.Stop());
+        EndWithLastCup(tap, squeeze, static squeeze => squeeze.SetBool(Squeezed, false));
+        EndWithLastCup(tap, hum, static hum => hum.Stop());
+        piece.PlayOn(tap.onLayerFilled, "Pop");
     }
+
+    // Cups put under a tap one after another pour together: the stream, the squeeze and the hum go on until the last
+    // of them has its layer.
+    static void EndWithLastCup<T>(JuiceTap tap, T motion, Action<T> end) where T : class =>
+        tap.onLayerFilled.Bind(motion, (tap, end), static (motion, pour) =>
+        {
+            if (!pour.tap.isPouring)
+                pour.end(motion);
+        });
 }

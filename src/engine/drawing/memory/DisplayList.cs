@@ -221,7 +221,7 @@ sealed class DisplayList
             {
                 if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds && IsCut(bounds))
                 {
-                    areas.Add(bounds, takesInOverlaps: true);
+                    areas.Add(bounds.Grown(EdgePixels), takesInOverlaps: true);
                     reaches = true;
                 }
             }
@@ -232,7 +232,7 @@ sealed class DisplayList
     {
         foreach (var area in areas.all)
         {
-            if (area.Overlaps(bounds) && !area.Grown(EdgePixels).Contains(bounds))
+            if (area.Overlaps(bounds) && !area.Contains(bounds.Grown(EdgePixels)))
                 return true;
         }
 

@@ -23,6 +23,7 @@ public sealed class FramePainter : IDisposable
     readonly List<SKRectI> steppedEdges = [];
     readonly List<SKRectI> drawing = [];
     Bands? bands;
+    readonly bool ownsBands = true;
     bool wasOverBackdrop;
 
     // The batch of a frame painted whose end waits for EndFrame, and whether one does.
@@ -34,6 +35,10 @@ public sealed class FramePainter : IDisposable
         backdrop = new KeptBackdrop(PlayInBands);
         areaPainting = new ChangedArea(this);
     }
+
+    /// <summary>A painter that paints frames in memory in the bands given, rather than in this machine's own.</summary>
+    internal FramePainter(Bands bands)
+        : this() => (this.bands, ownsBands) = (bands, false);
 
     /// <summary>
     /// Raised with each whole frame that was drawn on a surface, before it is shown, by whichever painter drew it: a
@@ -208,7 +213,8 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         EndFrame();
-        bands?.Dispose();
+        if (ownsBands)
+            bands?.Dispose();
         backdrop.Dispose();
         recording.Dispose();
         keptRecording.Dispose();

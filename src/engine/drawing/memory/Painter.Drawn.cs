@@ -4,6 +4,9 @@ namespace Tervanholt.Engine;
 
 public sealed partial class Painter
 {
+    // How far past its outline the smooth edge of a thing is filled, in the target's pixels.
+    const float EdgeReach = 1;
+
     /// <summary>Lists a shape, a line or text about to be drawn in the colour of the shapes, where a list is kept.</summary>
     void Note(DrawnKind kind, object? picture, Rect area, SKRect place, float detail = 0) =>
         Note(kind, picture, area, place, default, shapePaint.Color, detail);
@@ -18,9 +21,15 @@ public sealed partial class Painter
     {
         if (drawList is null || isUnseen)
             return;
-        var bounds = area.Transformed(localToCanvas).Intersection(shownArea);
-        drawList.Add(new Drawn(kind, picture, bounds, localToCanvas, place, target, color, imagePaint.BlendMode, detail,
-            clips.Count > 0, solid));
+        var reach = area.Transformed(localToCanvas);
+        var drawn = new Drawn(kind, picture, reach.Intersection(shownArea), localToCanvas, place, target, color,
+            imagePaint.BlendMode, detail, clips.Count > 0, solid);
+        // A smooth edge that the clips or the screen's edge cut is stepped from where the clip lies, wherever the cut
+        // is: painted under a smaller clip, all of it rounds a shade differently. Such a thing reaches all that the
+        // clips show, so that an area painted anew over it takes in the whole of that.
+        if (irregularClips == 0 && drawn.StepsFromClips(card is not null) && !shownArea.Contains(reach.Grown(EdgeReach)))
+            drawn = drawn with { bounds = shownArea };
+        drawList.Add(drawn);
     }
 
     void NoteImage(DrawnKind kind, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)

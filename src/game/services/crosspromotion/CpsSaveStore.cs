@@ -12,9 +12,14 @@ public sealed class CpsSaveStore
     /// <summary>Null until it has been loaded.</summary>
     public CpsPlayerSave? save { get; private set; }
 
-    /// <summary>A missing or unreadable file gives an empty record.</summary>
+    /// <summary>
+    /// A missing or unreadable file gives an empty record. From now on the record is written again whenever the data
+    /// folder had to be made again.
+    /// </summary>
     public void LoadSave()
     {
+        DataFolder.remade -= WriteAgain;
+        DataFolder.remade += WriteAgain;
         save = new CpsPlayerSave();
         try
         {
@@ -30,10 +35,22 @@ public sealed class CpsSaveStore
     /// <summary>If the disk refuses, the old file stays and the record still holds for this run.</summary>
     public void UpdateSaveOnDisk()
     {
+        if (save is not null)
+            Write(MessageWriter.ToBytes(save));
+    }
+
+    // A record with nothing in it is no loss, and needs no file made for it.
+    void WriteAgain()
+    {
+        if (save is not null && MessageWriter.ToBytes(save) is { Length: > 0 } bytes)
+            Write(bytes);
+    }
+
+    void Write(byte[] bytes)
+    {
         try
         {
-            if (save is not null)
-                DataFolder.Write(savePath, MessageWriter.ToBytes(save));
+            DataFolder.Write(savePath, bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -11,6 +11,9 @@ public interface INotificationProvider
     void Cancel(int id);
 
     void CancelAll();
+
+    /// <summary>Writes again what it keeps in the data folder, as after the folder was deleted in play.</summary>
+    void WriteAgain();
 }
 
 /// <summary>The service of a device on which the user must first allow some things. A desktop has none.</summary>

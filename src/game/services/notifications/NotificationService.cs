@@ -114,6 +114,29 @@ public sealed class NotificationService
 
     public void CancelAllNotifications() => provider?.CancelAll();
 
+    /// <summary>
+    /// The device's pending notifications and the record, as after the data folder was deleted in play. A failure costs
+    /// a warning; the record still holds.
+    /// </summary>
+    public void WriteFilesAgain()
+    {
+        if (!authorizationGranted)
+            return;
+
+        provider.WriteAgain();
+        if (localNotificationData.sentNotificationsByType.Count == 0)
+            return;
+
+        try
+        {
+            WriteRecord();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write {FileName} again: {exception.Message}");
+        }
+    }
+
     static LocalNotificationTO ReadRecord()
     {
         var file = DataFolder.PathOf(FileName);

@@ -53,6 +53,13 @@ public sealed class StoredNotifications : INotificationProvider
         Write();
     }
 
+    /// <summary>Nothing was ever sent when no id was handed out.</summary>
+    public void WriteAgain()
+    {
+        if (lastId > 0)
+            Write();
+    }
+
     /// <summary>For the host to call all the time, also while the game is paused.</summary>
     public void DeliverDue()
     {

@@ -24,7 +24,8 @@ public sealed class DisplayListTests
         Drawn[] byTheLibrary = [Thing(under, SKColors.Green)];
         Assert.Equal(apart, Changes(onCard: true, top, bottom, still: byTheLibrary).OrderBy(area => area.Left));
         Assert.Equal(apart, Changes(onCard: false, top, bottom, still: sampled).OrderBy(area => area.Left));
-        Assert.Equal([Pixels(9, 9, 131, 61), Pixels(299, 199, 52, 52)],
+        // Taken in with the pixel around it that its smooth edge may reach, so that no clip's edge comes near it.
+        Assert.Equal([Pixels(9, 9, 132, 62), Pixels(299, 199, 52, 52)],
             Changes(onCard: false, top, bottom, still: byTheLibrary).OrderBy(area => area.Left));
     }
 

@@ -1,6 +1,6 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Pours one layer of its colour into each cup that is put under it, one cup at a time.</summary>
+/// <summary>Pours one layer of its colour into each cup that is put under it, into several cups at once.</summary>
 public sealed class JuiceTap : Component
 {
     /// <summary>Raised when a cup starts to fill.</summary>
@@ -11,18 +11,29 @@ public sealed class JuiceTap : Component
     public required JuiceTapItemContainer juiceTapContainer;
     public required ParticleSystem particles;
 
-    bool isPouring;
+    int cupsPouring;
+
+    /// <summary>Whether a cup is still filling, so that the tap's stream and hum go on when another is done.</summary>
+    public bool isPouring => cupsPouring > 0;
 
     public async Task ItemReceived(RoomItemView itemView)
     {
-        if (itemView.Get<LayeredJuice>() is not { } cup || !await TakeTurn(itemView) || cup.Full)
+        if (itemView.Get<LayeredJuice>() is not { } cup || cup.Full)
             return;
 
-        isPouring = true;
+        cupsPouring++;
         onItemReceived.Invoke(itemView);
-        await cup.FillJuice(drinkColor);
+        try
+        {
+            await cup.FillJuice(drinkColor);
+        }
+        finally
+        {
+            cupsPouring--;
+        }
+
+        // A tap taken away while it poured raises nothing more.
         destroyToken.ThrowIfCancellationRequested();
-        isPouring = false;
         onLayerFilled.Invoke(itemView);
     }
 
@@ -30,13 +41,5 @@ public sealed class JuiceTap : Component
     {
         juiceTapContainer.OnItemReceived += itemView => ItemReceived(itemView).Forget();
         particles.startColor = drinkColor;
-    }
-
-    /// <summary>Waits until the tap is free, and tells whether the cup is still under it.</summary>
-    async Task<bool> TakeTurn(RoomItemView cup)
-    {
-        while (isPouring)
-            await Wait.NextFrame(destroyToken);
-        return juiceTapContainer.ContainedRoomItemViews.Contains(cup);
     }
 }

@@ -41,10 +41,10 @@ public sealed class LayeredJuice : Component
     public async Task AnimateFill(int fillLevel)
     {
         var mask = fillAmountMask.sceneObject;
-        var target = maskThresholds[fillLevel + 1];
+        var (scale, target) = (mask.localScale, maskThresholds[fillLevel + 1]);
         for (var height = maskThresholds[fillLevel]; height <= target && this.Exists(); await Wait.NextFrame())
         {
-            mask.localScale = mask.localScale with { Y = height };
+            mask.localScale = scale with { Y = height };
             height += Time.deltaTime * FillSpeed;
         }
     }

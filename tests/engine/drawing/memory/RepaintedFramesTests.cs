@@ -1,0 +1,186 @@
+using SkiaSharp;
+
+namespace Tervanholt.Engine.Tests;
+
+/// <summary>
+/// Frame after frame of random changes, each frame painted over the one before, in one band or in eight, is to the bit
+/// the frame painted whole on one core.
+/// </summary>
+public sealed class RepaintedFramesTests : IDisposable
+{
+    const int Width = 640, Height = 480;
+    const int Frames = 400;
+    const int Stretch = 60;
+
+    readonly HeadlessHost host = new(width: Width, height: Height);
+    readonly SKBitmap kept = new(Width, Height);
+    readonly SKBitmap whole = new(Width, Height);
+    readonly SKSurface keptSurface;
+    readonly SKSurface wholeSurface;
+    readonly List<SpriteRenderer> sprites = [];
+    readonly List<LineRenderer> lines = [];
+    readonly List<Renderer> things = [];
+    readonly Texture written = new(48, 40);
+    readonly TextRenderer words = new() { text = "abc", color = Color.Black, size = new Vector2(300, 80) };
+    readonly Label label = new() { text = "Hello", outlineColor = new Color(0.2f, 0.3f, 0.9f), outlineWidth = 3 };
+    Bands? bands;
+    FramePainter? painter;
+
+    public RepaintedFramesTests()
+    {
+        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
+        new SceneObject { new Camera { orthographicSize = Height / 200f, backgroundColor = Color.White } }.Place();
+        for (var i = 0; i < 4; i++)
+        {
+            var sprite = new SpriteRenderer
+            {
+                sprite = QuarteredSprite.Make(100),
+                color = new Color(1, 1, 1, i % 2 == 0 ? 1 : 0.6f),
+            };
+            new SceneObject { sprite }.At(-2 + i * 1.2f, (i % 2) - 0.5f).Place();
+            sprites.Add(sprite);
+        }
+
+        var ownPicture = new SpriteRenderer { sprite = written.sprite };
+        new SceneObject { ownPicture }.At(0.4f, 1.2f).Scaled(2.5f).Place();
+        sprites.Add(ownPicture);
+        Rewrite(new Random(0));
+        // The robot's arm: a 9 px line from (50, 262) to (590, 90) in pixels from the top left.
+        float[] widths = [0.09f, 0.03f, 0.22f, 0.013f];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            var line = new LineRenderer
+            {
+                points = [new(-2.7f, -0.22f), new(2.7f, 1.5f), new(2.9f, 1.0f)],
+                width = widths[i],
+                color = new Color(0.1f * i, 0.5f, 0.9f - 0.2f * i, i == 1 ? 0.7f : 1),
+            };
+            new SceneObject { line }.At(0, -0.4f * i).Place();
+            lines.Add(line);
+        }
+
+        new SceneObject { words }.At(0, -1.6f).Scaled(0.01f).Place();
+        new SceneObject { UIRect.Fill(), new Canvas(), new SceneObject { UIRect.Sized(300, 90), label } }.Place();
+        things.AddRange(sprites);
+        things.AddRange(lines);
+        things.Add(words);
+    }
+
+    public void Dispose()
+    {
+        painter?.Dispose();
+        bands?.Dispose();
+        keptSurface.Dispose();
+        wholeSurface.Dispose();
+        kept.Dispose();
+        whole.Dispose();
+        host.Dispose();
+    }
+
+    public static TheoryData<int, int> seedsAndBands => new() { { 1, 1 }, { 2, 1 }, { 3, 1 }, { 1, 8 }, { 2, 8 }, { 3, 8 } };
+
+    [Theory, MemberData(nameof(seedsAndBands))]
+    public void EveryFrameRepaintedOverTheOneBeforeIsThatFramePaintedWhole(int seed, int bandCount)
+    {
+        bands = new Bands(bandCount, sharedOutAfter: TimeSpan.Zero);
+        painter = new FramePainter(bands);
+        var random = new Random(seed);
+        var unlike = new List<string>();
+        var (overBackdrop, apart) = (0, 0);
+        var busy = things[0];
+        painter.Repaint(keptSurface);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            // For a stretch of frames most changes are to one thing, so that the rest stay still and are kept in the
+            // backdrop; now and then anything changes.
+            if (frame % Stretch == 0)
+                busy = things[random.Next(things.Count)];
+            var made = new List<string>();
+            var changes = random.Next(4) == 0 ? 0 : random.Next(1, 4);
+            for (var i = 0; i < changes; i++)
+                made.Add(Change(random, random.Next(40) == 0 ? things[random.Next(things.Count)] : busy));
+            overBackdrop += painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
+            apart += bands.lastEdges[1] < Height ? 1 : 0;
+            painter.Paint(wholeSurface.Canvas);
+            if (Difference() is { } difference)
+                unlike.Add($"frame {frame} after {string.Join(", ", made)}: {difference}");
+        }
+
+        Assert.True(unlike.Count == 0, $"{unlike.Count} of {Frames} frames unlike: {string.Join("; ", unlike.Take(5))}");
+        Assert.True(overBackdrop > 0, "no frame was painted over the backdrop");
+        Assert.True(bandCount == 1 || apart > 0, "no frame was shared out between bands");
+    }
+
+    string Change(Random random, Renderer thing)
+    {
+        var at = thing.sceneObject;
+        var name = $"{thing.GetType().Name} {things.IndexOf(thing)}";
+        switch (random.Next(random.Next(4) == 0 ? 9 : 5))
+        {
+            case 0:
+                at.position = new Vector3(random.NextSingle() * 5 - 2.5f, random.NextSingle() * 4 - 2, 0);
+                return $"{name} moved";
+            case 1:
+                thing.enabled = !thing.enabled;
+                return $"{name} shown or hidden";
+            case 2 when thing is SpriteRenderer sprite:
+                sprite.color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.3f + random.NextSingle() * 0.7f);
+                return "a sprite tinted";
+            case 3:
+                thing.sortingOrder = random.Next(-2, 3);
+                return $"{name} reordered";
+            case 4:
+                at.localRotation = random.Next(-40, 40) + random.NextSingle();
+                return $"{name} turned";
+            case 5:
+                Rewrite(random);
+                return "the texture rewritten";
+            case 6:
+                words.text = random.Next(3) switch { 0 => "abc", 1 => "Tervanholt", _ => "ok?" };
+                label.text = random.Next(2) == 0 ? "Hello" : "Bye now";
+                return "text changed";
+            case 2 or 7 when thing is LineRenderer line:
+                line.points = [new(random.NextSingle() * 5 - 2.5f, random.NextSingle() * 3 - 1.5f), new(2.7f, 1.5f)];
+                line.width = 0.01f + random.NextSingle() * 0.2f;
+                return "a line moved";
+            default:
+                label.outlineWidth = random.Next(0, 6);
+                return "the outline changed";
+        }
+    }
+
+    void Rewrite(Random random)
+    {
+        var pixels = new Color32[written.width * written.height];
+        var (first, second) = (new Color32((byte)random.Next(256), 80, 200, 255), new Color32(250, (byte)random.Next(256), 30, 160));
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (i / 5 + i % written.width / 7) % 2 == 0 ? first : second;
+        written.SetPixels(pixels);
+    }
+
+    // None where the two are alike; otherwise how many pixels differ, by how much at most, and where.
+    string? Difference()
+    {
+        var mine = kept.GetPixelSpan();
+        var theirs = whole.GetPixelSpan();
+        if (mine.SequenceEqual(theirs))
+            return null;
+        var (count, most) = (0, 0);
+        var (left, top, right, bottom) = (Width, Height, -1, -1);
+        for (var i = 0; i < mine.Length; i += 4)
+        {
+            var off = 0;
+            for (var c = 0; c < 4; c++)
+                off = Math.Max(off, Math.Abs(mine[i + c] - theirs[i + c]));
+            if (off == 0)
+                continue;
+            count++;
+            most = Math.Max(most, off);
+            var (x, y) = (i / 4 % Width, i / 4 / Width);
+            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+        }
+
+        return $"{count} pixels up to {most} levels off within ({left}, {top}) to ({right}, {bottom})";
+    }
+}
