@@ -14,29 +14,29 @@ sealed class DamageAreas
     // an area of its own; past this many, the two that cost least together become one.
     const int MostAreas = 32;
 
-    readonly List<Rect> areas = new(MostAreas + 1);
-    readonly SKRectI[] pixels = new SKRectI[MostAreas];
-    int pixelCount;
+    readonly List<SKRectI> areas = new(MostAreas + 1);
+    readonly SKRectI[] cut = new SKRectI[MostAreas];
+    int cutCount;
 
-    /// <summary>The areas gathered so far, in the target's pixels from the top left.</summary>
-    public ReadOnlySpan<Rect> all => CollectionsMarshal.AsSpan(areas);
+    /// <summary>The areas gathered so far.</summary>
+    public ReadOnlySpan<SKRectI> all => CollectionsMarshal.AsSpan(areas);
 
-    /// <summary>The areas as they were last turned into whole pixels, held until they are again.</summary>
-    public ReadOnlyMemory<SKRectI> inPixels => pixels.AsMemory(0, pixelCount);
+    /// <summary>The areas as they were last cut to the screen, held until they are again.</summary>
+    public ReadOnlyMemory<SKRectI> onScreen => cut.AsMemory(0, cutCount);
 
     public void Clear() => areas.Clear();
 
     // An area takes in those that it overlaps so much that together they cover no more than apart; the overlap of
     // others is painted twice, which costs less than all that lies around the two. One that must not be cut takes in
     // every area that it overlaps.
-    public void Add(Rect area, bool takesInOverlaps = false)
+    public void Add(SKRectI area, bool takesInOverlaps = false)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
         {
-            if (!areas[i].Overlaps(area)
-                || (!takesInOverlaps && AreaOf(area.Union(areas[i])) > AreaOf(area) + AreaOf(areas[i])))
+            if (!areas[i].Shares(area) || (!takesInOverlaps
+                    && SKRectI.Union(area, areas[i]).PixelCount() > area.PixelCount() + areas[i].PixelCount()))
                 continue;
-            area = area.Union(areas[i]);
+            area = SKRectI.Union(area, areas[i]);
             areas.RemoveAt(i);
             // The larger area may now reach ones passed over.
             i = areas.Count;
@@ -49,36 +49,32 @@ sealed class DamageAreas
 
     void JoinCheapestTwo()
     {
-        var (first, second, least) = (0, 1, float.MaxValue);
+        var (first, second, least) = (0, 1, long.MaxValue);
         for (var i = 0; i < areas.Count; i++)
         {
             for (var j = i + 1; j < areas.Count; j++)
             {
-                var added = AreaOf(areas[i].Union(areas[j])) - AreaOf(areas[i]) - AreaOf(areas[j]);
+                var added = SKRectI.Union(areas[i], areas[j]).PixelCount() - areas[i].PixelCount() - areas[j].PixelCount();
                 if (added < least)
                     (first, second, least) = (i, j, added);
             }
         }
 
-        var joined = areas[first].Union(areas[second]);
+        var joined = SKRectI.Union(areas[first], areas[second]);
         areas.RemoveAt(second);
         areas.RemoveAt(first);
         Add(joined);
     }
 
-    /// <summary>Turns the areas into whole pixels from the top left, cut to the screen: <see cref="inPixels"/>.</summary>
-    public void ToPixels(Vector2 size)
+    /// <summary>Cuts the areas to the screen: <see cref="onScreen"/>.</summary>
+    public void CutTo(SKRectI screen)
     {
-        var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        pixelCount = 0;
+        cutCount = 0;
         foreach (var area in areas)
         {
-            var cut = DisplayList.PixelsAround(area);
-            cut.Intersect(whole);
-            if (!cut.IsEmpty)
-                pixels[pixelCount++] = cut;
+            var onIt = area.Shared(screen);
+            if (onIt.HasPixels())
+                cut[cutCount++] = onIt;
         }
     }
-
-    static float AreaOf(Rect area) => area.width * area.height;
 }

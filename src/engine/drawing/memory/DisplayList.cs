@@ -10,7 +10,7 @@ namespace Tervanholt.Engine;
 sealed class DisplayList
 {
     // The drawing of a thing's edge reaches into the pixels around it, smoothed or filtered.
-    const float EdgePixels = 1;
+    const int EdgePixels = 1;
 
     // Past this share of the drawing that painting the frame whole would do, painting over what changed saves less
     // than it costs to clip, and to show the picture in parts.
@@ -21,20 +21,14 @@ sealed class DisplayList
 
     const int Unmatched = -1;
 
-    // A change is cut around so many solid things at most, into pieces, past which the rest of it is kept whole.
-    const int MostPieces = 16;
-
     readonly DamageAreas areas = new();
+    readonly Occlusion occlusion = new();
     List<Drawn> current = [];
     List<Drawn> last = [];
     int[] matches = [];
     // What changed, before what lies hidden under solid things is cut out of it: where, and its place in the list of
     // this frame, or of the frame before.
-    readonly List<(Rect bounds, int at, bool isBefore)> changes = [];
-    // The things that did not change and hide all that was drawn before them somewhere, with their places in the lists
-    // of both frames.
-    readonly List<(Rect solid, int at, int before)> solids = [];
-    readonly List<Rect> pieces = new(MostPieces + 4);
+    readonly List<(SKRectI bounds, int at, bool isBefore)> changes = [];
     object? lastTarget;
     Vector2 lastSize;
     Color lastBackground;
@@ -47,10 +41,10 @@ sealed class DisplayList
     public bool changedMost { get; private set; }
 
     /// <summary>What the last frame taken changed, as <see cref="TakeChanges"/> gave it.</summary>
-    public ReadOnlySpan<SKRectI> lastChanges => areas.inPixels.Span;
+    public ReadOnlySpan<SKRectI> lastChanges => areas.onScreen.Span;
 
     /// <summary>What the last frame taken changed, held until the next is taken.</summary>
-    public ReadOnlyMemory<SKRectI> lastChangesHeld => areas.inPixels;
+    public ReadOnlyMemory<SKRectI> lastChangesHeld => areas.onScreen;
 
     /// <summary>How many things the frame under way has listed so far: the place in the list of the next.</summary>
     public int count => current.Count;
@@ -99,7 +93,7 @@ sealed class DisplayList
             TakeInSteppedEdges(onCard);
         }
 
-        var screen = new Rect(Vector2.Zero, size);
+        var screen = SKRectI.Create((int)size.X, (int)size.Y);
         changedMost = isAnew || DrawingIn(areas.all) >= MostOfTheDrawing * DrawingIn(new(in screen));
         comparedWithBefore = !isAnew && target == lastTarget;
         if (changedMost || isWhole || target != lastTarget)
@@ -110,7 +104,7 @@ sealed class DisplayList
 
         (last, current) = (current, last);
         (lastTarget, lastSize, lastBackground) = (target, size, background);
-        areas.ToPixels(size);
+        areas.CutTo(screen);
         return lastChanges;
     }
 
@@ -118,7 +112,7 @@ sealed class DisplayList
     // as a spark that comes and goes, change only where they are, and what they shift along is matched past them. The
     // things matched keep their order in both frames, and all the rest is taken in, so outside it each pixel meets the
     // same things in the same order as before, whatever was matched with what. Where a thing that did not change is
-    // solid, what changed under it, drawn before it in either frame, is hidden in both, and left out.
+    // solid, what changed under it, drawn before it in either frame, is hidden in both, and left out: the occlusion.
     void CompareWithLast()
     {
         // Grown as the list grew, in the same frame.
@@ -157,56 +151,14 @@ sealed class DisplayList
         for (; j < last.Count; j++)
             changes.Add((last[j].bounds, j, true));
 
-        solids.Clear();
-        for (var k = 0; k < current.Count; k++)
-        {
-            if (matches[k] != Unmatched && current[k].solid is { width: > 0, height: > 0 } solid)
-                solids.Add((solid, k, matches[k]));
-        }
-
+        occlusion.Find(CollectionsMarshal.AsSpan(current), matches.AsSpan(0, current.Count));
         foreach (var (bounds, at, isBefore) in changes)
-            IncludeUnhidden(bounds, at, isBefore);
-    }
-
-    // Occlusion: each pixel under a solid thing that did not change is that thing's, or that of what is drawn after it: whatever
-    // was drawn before it there does not show, in this frame nor in the one before.
-    void IncludeUnhidden(Rect bounds, int at, bool isBefore)
-    {
-        if (bounds.width <= 0 || bounds.height <= 0)
-            return;
-        pieces.Clear();
-        pieces.Add(bounds.Grown(EdgePixels));
-        foreach (var (solid, solidAt, solidBefore) in solids)
         {
-            if ((isBefore ? solidBefore : solidAt) > at && pieces.Count <= MostPieces)
-                CutOut(solid);
-        }
-
-        foreach (var piece in pieces)
-            areas.Add(piece);
-    }
-
-    // Each piece that the solid rectangle reaches becomes what lies around it: above, below, and beside it.
-    void CutOut(Rect solid)
-    {
-        for (var i = pieces.Count - 1; i >= 0; i--)
-        {
-            var piece = pieces[i];
-            var hidden = piece.Intersection(solid);
-            if (hidden.width <= 0 || hidden.height <= 0)
+            if (!bounds.HasPixels())
                 continue;
-            pieces.RemoveAt(i);
-            AddPiece(new Rect(piece.left, piece.bottom, piece.width, hidden.bottom - piece.bottom));
-            AddPiece(new Rect(piece.left, hidden.top, piece.width, piece.top - hidden.top));
-            AddPiece(new Rect(piece.left, hidden.bottom, hidden.left - piece.left, hidden.height));
-            AddPiece(new Rect(hidden.right, hidden.bottom, piece.right - hidden.right, hidden.height));
+            foreach (var piece in occlusion.Unhidden(bounds.Grown(EdgePixels), at, isBefore))
+                areas.Add(piece);
         }
-    }
-
-    void AddPiece(Rect piece)
-    {
-        if (piece.width > 0 && piece.height > 0)
-            pieces.Add(piece);
     }
 
     // A smooth edge is found by stepping down from its top; started at a clip's edge instead, the steps round a shade
@@ -219,20 +171,20 @@ sealed class DisplayList
             reaches = false;
             foreach (var drawn in current)
             {
-                if (drawn.StepsFromClips(onCard) && drawn.bounds is { width: > 0, height: > 0 } bounds && IsCut(bounds))
+                if (drawn.StepsFromClips(onCard) && drawn.bounds.HasPixels() && IsCut(drawn.bounds))
                 {
-                    areas.Add(bounds.Grown(EdgePixels), takesInOverlaps: true);
+                    areas.Add(drawn.bounds.Grown(EdgePixels), takesInOverlaps: true);
                     reaches = true;
                 }
             }
         }
     }
 
-    bool IsCut(Rect bounds)
+    bool IsCut(SKRectI bounds)
     {
         foreach (var area in areas.all)
         {
-            if (area.Overlaps(bounds) && !area.Contains(bounds.Grown(EdgePixels)))
+            if (area.Shares(bounds) && !area.Contains(bounds.Grown(EdgePixels)))
                 return true;
         }
 
@@ -241,30 +193,28 @@ sealed class DisplayList
 
     // How much painting the areas draws: their pixels once for the background, and again for each thing drawn on them,
     // as far as it reaches in.
-    float DrawingIn(ReadOnlySpan<Rect> within)
+    long DrawingIn(ReadOnlySpan<SKRectI> within)
     {
-        var drawing = 0f;
+        long drawing = 0;
         foreach (var area in within)
         {
-            drawing += AreaOf(area);
+            drawing += area.PixelCount();
             foreach (var drawn in current)
             {
-                if (drawn.kind is not (DrawnKind.Clip or DrawnKind.EndOfClip) && drawn.bounds.Overlaps(area))
-                    drawing += AreaOf(drawn.bounds.Intersection(area));
+                if (drawn.kind is not (DrawnKind.Clip or DrawnKind.EndOfClip))
+                    drawing += drawn.bounds.Shared(area).PixelCount();
             }
         }
 
         return drawing;
     }
 
-    static float AreaOf(Rect area) => area.width * area.height;
-
     /// <summary>
-    /// Where each thing that the last frame taken drew lies, in whole pixels from the top left and a pixel around,
-    /// whose pixels depend on where a clip's edge cuts it.
+    /// Where each thing that the last frame taken drew lies, with a pixel around, whose pixels depend on where a clip's
+    /// edge cuts it.
     /// </summary>
     /// <param name="paintedOver">The backdrop that the frame is painted over: what is only copied from it is not drawn.</param>
-    /// <param name="drawing">Given, where each thing drawn lies, in whole pixels.</param>
+    /// <param name="drawing">Given, where each thing drawn lies.</param>
     public void FindSteppedEdges(
         List<SKRectI> into, bool onCard, KeptBackdrop? paintedOver = null, List<SKRectI>? drawing = null)
     {
@@ -273,18 +223,13 @@ sealed class DisplayList
         for (var i = 0; i < last.Count; i++)
         {
             var drawn = last[i];
-            if (drawn.bounds is not { width: > 0, height: > 0 } bounds || paintedOver?.OnlyCopies(i, bounds) == true)
+            if (!drawn.bounds.HasPixels() || paintedOver?.OnlyCopies(i, drawn.bounds) == true)
                 continue;
             if (drawn.StepsFromClips(onCard))
-                into.Add(SKRectI.Inflate(PixelsAround(bounds), 1, 1));
+                into.Add(drawn.bounds.Grown(EdgePixels));
             // A clip sets no pixels of its own.
             if (drawn.kind is not (DrawnKind.Clip or DrawnKind.Sector or DrawnKind.Mask or DrawnKind.MissingImage))
-                drawing?.Add(PixelsAround(bounds));
+                drawing?.Add(drawn.bounds);
         }
     }
-
-    /// <summary>The whole pixels that an area touches, from the top left.</summary>
-    public static SKRectI PixelsAround(Rect area) => new(
-        (int)MathF.Floor(area.left), (int)MathF.Floor(area.bottom),
-        (int)MathF.Ceiling(area.right), (int)MathF.Ceiling(area.top));
 }

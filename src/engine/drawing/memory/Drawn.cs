@@ -3,16 +3,19 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>What sets the pixels of one thing drawn, or of one clip: if all of it is as it was, so are they.</summary>
-/// <param name="bounds">Where it can change pixels, in the target's pixels from the top left.</param>
+/// <param name="bounds">
+/// Every whole pixel that it can change, from the target's top left: what it reaches in fractions of a pixel is rounded
+/// out once, as it is listed.
+/// </param>
 /// <param name="picture">The image, glyphs, mesh or mask drawn, compared as the same object.</param>
 /// <param name="place">The rectangle drawn in, or the part of a picture drawn.</param>
 /// <param name="detail">What else sets the pixels: a line's width, say, or whether an edge is smoothed.</param>
 /// <param name="clipped">Whether it was drawn inside a clip.</param>
-/// <param name="solid">Where, in whole pixels as <paramref name="bounds"/>, it is known to hide all drawn before it.</param>
+/// <param name="solid">The whole pixels, as <paramref name="bounds"/>, in which it is known to hide all drawn before it.</param>
 readonly record struct Drawn(
     DrawnKind kind,
     object? picture,
-    Rect bounds,
+    SKRectI bounds,
     Matrix3x2 matrix,
     SKRect place,
     SKRect target,
@@ -20,7 +23,7 @@ readonly record struct Drawn(
     SKBlendMode blend,
     float detail,
     bool clipped = false,
-    Rect solid = default)
+    SKRectI solid = default)
 {
     // Written out field by field: in the published game, the comparers that a record's own equality goes through
     // were seen to allocate on some runs, each comparison 48 or 96 bytes, some 20 KB a frame at rest in the home.

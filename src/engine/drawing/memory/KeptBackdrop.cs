@@ -31,7 +31,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     const int MostChangingAlone = 4;
 
     // An area that changed is expected to change this far around it, in pixels, in the frames to come...
-    const float Room = 32;
+    const int Room = 32;
 
     // ...until it has not changed for this many frames.
     const int ReachFrames = 600;
@@ -57,10 +57,10 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     const int MostMeetings = 64;
     const float MostMet = 0.5f;
 
-    static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
+    static readonly SKRectI Everywhere = new(-1_000_000_000, -1_000_000_000, 1_000_000_000, 1_000_000_000);
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
-    readonly List<Rect> drawnAnew = [];
+    readonly List<SKRectI> drawnAnew = [];
     readonly List<int> changedKept = new(MostChangingAlone);
 
     // Each thing of the frame being drawn is drawn kept where it is found as a thing kept in the frame before: found
@@ -72,9 +72,9 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
 
     // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
     // last seen changing.
-    readonly List<Rect> within = [];
-    readonly List<(Rect area, int seen)> reach = new(MostReaches);
-    readonly List<Rect> reachRects = new(MostReaches);
+    readonly List<SKRectI> within = [];
+    readonly List<(SKRectI area, int seen)> reach = new(MostReaches);
+    readonly List<SKRectI> reachRects = new(MostReaches);
 
     // Where, in the areas of the frame being painted, something kept lies over something drawn anew; and the areas,
     // one bit each, painted whole.
@@ -138,8 +138,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         if (plannedCount == 0)
             return false;
         within.Clear();
-        foreach (var area in areas)
-            within.Add(new Rect(area.Left, area.Top, area.Width, area.Height));
+        within.AddRange(areas);
         drawnAnew.Clear();
         changedKept.Clear();
         if (drawnKept.Length < frame.Length)
@@ -160,7 +159,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
             {
                 found[matchedBefore[i]] = true;
                 keptCount++;
-                Meet(frame[i].bounds, areas);
+                Meet(frame[i].bounds);
             }
             else if (Draws(frame[i]))
             {
@@ -199,19 +198,19 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     /// Whether the thing at this place in a frame that holds the plan is only ever copied from the backdrop, in every
     /// area: it was drawn kept, and lies in no part painted whole.
     /// </summary>
-    public bool OnlyCopies(int place, Rect bounds)
+    public bool OnlyCopies(int place, SKRectI bounds)
     {
         if (place > asked || !drawnKept[place])
             return false;
         for (var i = 0; i < within.Count; i++)
         {
-            if (!PaintsOver(i) && within[i].Overlaps(bounds))
+            if (!PaintsOver(i) && within[i].Shares(bounds))
                 return false;
         }
 
         foreach (var (_, part) in meetings)
         {
-            if (new Rect(part.Left, part.Top, part.Width, part.Height).Overlaps(bounds))
+            if (part.Shares(bounds))
                 return false;
         }
 
@@ -402,7 +401,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         else
         {
             foreach (var changed in areas)
-                See(new Rect(changed.Left, changed.Top, changed.Width, changed.Height));
+                See(changed);
             for (var i = reach.Count - 1; i >= 0; i--)
             {
                 if (frames - reach[i].seen > ReachFrames)
@@ -420,7 +419,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         }
     }
 
-    void See(Rect area)
+    void See(SKRectI area)
     {
         for (var i = 0; i < reach.Count; i++)
         {
@@ -440,44 +439,34 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     // A pixel of the backdrop is only ever copied within an area, so what is kept may lie over what is drawn anew
     // elsewhere. Where frames are expected to change, the two are painted whole where they meet, which pays where
     // that is a small part of the thing.
-    bool PaysToKeep(Rect bounds)
+    bool PaysToKeep(SKRectI bounds)
     {
-        var met = 0f;
+        long met = 0;
         foreach (var anew in drawnAnew)
-        {
-            if (anew.Overlaps(bounds))
-                met += AreaWithin(anew.Intersection(bounds), reachRects);
-        }
-
-        return met == 0 || met * WholeCost <= AreaWithin(bounds, reachRects);
+            met += PixelsWithin(anew.Shared(bounds), reachRects);
+        return met == 0 || met * WholeCost <= PixelsWithin(bounds, reachRects);
     }
 
-    static float AreaWithin(Rect rect, List<Rect> areas)
+    static long PixelsWithin(SKRectI rect, List<SKRectI> areas)
     {
-        var area = 0f;
+        long pixels = 0;
         foreach (var other in areas)
-        {
-            if (other.Overlaps(rect))
-                area += AreaOf(other.Intersection(rect));
-        }
-
-        return area;
+            pixels += other.Shared(rect).PixelCount();
+        return pixels;
     }
-
-    static float AreaOf(Rect rect) => rect.width * rect.height;
 
     // Notes where a thing kept lies over what has been drawn anew under it, within each area.
-    void Meet(Rect bounds, ReadOnlySpan<SKRectI> areas)
+    void Meet(SKRectI bounds)
     {
         foreach (var anew in drawnAnew)
         {
-            if (!anew.Overlaps(bounds))
+            var both = anew.Shared(bounds);
+            if (!both.HasPixels())
                 continue;
-            var both = anew.Intersection(bounds);
             for (var i = 0; i < within.Count; i++)
             {
-                if (PaintsOver(i) && within[i].Overlaps(both))
-                    AddMeeting(i, InPixels(both.Intersection(within[i]), areas[i]));
+                if (PaintsOver(i))
+                    AddMeeting(i, both.Shared(within[i]));
             }
         }
     }
@@ -485,7 +474,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     // Parts that overlap become one, which is never less than both.
     void AddMeeting(int area, SKRectI part)
     {
-        if (part.IsEmpty)
+        if (!part.HasPixels())
             return;
         for (var i = meetings.Count - 1; i >= 0; i--)
         {
@@ -525,10 +514,9 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         for (var i = meetings.Count - 1; i >= 0; i--)
         {
             var (area, part) = meetings[i];
-            var cut = new Rect(part.Left, part.Top, part.Width, part.Height);
             foreach (var drawn in frame)
             {
-                if (drawn.StepsFromClips(onCard) && drawn.bounds.Overlaps(cut) && !cut.Contains(drawn.bounds))
+                if (drawn.StepsFromClips(onCard) && drawn.bounds.Shares(part) && !part.Contains(drawn.bounds))
                 {
                     // Takes the area's other parts with it.
                     PaintWhole(area);
@@ -549,13 +537,6 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         }
     }
 
-    static SKRectI InPixels(Rect rect, SKRectI area)
-    {
-        var pixels = DisplayList.PixelsAround(rect);
-        pixels.Intersect(area);
-        return pixels;
-    }
-
     // Drawn plainly over what lies under it, whatever that is.
     static bool MayBeKept(in Drawn drawn) =>
         !drawn.clipped && drawn.blend == SKBlendMode.SrcOver && Draws(drawn) && drawn.kind != DrawnKind.MissingImage;
@@ -563,5 +544,5 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     // A clip sets no pixels itself; a picture not drawn yet will, where it is listed.
     static bool Draws(in Drawn drawn) =>
         drawn.kind is not (DrawnKind.Clip or DrawnKind.Sector or DrawnKind.Mask or DrawnKind.EndOfClip)
-        && drawn.bounds is { width: > 0, height: > 0 };
+        && drawn.bounds.HasPixels();
 }
