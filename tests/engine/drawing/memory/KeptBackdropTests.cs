@@ -142,6 +142,39 @@ public sealed class KeptBackdropTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // Two smooth lines side by side that do not meet, yet each reaches a few tenths into one column of pixels between
+    // them: the one drawn after is kept, and wherever the one under it moves, that column is painted whole.
+    [Fact]
+    public void AThingKeptThatSharesAPixelWithOneDrawnAnewUnderItIsPaintedWholeThere()
+    {
+        var moving = Column(-2.005f, order: 10);
+        Column(-1.977f, order: 11);
+        var overBackdrop = 0;
+        for (var frame = 0; frame < 80; frame++)
+        {
+            moving.sceneObject.position = new Vector3(0, frame % 2 * 0.013f, 0);
+            overBackdrop += host.painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
+            AssertAsPaintedWhole(frame);
+        }
+
+        Assert.True(overBackdrop > 0);
+    }
+
+    // A line a pixel and a tenth wide, upright in the bottom left corner, clear of all else.
+    static LineRenderer Column(float x, int order)
+    {
+        var line = new LineRenderer
+        {
+            points = [new(x, -1.95f), new(x, -1.7f)],
+            width = 0.022f,
+            color = new Color(0.1f, 0.2f, 0.9f),
+            useWorldSpace = false,
+            sortingOrder = order,
+        };
+        new SceneObject { line }.Place();
+        return line;
+    }
+
     void AssertAsPaintedWhole(int frame)
     {
         host.painter.Paint(wholeSurface.Canvas);
