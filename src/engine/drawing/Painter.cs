@@ -124,8 +124,32 @@ public sealed partial class Painter : IDisposable
         if (width <= 0 || !PrepareShape(color, width))
             return;
         var ends = new SKRect(from.X, from.Y, to.X, to.Y);
-        Note(DrawnKind.Line, null, OutlineOfLine(from, to, width), ends, width);
+        var outline = OutlineOfLine(from, to, width);
+        if (irregularClips == 0 && IsCutByShown(outline.Transformed(localToCanvas)))
+        {
+            DrawCutLine(from, to, width, ends);
+            return;
+        }
+
+        Note(DrawnKind.Line, null, outline, ends, width);
         target.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+    }
+
+    // A line that the clips or the screen's edge cut is filled as its outline cut to the whole pixels that they show:
+    // no clip of an area painted anew cuts it further, so its smooth edge comes out the same whatever that area is,
+    // and the area need only take in the part shown.
+    void DrawCutLine(Vector2 from, Vector2 to, float width, SKRect ends)
+    {
+        var (outline, reach) = CutOutlineOfLine(from, to, width);
+        NoteWithinShown(DrawnKind.Line, reach, ends, width);
+        if (outline.IsEmpty)
+            return;
+        var drawnOn = target;
+        shapePaint.IsStroke = false;
+        drawnOn.Save();
+        drawnOn.ResetMatrix();
+        drawnOn.DrawPath(outline, shapePaint);
+        drawnOn.Restore();
     }
 
     public void DrawText(TextLayout layout, Color color)
@@ -156,6 +180,8 @@ public sealed partial class Painter : IDisposable
         imagePaint.Dispose();
         shapePaint.Dispose();
         lineBuilder.Dispose();
+        foreach (var (_, outline, _) in cutLinesKept)
+            outline?.Dispose();
         maskPaint.Dispose();
         foreach (var picture in sampled)
             picture.Dispose();
@@ -194,6 +220,53 @@ public sealed partial class Painter : IDisposable
         linesKept[nextLineKept] = (from, to, width, outline);
         nextLineKept = (nextLineKept + 1) % MostLinesKept;
         return outline;
+    }
+
+    readonly (CutLine line, SKPath? outline, Rect reach)[] cutLinesKept =
+        new (CutLine, SKPath?, Rect)[MostLinesKept];
+    int nextCutLineKept;
+
+    // The outline that the library fills for a line, in the target's pixels, cut to the whole pixels that the clips
+    // show, with where it reaches; made once for each line's ends, width, place on the target and clips.
+    (SKPath outline, Rect reach) CutOutlineOfLine(Vector2 from, Vector2 to, float width)
+    {
+        var line = new CutLine(from, to, width, localToCanvas, PixelsShown());
+        foreach (var (kept, outline, reach) in cutLinesKept)
+        {
+            if (outline is not null && kept.IsSame(line))
+                return (outline, reach);
+        }
+
+        var m = upsideDownToCanvas;
+        var toTarget = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        lineBuilder.MoveTo(from.X, -from.Y);
+        lineBuilder.LineTo(to.X, -to.Y);
+        using var source = lineBuilder.Detach();
+        shapePaint.GetFillPath(source, lineBuilder, toTarget);
+        using var filled = lineBuilder.Detach();
+        filled.Transform(toTarget);
+        lineBuilder.AddRect(line.shown);
+        using var shown = lineBuilder.Detach();
+        var cut = filled.Op(shown, SKPathOp.Intersect) ?? new SKPath();
+        var bounds = cut.Bounds;
+        var cutReach = cut.IsEmpty ? default : new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        cutLinesKept[nextCutLineKept].outline?.Dispose();
+        cutLinesKept[nextCutLineKept] = (line, cut, cutReach);
+        nextCutLineKept = (nextCutLineKept + 1) % MostLinesKept;
+        return (cut, cutReach);
+    }
+
+    // The whole pixels that the clips show, rounded as the library rounds a clip that is not smoothed.
+    SKRect PixelsShown() => new(
+        MathF.Floor(shownArea.left + 0.5f), MathF.Floor(shownArea.bottom + 0.5f),
+        MathF.Floor(shownArea.right + 0.5f), MathF.Floor(shownArea.top + 0.5f));
+
+    readonly record struct CutLine(Vector2 from, Vector2 to, float width, Matrix3x2 toTarget, SKRect shown)
+    {
+        // Compared field by field: the comparers that a record's own equality goes through can allocate.
+        public bool IsSame(in CutLine other) =>
+            from == other.from && to == other.to && width == other.width && toTarget == other.toTarget
+            && shown == other.shown;
     }
 
     // Upright edges are left hard: smoothing them would show seams between neighbours.

@@ -28,10 +28,24 @@ public sealed partial class Painter
             target, color, imagePaint.BlendMode, detail, clips.Count > 0, solid);
         // A smooth edge that the clips or the screen's edge cut is stepped from where the clip lies, wherever the cut
         // is: painted under a smaller clip, all of it rounds a shade differently. Such a thing reaches all that the
-        // clips show, so that an area painted anew over it takes in the whole of that.
-        if (irregularClips == 0 && drawn.StepsFromClips(card is not null) && !shownArea.Contains(reach.Grown(EdgeReach)))
+        // clips show, so that an area painted anew over it takes in the whole of that. One wholly outside them sets
+        // no pixel.
+        if (irregularClips == 0 && drawn.StepsFromClips(card is not null) && IsCutByShown(reach)
+            && drawn.bounds.HasPixels())
             drawn = drawn with { bounds = PixelBounds.Around(shownArea) };
         drawList.Add(drawn);
+    }
+
+    // Whether the clips or the screen's edge cut into a thing that reaches so far, or into its smooth edge.
+    bool IsCutByShown(Rect reach) => !shownArea.Contains(reach.Grown(EdgeReach));
+
+    // Lists a shape drawn already cut to what the clips show, by where it reaches in the target's pixels: no clip cuts
+    // it further.
+    void NoteWithinShown(DrawnKind kind, Rect reach, SKRect place, float detail)
+    {
+        if (drawList is not null && !isUnseen)
+            drawList.Add(new Drawn(kind, null, PixelBounds.Around(reach), localToCanvas, place, default, shapePaint.Color,
+                imagePaint.BlendMode, detail, clips.Count > 0));
     }
 
     void NoteImage(DrawnKind kind, SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)

@@ -98,6 +98,35 @@ public sealed class RepaintTests : IDisposable
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"{change} is not as painted whole");
     }
 
+    // A line that runs off the screen and stays still is cut to the screen once, not at every area painted anew: a toy
+    // moving beside it is repainted around the toy alone, each frame as painted whole, and at rest nothing allocates.
+    [Fact]
+    public void AStillLineRunningOffTheScreenIsLeftOutOfTheAreasPaintedAroundAToyBesideIt()
+    {
+        // From (275, 140) past the right edge, 10 px wide; the toy is 50 px across, at the left.
+        line.points = [new(1.5f, -0.8f), new(6, 0.3f)];
+        toy.sceneObject.position = new Vector3(-2.5f, 0.5f, 0);
+        host.painter.Repaint(keptSurface);
+        using var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
+        for (var step = 1; step <= 6; step++)
+        {
+            toy.sceneObject.position += new Vector3(0.2f, -0.05f, 0);
+            var repainted = host.painter.Repaint(keptSurface);
+            Assert.True(repainted.any);
+            foreach (var area in repainted.areas)
+                Assert.True(area.Right < 250, $"step {step}: {area} was painted anew over the line");
+            host.painter.Paint(surface.Canvas);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"step {step} is not as painted whole");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var repaintedAtRest = host.painter.Repaint(keptSurface).any;
+        toy.sceneObject.position += new Vector3(0.2f, 0, 0);
+        host.painter.Repaint(keptSurface);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(repaintedAtRest);
+    }
+
     // A dialog fading in changes most of the screen: the window paints that frame whole rather than over the last.
     [Fact]
     public void AGroupComingIntoSightHasTheNextFrameExpectedToChangeMost()
