@@ -24,7 +24,7 @@ sealed class AtlasReport : GameReport
     {
         var draw = () => window.Show((canvas, batch) =>
         {
-            ScenePainter.Paint(canvas, batch);
+            window.painter.Paint(canvas, batch);
             drawnAlone = batch?.drawnAloneLastFrame ?? 0;
         });
         countedStep = () => Runtime.Step(FrameTime, draw);

@@ -10,10 +10,12 @@ abstract class GameReport
 
     protected readonly Driver player;
     protected readonly Action step;
+    protected readonly GameWindow window;
     (string name, double milliseconds) worstOpening = ("", 0);
 
     protected GameReport(HeadlessHost host, GameWindow window)
     {
+        this.window = window;
         Action draw = window.Show;
         (player, step) = (new Driver(host), () => Runtime.Step(HeadlessHost.FrameTime, draw));
 

@@ -111,19 +111,19 @@ sealed partial class HouseReport
     /// <summary>The title as the game opens on it, with its terms to accept, and once they are.</summary>
     List<(string screen, RestReport.AtRest rest)> MeasureTitleAtRest()
     {
-        var withTerms = RestReport.Here(step);
+        var withTerms = RestReport.Here(step, window);
         player.Tap("terms/accept");
-        return [("title, its terms shown", withTerms), ("title", RestReport.Here(step))];
+        return [("title, its terms shown", withTerms), ("title", RestReport.Here(step, window))];
     }
 
     List<(string screen, RestReport.AtRest rest)> MeasureMapAndHousesAtRest(List<string> houseIds)
     {
         GoToMap();
-        var atRest = new List<(string screen, RestReport.AtRest rest)> { ("map", RestReport.Here(step)) };
+        var atRest = new List<(string screen, RestReport.AtRest rest)> { ("map", RestReport.Here(step, window)) };
         foreach (var houseId in houseIds)
         {
             Enter(houseId);
-            atRest.Add((houseId, RestReport.Here(step)));
+            atRest.Add((houseId, RestReport.Here(step, window)));
         }
 
         return atRest;

@@ -21,12 +21,12 @@ static class RestReport
     public readonly record struct AtRest(double percent, long pixelsPerFrame);
 
     /// <summary>Plays frames at the display's rate, left to settle, then measured.</summary>
-    public static AtRest Here(Action frame)
+    public static AtRest Here(Action frame, GameWindow window)
     {
-        Pace(frame, Settling);
+        Pace(frame, window, Settling);
         using var process = Process.GetCurrentProcess();
         var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        var (frames, pixels) = Pace(frame, Measured);
+        var (frames, pixels) = Pace(frame, window, Measured);
         process.Refresh();
         return new AtRest(100 * (process.TotalProcessorTime - used) / clock.Elapsed, pixels / frames);
     }
@@ -63,7 +63,7 @@ static class RestReport
 
     // Each frame waits for its turn, as the window's pacing has it where showing a picture does not wait. A frame in
     // which nothing changed paints no area.
-    static (long frames, long pixels) Pace(Action frame, TimeSpan length)
+    static (long frames, long pixels) Pace(Action frame, GameWindow window, TimeSpan length)
     {
         var clock = Stopwatch.StartNew();
         var (frames, pixels) = (0L, 0L);
@@ -71,7 +71,7 @@ static class RestReport
         {
             frame();
             frames++;
-            foreach (var area in ScenePainter.repaintedAreas)
+            foreach (var area in window.repaintedAreas)
                 pixels += (long)area.Width * area.Height;
             var due = TimeSpan.FromSeconds(frames / DisplayRate) - clock.Elapsed;
             if (due > TimeSpan.Zero)

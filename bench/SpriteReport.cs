@@ -25,11 +25,11 @@ static class SpriteReport
         var bare = new BareScene(sprites);
 
         using var memory = SKSurface.Create(new SKImageInfo(Screen.width, Screen.height));
-        Compare("memory", paint => paint(memory.Canvas, null), bare);
+        Compare("memory", host.painter, paint => paint(memory.Canvas, null), bare);
         try
         {
             using var window = new GameWindow(Screen.width, Screen.height, waitsForDisplay: false);
-            Compare("window", window.Show, bare);
+            Compare("window", window.painter, window.Show, bare);
         }
         catch (StartException failure)
         {
@@ -64,10 +64,11 @@ static class SpriteReport
         }
     }
 
-    static void Compare(string target, Action<Action<SKCanvas, SpriteBatch?>> show, BareScene bareScene)
+    static void Compare(
+        string target, FramePainter painter, Action<Action<SKCanvas, SpriteBatch?>> show, BareScene bareScene)
     {
         Action<SKCanvas, SpriteBatch?> paintBare = (canvas, _) => bareScene.Paint(canvas);
-        var draw = () => show((canvas, batch) => ScenePainter.Paint(canvas, batch));
+        var draw = () => show((canvas, batch) => painter.Paint(canvas, batch));
         var engineFrame = () => Runtime.Step(HeadlessHost.FrameTime, draw);
         var bareFrame = () => show(paintBare);
 

@@ -26,7 +26,9 @@ sealed unsafe class DesktopHost(GameWindow window, SoundDevice sound, QuitSignal
         GameContent.Register();
         // Placed before the first frame, so that the first picture shown is the loading screen rather than a blank.
         Scenes.Open(buildIndex: 0);
-        ScenePainter.Prepare();
+        // The window that paints every frame after is not open yet, and this frame keeps nothing for the next.
+        using var painter = new FramePainter();
+        painter.Prepare();
     }
 
     /// <summary>Plays, once <see cref="Prepare"/> has started the engine, until the game is closed.</summary>

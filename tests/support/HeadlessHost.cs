@@ -25,7 +25,17 @@ public sealed class HeadlessHost : IPlatform, IDisposable
         // A sound is decoded as it is mixed, so that what a test hears does not depend on the machine's speed.
         AudioOutput.decodesAhead = false;
         Runtime.Start(this);
+        running = this;
     }
+
+    /// <summary>The host that runs the engine now, whose painter a picture taken paints through.</summary>
+    internal static HeadlessHost? running { get; private set; }
+
+    /// <summary>
+    /// Paints every frame of this run, as a window's does; a restart has a new one paint the first frame of the next
+    /// as a first.
+    /// </summary>
+    public FramePainter painter { get; private set; } = new();
 
     public string dataFolder { get; } = Directory.CreateTempSubdirectory("tervanholt-").FullName;
     public CultureInfo systemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-GB");
@@ -89,12 +99,17 @@ public sealed class HeadlessHost : IPlatform, IDisposable
     public void Restart()
     {
         Runtime.Stop();
+        painter.Dispose();
+        painter = new FramePainter();
         Runtime.Start(this);
     }
 
     public void Dispose()
     {
         Runtime.Stop();
+        painter.Dispose();
+        if (running == this)
+            running = null;
         Directory.Delete(dataFolder, recursive: true);
         sound.Dispose();
         log.Dispose();

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tervanholt.Testing;
 
-/// <summary>What the screen shows at one moment, drawn in memory through the same path as the window.</summary>
+/// <summary>
+/// What the screen shows at one moment, drawn in memory through the same path as the window, by the painter of the host
+/// that runs the engine.
+/// </summary>
 public sealed class Picture
 {
     readonly SKBitmap bitmap = new(Screen.width, Screen.height);
@@ -10,7 +13,8 @@ public sealed class Picture
     Picture(SpriteBatch? batch)
     {
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-        ScenePainter.Paint(surface.Canvas, batch);
+        var host = HeadlessHost.running ?? throw new InvalidOperationException("No host runs the engine.");
+        host.painter.Paint(surface.Canvas, batch);
     }
 
     public static Picture Take(SpriteBatch? batch = null) => new(batch);

@@ -23,20 +23,20 @@ public sealed unsafe class GameWindow : IDisposable
     // Set to "whole", every frame is painted whole, as the real-window check does to compare the two ways.
     const string RepaintVariable = "TERVANHOLT_REPAINT";
     static readonly bool PaintsWhole = Environment.GetEnvironmentVariable(RepaintVariable) == "whole";
-    // Each frame ends once it is shown.
-    static readonly Action<SKCanvas, SpriteBatch?> PaintWhole =
-        (canvas, batch) => ScenePainter.Paint(canvas, batch, endsFrame: false);
-    static readonly Action<SKCanvas, SpriteBatch?> PaintWholeListed =
-        (canvas, batch) => ScenePainter.PaintWhole(canvas, batch, endsFrame: false);
-
     readonly SDL_Window* handle;
     readonly IWindowSurface surface;
+    // Each frame ends once it is shown.
+    readonly Action<SKCanvas, SpriteBatch?> paintWhole;
+    readonly Action<SKCanvas, SpriteBatch?> paintWholeListed;
+    Repainted lastRepainted;
     bool paintsStraight;
     bool hasLostPicture;
     bool hasShownAPicture;
 
     public GameWindow(int width, int height, bool waitsForDisplay = true)
     {
+        paintWhole = (canvas, batch) => painter.Paint(canvas, batch, endsFrame: false);
+        paintWholeListed = (canvas, batch) => lastRepainted = painter.PaintWhole(canvas, batch, endsFrame: false);
         NativeHeap.ReturnLargeBlocks();
         OpenGlSurface.LimitSoftwareThreads();
         StartVideo();
@@ -68,6 +68,15 @@ public sealed unsafe class GameWindow : IDisposable
         // A person sees a screen fill in over a frame or two more gladly than a stall.
         SpriteLibrary.drawingTimePerFrame = DrawingTimePerFrame;
     }
+
+    /// <summary>Paints every frame that the window shows, and keeps what it needs of the last to paint the next.</summary>
+    public FramePainter painter { get; } = new();
+
+    /// <summary>
+    /// The areas of the window, in pixels from its top left, that the last frame painted with a list painted anew: the
+    /// whole window for one painted whole, none for one at rest.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> repaintedAreas => lastRepainted.areas;
 
     public bool isMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -123,27 +132,27 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (PaintsWhole || surface.GetKept(Screen.width, Screen.height, out var holdsLastPicture) is not { } kept)
         {
-            Show(PaintWhole);
+            Show(paintWhole);
             return;
         }
 
-        if (paintsStraight || ScenePainter.expectsMostToChange)
+        if (paintsStraight || NextFrame.expectsMostToChange)
         {
-            Show(PaintWholeListed);
+            Show(paintWholeListed);
         }
         else
         {
-            var repainted = ScenePainter.Repaint(
+            lastRepainted = painter.Repaint(
                 kept, surface.batch, holdsLastPicture, surface.keptOrigin, endsFrame: false);
             if (hasLostPicture)
                 surface.PresentKept([SKRectI.Create(Screen.width, Screen.height)]);
-            else if (repainted)
-                surface.PresentKept(ScenePainter.repaintedAreas);
+            else if (lastRepainted.any)
+                surface.PresentKept(lastRepainted.areas);
             AfterShowing();
         }
 
         hasLostPicture = false;
-        paintsStraight = ScenePainter.changedMostOfTheScreen && surface.paintsMostChangesWhole;
+        paintsStraight = lastRepainted.changedMost && surface.paintsMostChangesWhole;
     }
 
     /// <summary>
@@ -172,7 +181,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     void AfterShowing()
     {
-        ScenePainter.EndFrame();
+        painter.EndFrame();
         MemoryHousekeeping.FrameShown();
 
         if (hasShownAPicture)
@@ -194,6 +203,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        painter.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();

@@ -18,7 +18,7 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view, in world units.</summary>
     public float orthographicSize { get; set; } = DefaultSize;
 
-    public Color backgroundColor { get; set; } = ScenePainter.DefaultBackground;
+    public Color backgroundColor { get; set; } = FramePainter.DefaultBackground;
 
     public float aspect => Screen.aspect;
 

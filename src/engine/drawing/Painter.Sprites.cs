@@ -201,7 +201,7 @@ public sealed partial class Painter
     // hard edges is read no further than its own edge; a smooth one fades out over the pixel of the picture beyond it,
     // as it does beyond the solid part inside it, so there the area keeps a pixel of the picture inside. Both keep a
     // pixel of the canvas inside besides.
-    Rect SolidArea(SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth, float pixelOfCanvas)
+    SKRectI SolidArea(SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth, float pixelOfCanvas)
     {
         if (tint.Alpha != byte.MaxValue || isTurned || clips.Count > 0 || drawList is null || isUnseen
             || source.Width <= 0 || source.Height <= 0 || AreaOf(target).Transformed(localToCanvas) is var whole
@@ -223,10 +223,7 @@ public sealed partial class Painter
             target.Top + (solid.Bottom - source.Top) * down - Inset(solid.Bottom, source.Bottom, down));
         if (inside.Width <= 0 || inside.Height <= 0)
             return default;
-        var onCanvas = AreaOf(inside).Transformed(localToCanvas).Intersection(shownArea);
-        var (left, bottom) = (MathF.Ceiling(onCanvas.left), MathF.Ceiling(onCanvas.bottom));
-        var (right, top) = (MathF.Floor(onCanvas.right), MathF.Floor(onCanvas.top));
-        return right > left && top > bottom ? new Rect(left, bottom, right - left, top - bottom) : default;
+        return PixelBounds.Inside(AreaOf(inside).Transformed(localToCanvas).Intersection(shownArea));
     }
 
     // An atlas of one sprite takes its tint as a plain value, where a colour filter would be a new object per colour.

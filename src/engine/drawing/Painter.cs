@@ -57,7 +57,7 @@ public sealed partial class Painter : IDisposable
     /// Where everything drawn from the next <see cref="Begin(SKCanvas, Vector2, Color, PictureTiming)"/> on is
     /// listed; none lists nothing.
     /// </summary>
-    internal DrawList? drawList { get; set; }
+    internal DisplayList? drawList { get; set; }
 
     /// <summary>Starts a picture. Until a view is set, the world is the target's pixels from its bottom left.</summary>
     /// <param name="pictureTiming">

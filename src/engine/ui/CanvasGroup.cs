@@ -18,7 +18,7 @@ public sealed class CanvasGroup : Component
             var shown = Maths.Clamp01(value);
             // A group coming into sight, such as a dialog, changes most of the screen in the frame that shows it.
             if (field == 0 && shown > 0 && isActiveAndEnabled)
-                ScenePainter.ExpectMostToChange();
+                NextFrame.ExpectMostToChange();
             field = shown;
         }
     } = 1;

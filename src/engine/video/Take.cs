@@ -31,7 +31,7 @@ sealed class Take
         this.file = file;
         encoder = new TakeEncoder(new FileDraft(file), FormatFor(Screen.size),
             failure => Scheduler.Post(() => interrupted(this, failure)));
-        ScenePainter.painted += Film;
+        FramePainter.painted += Film;
         AudioOutput.mixed += Listen;
     }
 
@@ -39,7 +39,7 @@ sealed class Take
 
     public void Cut()
     {
-        ScenePainter.painted -= Film;
+        FramePainter.painted -= Film;
         AudioOutput.mixed -= Listen;
         grabber.Dispose();
         encoder.End(pictureCount: Math.Max(AdvanceClock(), nextNumber), SwapSound([]));

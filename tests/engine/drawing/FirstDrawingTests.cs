@@ -52,18 +52,18 @@ public sealed class FirstDrawingTests : IDisposable
         var (toys, whole) = PlaceToysNotYetDrawn();
 
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         Assert.Equal(TimeSpan.Zero, SpriteLibrary.drawingTimePerFrame);
         SpriteLibrary.AwaitDrawing();
         Assert.Equal(0, Picture.Take().DifferenceFrom(whole));
 
         // Only the frame after the wait shows more new pixels than a frame can.
         toys.ForEach(toy => toy.Unload());
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         SpriteLibrary.AwaitDrawing();
         Picture.Take();
         toys.ForEach(toy => toy.Unload());
-        ScenePainter.Prepare();
+        host.painter.Prepare();
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.True(Picture.Take().DifferenceFrom(whole) > 0, "a frame that did not wait showed every new picture");
     }
@@ -326,19 +326,19 @@ public sealed class FirstDrawingTests : IDisposable
         {
             var small = new SpriteRenderer { sprite = Name };
             new SceneObject { small }.Place();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             var smallAlone = kept.Bytes;
 
             SpriteLibrary.drawingTimePerFrame = TimeSpan.FromHours(1);
             DrawingThreads.executor = heldDrawing.Add;
             new SceneObject { new SpriteRenderer { sprite = Name, sortingOrder = 1 } }.Scaled(4).Place();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             Assert.Single(heldDrawing);
             Assert.False(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the grown toy was left out while drawn");
 
             OpenPack("unreadable", toy with { drawing = [1, 2, 3] });
             DrawHeldPictures();
-            ScenePainter.Repaint(surface);
+            host.painter.Repaint(surface);
             Assert.True(kept.Bytes.AsSpan().SequenceEqual(smallAlone), "the frame did not show the small toy alone");
             Assert.Equal(1, host.log.ExpectError(Name));
             Assert.False(small.sprite!.isLoaded, "the sizes of a picture left out were kept");

@@ -74,12 +74,13 @@ public sealed class RepaintTests
 
         void Paint()
         {
-            if (ScenePainter.Repaint(keptSurface))
+            var painted = host.painter.Repaint(keptSurface);
+            if (painted.any)
                 repainted++;
             else
                 unchanged++;
-            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
-            ScenePainter.Paint(wholeSurface.Canvas);
+            overBackdrop += painted.overBackdrop ? 1 : 0;
+            host.painter.Paint(wholeSurface.Canvas);
             if (kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
                 return;
             if (IsWithinAShade(kept.GetPixelSpan(), whole.GetPixelSpan()))

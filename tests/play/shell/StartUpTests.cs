@@ -77,7 +77,7 @@ public sealed class StartUpTests
     public void TheLoadingScreenPreparedWhileTheWindowOpensIsWholeInTheFirstFrame()
     {
         using var player = Player.Booting();
-        ScenePainter.Prepare();
+        player.host.painter.Prepare();
         SpriteLibrary.drawingTimePerFrame = TimeSpan.Zero;
         try
         {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Tervanholt.Engine.NativeDrawing;
 
 namespace Tervanholt.Engine;
 
@@ -10,10 +11,8 @@ namespace Tervanholt.Engine;
 /// shelves in columns down the page; when it is full, the shelves that went longest undrawn make room, and then those
 /// whose copies are mostly undrawn, whose copies still drawn join the page again.
 /// </summary>
-sealed unsafe partial class ImageAtlas(SKSurface page) : IDisposable
+sealed unsafe class ImageAtlas(SKSurface page) : IDisposable
 {
-    const string Skia = "libSkiaSharp";
-
     /// <summary>The rim around each copy, which keeps its neighbours from bleeding in when it is filtered.</summary>
     public const int Gutter = 1;
 
@@ -316,20 +315,4 @@ sealed unsafe partial class ImageAtlas(SKSurface page) : IDisposable
             (filled, lastDrawn) = (0, 0);
         }
     }
-
-    [LibraryImport(Skia, EntryPoint = "sk_surface_new_image_snapshot")]
-    private static partial nint Snapshot(nint surface);
-
-    [LibraryImport(Skia, EntryPoint = "sk_image_make_shader")]
-    private static partial nint MakeShader(
-        nint image, SKShaderTileMode tileX, SKShaderTileMode tileY, SKSamplingOptions* sampling, SKMatrix* matrix);
-
-    [LibraryImport(Skia, EntryPoint = "sk_paint_set_shader")]
-    private static partial void SetShader(nint paint, nint shader);
-
-    [LibraryImport(Skia, EntryPoint = "sk_shader_unref")]
-    private static partial void ReleaseShader(nint shader);
-
-    [LibraryImport(Skia, EntryPoint = "sk_image_unref")]
-    private static partial void ReleaseImage(nint image);
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Tervanholt.Engine.NativeDrawing;
 
 namespace Tervanholt.Engine;
 
@@ -8,10 +9,8 @@ namespace Tervanholt.Engine;
 /// card every change of texture is a draw call of its own, and under software OpenGL those make up most of a frame.
 /// </summary>
 /// <param name="page">A square surface, of the same kind as the one drawn on, to keep the images on.</param>
-public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
+public sealed unsafe class SpriteBatch(SKSurface page) : IDisposable
 {
-    const string Skia = "libSkiaSharp";
-
     readonly ImageAtlas atlas = new(page);
     readonly List<Vector2> positions = [];
     readonly List<Vector2> texels = [];
@@ -97,15 +96,4 @@ public sealed unsafe partial class SpriteBatch(SKSurface page) : IDisposable
         var bottomRight = Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix);
         points.AddRange(topLeft, topRight, bottomLeft, bottomLeft, topRight, bottomRight);
     }
-
-    // The managed binding of these three takes only whole arrays and allocates an object for each call.
-    [LibraryImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static partial nint CopyVertices(
-        SKVertexMode mode, int count, void* positions, void* texels, void* colors, int indexCount, void* indices);
-
-    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
-    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode colorBlend, nint paint);
-
-    [LibraryImport(Skia, EntryPoint = "sk_vertices_unref")]
-    private static partial void ReleaseVertices(nint vertices);
 }

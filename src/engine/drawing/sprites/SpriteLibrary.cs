@@ -63,7 +63,7 @@ public static class SpriteLibrary
     public static void AwaitDrawing()
     {
         RasterCache.AwaitDrawing();
-        ScenePainter.DrawNextFrameWhole();
+        NextFrame.DrawWhole();
     }
 
     /// <summary>Uses this pack in place of the one beside the program.</summary>

@@ -6,7 +6,7 @@ public sealed partial class Painter
 {
     // A frame drawn apart for a backdrop records everything on the whole frame's canvas, and each thing besides on the
     // backdrop's or on that of what goes over it. Clips and transforms reach all three alike.
-    Backdrop? plan;
+    KeptBackdrop? plan;
     SKNWayCanvas? toAll;
     SKNWayCanvas? toKept;
     SKNWayCanvas? toOver;
@@ -19,7 +19,7 @@ public sealed partial class Painter
     /// Has the next frame, begun on the whole frame's canvas, drawn apart by a plan of what is kept, onto these two
     /// canvases as well; each frame has to be asked for anew. Needs a <see cref="drawList"/>, which places things.
     /// </summary>
-    internal void DrawNextApart(Backdrop kept, SKCanvas keptCanvas, SKCanvas overCanvas, SKCanvas whole, Vector2 size)
+    internal void DrawNextApart(KeptBackdrop kept, SKCanvas keptCanvas, SKCanvas overCanvas, SKCanvas whole, Vector2 size)
     {
         var (width, height) = ((int)size.X, (int)size.Y);
         if (toAll is null || apartSize != (width, height))

@@ -17,20 +17,22 @@ public sealed partial class Painter
         Note(kind, picture, area, place, default, default, detail);
 
     void Note(DrawnKind kind, object? picture, Rect area, SKRect place, SKRect target, SKColor color, float detail,
-        Rect solid = default)
+        SKRectI solid = default)
     {
         if (drawList is null || isUnseen)
             return;
         var reach = area.Transformed(localToCanvas);
-        var drawn = new Drawn(kind, picture, reach.Intersection(shownArea), localToCanvas, place, target, color,
-            imagePaint.BlendMode, detail, clips.Count > 0, solid);
+        // What it reaches in fractions of a pixel, as a line's filled outline, a smooth edge's pixel or a turned
+        // picture's corners, is rounded out to whole pixels here and only here.
+        var drawn = new Drawn(kind, picture, PixelBounds.Around(reach.Intersection(shownArea)), localToCanvas, place,
+            target, color, imagePaint.BlendMode, detail, clips.Count > 0, solid);
         // A smooth edge that the clips or the screen's edge cut is stepped from where the clip lies, wherever the cut
         // is: painted under a smaller clip, all of it rounds a shade differently. Such a thing reaches all that the
         // clips show, so that an area painted anew over it takes in the whole of that. One wholly outside them sets
         // no pixel.
         if (irregularClips == 0 && drawn.StepsFromClips(card is not null) && IsCutByShown(reach)
-            && drawn.bounds is { width: > 0, height: > 0 })
-            drawn = drawn with { bounds = shownArea };
+            && drawn.bounds.HasPixels())
+            drawn = drawn with { bounds = PixelBounds.Around(shownArea) };
         drawList.Add(drawn);
     }
 
@@ -42,7 +44,7 @@ public sealed partial class Painter
     void NoteWithinShown(DrawnKind kind, Rect reach, SKRect place, float detail)
     {
         if (drawList is not null && !isUnseen)
-            drawList.Add(new Drawn(kind, null, reach, localToCanvas, place, default, shapePaint.Color,
+            drawList.Add(new Drawn(kind, null, PixelBounds.Around(reach), localToCanvas, place, default, shapePaint.Color,
                 imagePaint.BlendMode, detail, clips.Count > 0));
     }
 

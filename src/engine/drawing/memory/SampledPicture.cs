@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Tervanholt.Engine.NativeDrawing;
 
 namespace Tervanholt.Engine;
 
@@ -9,10 +9,8 @@ namespace Tervanholt.Engine;
 /// is painted: on a surface in memory it samples the picture pixel by pixel, alike under any clip; anywhere else the
 /// drawing library draws it. One is reused for another picture once the frame that drew it has been painted.
 /// </summary>
-sealed unsafe partial class SampledPicture : SKDrawable
+sealed unsafe class SampledPicture : SKDrawable
 {
-    const string Skia = "libSkiaSharp";
-
     // The pixels of what is drawn on, and of the picture, looked at without a managed object for either: one of each
     // for every thread that paints.
     [ThreadStatic] static nint targetPixels;
@@ -21,9 +19,6 @@ sealed unsafe partial class SampledPicture : SKDrawable
     static nint TargetPixels => targetPixels != 0 ? targetPixels : targetPixels = NewPixmap();
 
     static nint PicturePixels => picturePixels != 0 ? picturePixels : picturePixels = NewPixmap();
-
-    // How the library numbers the kinds of pixel that can be sampled, as its own pixels tell.
-    static readonly (int bgra, int rgba, int premultiplied, int opaque) Kinds = FindKinds();
 
     // The parts of each picture looked at for whether they are solid, and what was found; gone with the picture.
     static readonly ConditionalWeakTable<SKImage, Dictionary<SKRect, SKRect>> SolidParts = new();
@@ -184,56 +179,4 @@ sealed unsafe partial class SampledPicture : SKDrawable
         return pixels.at != null && (info.alphaType == Kinds.premultiplied || info.alphaType == Kinds.opaque)
             && (kind == Kinds.bgra || kind == Kinds.rgba);
     }
-
-    static (int, int, int, int) FindKinds()
-    {
-        ImageInfo KindOf(SKColorType type, SKAlphaType alpha = SKAlphaType.Premul)
-        {
-            using var bitmap = new SKBitmap(new SKImageInfo(1, 1, type, alpha));
-            using var image = SKImage.FromBitmap(bitmap);
-            var pixmap = NewPixmap();
-            ImageInfo info = default;
-            if (PeekImagePixels(image.Handle, pixmap))
-                GetInfo(pixmap, &info);
-            DeletePixmap(pixmap);
-            return info;
-        }
-
-        var (bgra, rgba) = (KindOf(SKColorType.Bgra8888), KindOf(SKColorType.Rgba8888));
-        return (bgra.colorType, rgba.colorType, bgra.alphaType, KindOf(SKColorType.Bgra8888, SKAlphaType.Opaque).alphaType);
-    }
-
-    // The library's description of pixels, as it lays it out.
-    [StructLayout(LayoutKind.Sequential)]
-    struct ImageInfo
-    {
-        public nint colorSpace;
-        public int width;
-        public int height;
-        public int colorType;
-        public int alphaType;
-    }
-
-    [LibraryImport(Skia, EntryPoint = "sk_pixmap_new")]
-    private static partial nint NewPixmap();
-
-    [LibraryImport(Skia, EntryPoint = "sk_surface_peek_pixels")]
-    [return: MarshalAs(UnmanagedType.I1)]
-    private static partial bool PeekSurfacePixels(nint surface, nint pixmap);
-
-    [LibraryImport(Skia, EntryPoint = "sk_image_peek_pixels")]
-    [return: MarshalAs(UnmanagedType.I1)]
-    private static partial bool PeekImagePixels(nint image, nint pixmap);
-
-    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_info")]
-    private static partial void GetInfo(nint pixmap, ImageInfo* info);
-
-    [LibraryImport(Skia, EntryPoint = "sk_pixmap_destructor")]
-    private static partial void DeletePixmap(nint pixmap);
-
-    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_writable_addr")]
-    private static partial void* GetWritableAddress(nint pixmap);
-
-    [LibraryImport(Skia, EntryPoint = "sk_pixmap_get_row_bytes")]
-    private static partial nuint GetRowBytes(nint pixmap);
 }

@@ -38,20 +38,21 @@ public sealed class RepaintTests : IDisposable
     [Fact]
     public void AFrameThatDrawsAsTheOneBeforePaintsNothingAndAllocatesNothing()
     {
-        Assert.True(ScenePainter.Repaint(keptSurface));
-        Assert.False(ScenePainter.Repaint(keptSurface));
+        Assert.True(host.painter.Repaint(keptSurface).any);
+        Assert.False(host.painter.Repaint(keptSurface).any);
         // A surface that lost its picture is painted whole, however little changed.
-        Assert.True(ScenePainter.Repaint(keptSurface, holdsLastFrame: false));
-        Assert.Equal([SKRectI.Create(400, 200)], ScenePainter.repaintedAreas.ToArray());
+        var paintedWhole = host.painter.Repaint(keptSurface, holdsLastFrame: false);
+        Assert.True(paintedWhole.any);
+        Assert.Equal([SKRectI.Create(400, 200)], paintedWhole.areas.ToArray());
         // Yet little changed since the frame before, so the next is painted over again.
-        Assert.False(ScenePainter.changedMostOfTheScreen);
+        Assert.False(paintedWhole.changedMost);
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
-        Assert.True(ScenePainter.Repaint(keptSurface));
+        Assert.True(host.painter.Repaint(keptSurface).any);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var repaintedAtRest = ScenePainter.Repaint(keptSurface);
+        var repaintedAtRest = host.painter.Repaint(keptSurface).any;
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
-        var repaintedMoved = ScenePainter.Repaint(keptSurface);
+        var repaintedMoved = host.painter.Repaint(keptSurface).any;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(repaintedAtRest);
         Assert.True(repaintedMoved);
@@ -62,9 +63,9 @@ public sealed class RepaintTests : IDisposable
     [Fact]
     public void AFramePaintedWholeOntoTheKeptSurfaceIsTheOneTheNextIsComparedWith()
     {
-        ScenePainter.Repaint(keptSurface);
-        ScenePainter.PaintWhole(keptSurface.Canvas);
-        Assert.False(ScenePainter.Repaint(keptSurface));
+        host.painter.Repaint(keptSurface);
+        host.painter.PaintWhole(keptSurface.Canvas);
+        Assert.False(host.painter.Repaint(keptSurface).any);
     }
 
     // A mesh, or a clip, has none of the colour that shapes, lines and text are drawn in, which is whatever was drawn
@@ -74,25 +75,26 @@ public sealed class RepaintTests : IDisposable
     {
         var wall = new SceneObject { new MeshFilter { sharedMesh = Mesh.Grid(new Rect(-0.5f, -0.5f, 1, 1)) }, new MeshRenderer() };
         wall.At(-3, 1).Place();
-        ScenePainter.Repaint(keptSurface);
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         label.color = Color.Black;
-        Assert.False(ScenePainter.Repaint(keptSurface));
+        Assert.False(host.painter.Repaint(keptSurface).any);
         label.color = new Color(0.8f, 0.1f, 0.1f);
-        Assert.True(ScenePainter.Repaint(keptSurface));
+        var repainted = host.painter.Repaint(keptSurface);
+        Assert.True(repainted.any);
         var wallPixels = SKRectI.Create(25, 25, 50, 50);
-        foreach (var area in ScenePainter.repaintedAreas)
+        foreach (var area in repainted.areas)
             Assert.False(area.IntersectsWith(wallPixels), $"{area} was painted anew over the mesh");
     }
 
     [Theory, MemberData(nameof(changes))]
     public void AChangeIsPaintedAsAWholeFrameWouldShowIt(string change)
     {
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         Change(change);
-        Assert.True(ScenePainter.Repaint(keptSurface));
+        Assert.True(host.painter.Repaint(keptSurface).any);
         using (var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes))
-            ScenePainter.Paint(surface.Canvas);
+            host.painter.Paint(surface.Canvas);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"{change} is not as painted whole");
     }
 
@@ -104,22 +106,23 @@ public sealed class RepaintTests : IDisposable
         // From (275, 140) past the right edge, 10 px wide; the toy is 50 px across, at the left.
         line.points = [new(1.5f, -0.8f), new(6, 0.3f)];
         toy.sceneObject.position = new Vector3(-2.5f, 0.5f, 0);
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         using var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
         for (var step = 1; step <= 6; step++)
         {
             toy.sceneObject.position += new Vector3(0.2f, -0.05f, 0);
-            Assert.True(ScenePainter.Repaint(keptSurface));
-            foreach (var area in ScenePainter.repaintedAreas)
+            var repainted = host.painter.Repaint(keptSurface);
+            Assert.True(repainted.any);
+            foreach (var area in repainted.areas)
                 Assert.True(area.Right < 250, $"step {step}: {area} was painted anew over the line");
-            ScenePainter.Paint(surface.Canvas);
+            host.painter.Paint(surface.Canvas);
             Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"step {step} is not as painted whole");
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var repaintedAtRest = ScenePainter.Repaint(keptSurface);
+        var repaintedAtRest = host.painter.Repaint(keptSurface).any;
         toy.sceneObject.position += new Vector3(0.2f, 0, 0);
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(repaintedAtRest);
     }
@@ -131,12 +134,12 @@ public sealed class RepaintTests : IDisposable
         var group = new CanvasGroup();
         new SceneObject { group }.Place();
         group.alpha = 0;
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         group.alpha = 0.2f;
-        Assert.True(ScenePainter.expectsMostToChange);
-        ScenePainter.Repaint(keptSurface);
+        Assert.True(NextFrame.expectsMostToChange);
+        host.painter.Repaint(keptSurface);
         group.alpha = 0.6f;
-        Assert.False(ScenePainter.expectsMostToChange);
+        Assert.False(NextFrame.expectsMostToChange);
     }
 
     // The window paints a busy frame straight onto its own canvas, then copies the kept picture onto that canvas.
@@ -144,10 +147,10 @@ public sealed class RepaintTests : IDisposable
     public void APictureCopiedOntoACanvasAfterAFrameLandsUnmoved()
     {
         toy.sceneObject.Turned(30);
-        ScenePainter.Repaint(keptSurface);
+        host.painter.Repaint(keptSurface);
         using var windowBitmap = new SKBitmap(400, 200);
         using var window = SKSurface.Create(windowBitmap.Info, windowBitmap.GetPixels(), windowBitmap.RowBytes);
-        ScenePainter.PaintWhole(window.Canvas);
+        host.painter.PaintWhole(window.Canvas);
 
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         keptSurface.Draw(window.Canvas, 0, 0, copy);
@@ -163,22 +166,22 @@ public sealed class RepaintTests : IDisposable
         // Drawn art, which the page takes in, where a written texture is drawn by itself.
         var toys = new SpriteSheet("items").sprites.Values;
         (toy.sprite, other.sprite) = (toys.First(), toys.ElementAt(1));
-        ScenePainter.Repaint(keptSurface, batch, endsFrame: false);
+        host.painter.Repaint(keptSurface, batch, endsFrame: false);
         Assert.Equal(0, batch.drawnAloneLastFrame);
-        ScenePainter.EndFrame();
+        host.painter.EndFrame();
         Assert.Equal(2, batch.drawnAloneLastFrame);
         // No frame waits for its end.
-        ScenePainter.EndFrame();
+        host.painter.EndFrame();
         Assert.Equal(2, batch.drawnAloneLastFrame);
 
         toy.sceneObject.position += new Vector3(0.5f, 0, 0);
-        Assert.True(ScenePainter.Repaint(keptSurface, batch, endsFrame: false));
+        Assert.True(host.painter.Repaint(keptSurface, batch, endsFrame: false).any);
         other.color = new Color(0, 0, 1, 0.8f);
-        Assert.True(ScenePainter.Repaint(keptSurface, batch, endsFrame: false));
+        Assert.True(host.painter.Repaint(keptSurface, batch, endsFrame: false).any);
         Assert.Equal(0, batch.drawnAloneLastFrame);
-        ScenePainter.EndFrame();
+        host.painter.EndFrame();
         using (var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes))
-            ScenePainter.Paint(surface.Canvas, batch);
+            host.painter.Paint(surface.Canvas, batch);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
     }
 
@@ -200,7 +203,7 @@ public sealed class RepaintTests : IDisposable
                 break;
             case "shown again":
                 toy.enabled = false;
-                ScenePainter.Repaint(keptSurface);
+                host.painter.Repaint(keptSurface);
                 toy.enabled = true;
                 break;
             case "new text":

@@ -24,6 +24,7 @@ public sealed class RepaintedFramesTests : IDisposable
     readonly TextRenderer words = new() { text = "abc", color = Color.Black, size = new Vector2(300, 80) };
     readonly Label label = new() { text = "Hello", outlineColor = new Color(0.2f, 0.3f, 0.9f), outlineWidth = 3 };
     Bands? bands;
+    FramePainter? painter;
 
     public RepaintedFramesTests()
     {
@@ -68,7 +69,7 @@ public sealed class RepaintedFramesTests : IDisposable
 
     public void Dispose()
     {
-        ScenePainter.inBands = null;
+        painter?.Dispose();
         bands?.Dispose();
         keptSurface.Dispose();
         wholeSurface.Dispose();
@@ -83,12 +84,12 @@ public sealed class RepaintedFramesTests : IDisposable
     public void EveryFrameRepaintedOverTheOneBeforeIsThatFramePaintedWhole(int seed, int bandCount)
     {
         bands = new Bands(bandCount, sharedOutAfter: TimeSpan.Zero);
-        ScenePainter.inBands = bands;
+        painter = new FramePainter(bands);
         var random = new Random(seed);
         var unlike = new List<string>();
         var (overBackdrop, apart) = (0, 0);
         var busy = things[0];
-        ScenePainter.Repaint(keptSurface);
+        painter.Repaint(keptSurface);
         for (var frame = 0; frame < Frames; frame++)
         {
             // For a stretch of frames most changes are to one thing, so that the rest stay still and are kept in the
@@ -99,10 +100,9 @@ public sealed class RepaintedFramesTests : IDisposable
             var changes = random.Next(4) == 0 ? 0 : random.Next(1, 4);
             for (var i = 0; i < changes; i++)
                 made.Add(Change(random, random.Next(40) == 0 ? things[random.Next(things.Count)] : busy));
-            ScenePainter.Repaint(keptSurface);
-            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            overBackdrop += painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
             apart += bands.lastEdges[1] < Height ? 1 : 0;
-            ScenePainter.Paint(wholeSurface.Canvas);
+            painter.Paint(wholeSurface.Canvas);
             if (Difference() is { } difference)
                 unlike.Add($"frame {frame} after {string.Join(", ", made)}: {difference}");
         }

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Tervanholt.Engine.NativeDrawing;
 
 namespace Tervanholt.Engine;
 
@@ -7,10 +7,8 @@ namespace Tervanholt.Engine;
 /// Records a frame's drawing, so that it can be played back onto only the part of the screen that changed. What is
 /// recorded is indexed by where it lands, and a clipped playback passes over what lies outside the clip.
 /// </summary>
-sealed unsafe partial class FrameRecording : IDisposable
+sealed unsafe class FrameRecording : IDisposable
 {
-    const string Skia = "libSkiaSharp";
-
     readonly SKPictureRecorder recorder = new();
     readonly nint index = NewIndex();
     // Kept as a drawable rather than a picture, which would draw the pictures sampled in memory into recordings of
@@ -54,22 +52,4 @@ sealed unsafe partial class FrameRecording : IDisposable
         DeleteIndex(index);
         recorder.Dispose();
     }
-
-    [LibraryImport(Skia, EntryPoint = "sk_rtree_factory_new")]
-    private static partial nint NewIndex();
-
-    [LibraryImport(Skia, EntryPoint = "sk_rtree_factory_delete")]
-    private static partial void DeleteIndex(nint index);
-
-    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
-    private static partial nint BeginRecording(nint recorder, SKRect* bounds, nint index);
-
-    [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_end_recording_as_drawable")]
-    private static partial nint EndRecording(nint recorder);
-
-    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_drawable")]
-    private static partial void DrawDrawable(nint canvas, nint drawable, SKMatrix* matrix);
-
-    [LibraryImport(Skia, EntryPoint = "sk_drawable_unref")]
-    private static partial void ReleaseDrawable(nint drawable);
 }

@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// Paints areas of a surface in memory on several cores at once, each in a band of rows of its own, so that a frame
-/// drawn in memory takes a fraction of the time that one core would. Each band has a canvas of its own over the same
+/// Paints areas of a surface in memory on several cores at once, each in a band of rows of its own, tiles as wide as the
+/// screen, so that a frame drawn in memory takes a fraction of the time that one core would. Each band has a canvas of its own over the same
 /// pixels, clipped to its rows, and paints all that falls in them in the order that one core would: pixels in
 /// different rows never meet, and a picture is drawn row by row from where it lies, so a frame painted in bands is the
 /// same to the bit as one painted on one core. Little work is painted on the calling thread alone, where waking the

@@ -3,23 +3,23 @@ using SkiaSharp;
 namespace Tervanholt.Engine.Tests;
 
 /// <summary>The areas that a frame changed from the one before, as a frame's list of what it drew gives them.</summary>
-public sealed class DrawListTests
+public sealed class DisplayListTests
 {
     static readonly Vector2 Screen = new(1000, 500);
-    readonly DrawList list = new();
+    readonly DisplayList list = new();
     readonly object target = new();
 
     [Fact]
     public void ThingsThatChangeFarApartAreRepaintedApartAndInMemoryOnlyAPictureThatTheLibraryDrawsIsNeverCut()
     {
-        Rect[] top = [new(10, 10, 50, 50)], bottom = [new(300, 200, 50, 50)];
+        SKRectI[] top = [Pixels(10, 10, 50, 50)], bottom = [Pixels(300, 200, 50, 50)];
         SKRectI[] apart = [Pixels(9, 9, 52, 52), Pixels(299, 199, 52, 52)];
         Assert.Equal(apart, Changes(onCard: true, top, bottom).OrderBy(area => area.Left));
         Assert.Equal(apart, Changes(onCard: false, top, bottom).OrderBy(area => area.Left));
 
         // A still picture under the top one. A card, or the engine's own sampling in memory, works out each of its
         // pixels alike under any clip; the drawing library steps along its rows from where a clip starts.
-        var under = new Rect(40, 40, 100, 30);
+        var under = Pixels(40, 40, 100, 30);
         Drawn[] sampled = [Thing(under, SKColors.Green) with { kind = DrawnKind.SampledImage }];
         Drawn[] byTheLibrary = [Thing(under, SKColors.Green)];
         Assert.Equal(apart, Changes(onCard: true, top, bottom, still: byTheLibrary).OrderBy(area => area.Left));
@@ -33,9 +33,9 @@ public sealed class DrawListTests
     [Fact]
     public void ThingsPutInOrTakenOutChangeOnlyWhereTheyAreAndShiftTheRestAlongUnchanged()
     {
-        var row = Enumerable.Range(0, 20).Select(i => Thing(new Rect(i * 40, 300, 30, 30), SKColors.White)).ToArray();
-        Drawn[] sparks = [Thing(new Rect(10, 10, 5, 5), SKColors.Red), Thing(new Rect(900, 10, 5, 5), SKColors.Red)];
-        var moved = row[15] with { bounds = new Rect(600, 400, 30, 30) };
+        var row = Enumerable.Range(0, 20).Select(i => Thing(Pixels(i * 40, 300, 30, 30), SKColors.White)).ToArray();
+        Drawn[] sparks = [Thing(Pixels(10, 10, 5, 5), SKColors.Red), Thing(Pixels(900, 10, 5, 5), SKColors.Red)];
+        var moved = row[15] with { bounds = Pixels(600, 400, 30, 30) };
 
         list.Forget();
         Take(row);
@@ -61,14 +61,14 @@ public sealed class DrawListTests
     [Theory, MemberData(nameof(underASolidThing))]
     public void WhatChangesUnderASolidThingThatStaysIsLeftOutAndAllElseIsNot(string how, SKRectI[] changed)
     {
-        var card = Thing(new Rect(100, 100, 400, 300), SKColors.Beige) with { solid = new Rect(110, 110, 380, 280) };
-        var (from, to) = (Thing(new Rect(150, 150, 50, 50), SKColors.Red), Thing(new Rect(250, 200, 50, 50), SKColors.Red));
+        var card = Thing(Pixels(100, 100, 400, 300), SKColors.Beige) with { solid = Pixels(110, 110, 380, 280) };
+        var (from, to) = (Thing(Pixels(150, 150, 50, 50), SKColors.Red), Thing(Pixels(250, 200, 50, 50), SKColors.Red));
         var (first, second) = how switch
         {
             "under it" => (new[] { from, card }, new[] { to, card }),
-            "partly out" => ([from, card], [to with { bounds = new Rect(460, 150, 60, 50) }, card]),
+            "partly out" => ([from, card], [to with { bounds = Pixels(460, 150, 60, 50) }, card]),
             "over it" => ([card, from], [card, to]),
-            _ => ([from, card], [to, card with { bounds = new Rect(101, 100, 400, 300) }]),
+            _ => ([from, card], [to, card with { bounds = Pixels(101, 100, 400, 300) }]),
         };
 
         list.Forget();
@@ -88,31 +88,31 @@ public sealed class DrawListTests
     public void AreasThatCoverNoMoreTogetherBecomeOneAndASteppedEdgeIsNeverCut()
     {
         // Two that overlap by half are one; a line across them and a far one is taken in whole.
-        var overlapping = Changes(onCard: true, [new(100, 100, 100, 100), new(150, 100, 100, 100)]);
+        var overlapping = Changes(onCard: true, [Pixels(100, 100, 100, 100), Pixels(150, 100, 100, 100)]);
         Assert.Equal([Pixels(99, 99, 152, 102)], overlapping);
 
-        var line = new Drawn(DrawnKind.Line, null, new Rect(120, 120, 700, 10), Matrix3x2.Identity, default, default,
+        var line = new Drawn(DrawnKind.Line, null, Pixels(120, 120, 700, 10), Matrix3x2.Identity, default, default,
             SKColors.Black, SKBlendMode.SrcOver, 2);
-        var cut = Changes(onCard: true, [new(100, 100, 50, 50), new(800, 100, 50, 50)], still: [line]);
+        var cut = Changes(onCard: true, [Pixels(100, 100, 50, 50), Pixels(800, 100, 50, 50)], still: [line]);
         Assert.Equal([Pixels(99, 99, 752, 52)], cut);
     }
 
     [Fact]
     public void ManyChangesJoinIntoFewerAreasThatStillCoverEveryOne()
     {
-        var dots = Enumerable.Range(0, 80).Select(i => new Rect(i % 20 * 50, i / 20 * 120, 10, 10)).ToArray();
+        var dots = Enumerable.Range(0, 80).Select(i => Pixels(i % 20 * 50, i / 20 * 120, 10, 10)).ToArray();
         var areas = Changes(onCard: true, dots);
         Assert.InRange(areas.Length, 2, 32);
         foreach (var dot in dots)
-            Assert.Contains(areas, area => area.Contains(Pixels(dot.x, dot.y, dot.width, dot.height)));
+            Assert.Contains(areas, area => area.Contains(dot));
     }
 
     [Fact]
     public void HalfTheScreenChangingIsPaintedOverUnlessNearlyAllTheDrawingLiesThere()
     {
         // A thing over half the screen changes colour, with three more that lie on the other half, or over it.
-        Assert.False(ChangesMost(others: new Rect(500, 0, 500, 500)));
-        Assert.True(ChangesMost(others: new Rect(0, 0, 500, 500)));
+        Assert.False(ChangesMost(others: Pixels(500, 0, 500, 500)));
+        Assert.True(ChangesMost(others: Pixels(0, 0, 500, 500)));
     }
 
     // Whatever sets a thing's pixels, changed alone, makes it another thing, and comparing two allocates nothing.
@@ -120,12 +120,12 @@ public sealed class DrawListTests
     public void AThingIsTheSameOnlyIfAllThatSetsItsPixelsIsAndComparingAllocatesNothing()
     {
         var image = new object();
-        var drawn = new Drawn(DrawnKind.Image, image, new Rect(1, 2, 3, 4), Matrix3x2.CreateRotation(0.5f),
+        var drawn = new Drawn(DrawnKind.Image, image, Pixels(1, 2, 3, 4), Matrix3x2.CreateRotation(0.5f),
             SKRect.Create(5, 6), SKRect.Create(7, 8), SKColors.Red, SKBlendMode.SrcOver, 1);
         Drawn[] others =
         [
             drawn with { kind = DrawnKind.BatchedImage }, drawn with { picture = new object() },
-            drawn with { bounds = new Rect(1, 2, 3, 5) }, drawn with { matrix = Matrix3x2.CreateRotation(0.6f) },
+            drawn with { bounds = Pixels(1, 2, 3, 5) }, drawn with { matrix = Matrix3x2.CreateRotation(0.6f) },
             drawn with { place = SKRect.Create(5, 7) }, drawn with { target = SKRect.Create(7, 9) },
             drawn with { color = SKColors.Blue }, drawn with { blend = SKBlendMode.Plus }, drawn with { detail = 0 },
             drawn with { clipped = true },
@@ -143,13 +143,13 @@ public sealed class DrawListTests
         Assert.Equal(drawn.GetHashCode(), same.GetHashCode());
     }
 
-    bool ChangesMost(Rect others)
+    bool ChangesMost(SKRectI others)
     {
         list.Forget();
         foreach (var colour in (SKColor[])[SKColors.White, SKColors.Red])
         {
             list.Begin();
-            list.Add(Thing(new Rect(0, 0, 500, 500), colour));
+            list.Add(Thing(Pixels(0, 0, 500, 500), colour));
             for (var i = 0; i < 3; i++)
                 list.Add(Thing(others, SKColors.White));
             list.TakeChanges(target, Screen, Color.White, onCard: true);
@@ -159,14 +159,14 @@ public sealed class DrawListTests
     }
 
     // The areas that change when each thing of the first frame has moved to where the second has it.
-    SKRectI[] Changes(bool onCard, Rect[] before, Rect[]? after = null, Drawn[]? still = null)
+    SKRectI[] Changes(bool onCard, SKRectI[] before, SKRectI[]? after = null, Drawn[]? still = null)
     {
         list.Forget();
         Frame(before, still, onCard);
         return Frame(after ?? [], still, onCard).ToArray();
     }
 
-    ReadOnlySpan<SKRectI> Frame(Rect[] things, Drawn[]? still, bool onCard)
+    ReadOnlySpan<SKRectI> Frame(SKRectI[] things, Drawn[]? still, bool onCard)
     {
         list.Begin();
         foreach (var drawn in still ?? [])
@@ -176,9 +176,8 @@ public sealed class DrawListTests
         return list.TakeChanges(target, Screen, Color.White, onCard);
     }
 
-    static Drawn Thing(Rect bounds, SKColor colour) =>
+    static Drawn Thing(SKRectI bounds, SKColor colour) =>
         new(DrawnKind.Image, bounds, bounds, Matrix3x2.Identity, default, default, colour, SKBlendMode.SrcOver, 0);
 
-    static SKRectI Pixels(float x, float y, float width, float height) =>
-        SKRectI.Create((int)x, (int)y, (int)width, (int)height);
+    static SKRectI Pixels(int x, int y, int width, int height) => SKRectI.Create(x, y, width, height);
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// What stays still under all that changes, drawn once into a picture of the screen: each area that changed is then
+/// The kept backdrop: what stays still under all that changes, drawn once into a picture of the screen: each area that changed is then
 /// painted as a copy of it, with only the rest drawn over. A thing is kept when it has not changed for a while, lies
 /// inside no clip, is drawn over what lies under it, and lies over nothing that is drawn anew; so every pixel meets the
 /// same things in the same order as in a frame drawn whole, and the picture is the same to the bit. Only the pixels
@@ -14,7 +14,11 @@ namespace Tervanholt.Engine;
 /// frame that breaks it is painted from its whole recording, and plans anew. The plan follows each thing kept along the
 /// list, so that a thing put in or taken out before it, as an eye that closes, breaks nothing.
 /// </remarks>
-sealed class Backdrop : IDisposable
+/// <param name="playInBands">
+/// Plays a recording back over an area of a surface in memory on several cores, where it pays; false where it does not,
+/// and nothing was played.
+/// </param>
+sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInBands) : IDisposable
 {
     // A thing that has stayed as it was for this many frames is taken to stay so.
     const int QuietFrames = 30;
@@ -26,11 +30,8 @@ sealed class Backdrop : IDisposable
     // More kept things than this that change in one frame did not change by themselves.
     const int MostChangingAlone = 4;
 
-    // So many things in a row, put in or taken out, are looked past for the thing kept that they shift along.
-    const int MostShifted = 8;
-
     // An area that changed is expected to change this far around it, in pixels, in the frames to come...
-    const float Room = 32;
+    const int Room = 32;
 
     // ...until it has not changed for this many frames.
     const int ReachFrames = 600;
@@ -56,27 +57,24 @@ sealed class Backdrop : IDisposable
     const int MostMeetings = 64;
     const float MostMet = 0.5f;
 
-    static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
+    static readonly SKRectI Everywhere = new(-1_000_000_000, -1_000_000_000, 1_000_000_000, 1_000_000_000);
 
     readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
-    readonly List<Rect> drawnAnew = [];
+    readonly List<SKRectI> drawnAnew = [];
     readonly List<int> changedKept = new(MostChangingAlone);
 
     // Each thing of the frame being drawn is drawn kept where it is found as a thing kept in the frame before: found
-    // by following the frame before along, past what was put in or taken out. Which were drawn so, as far as asked;
-    // how far the frame is followed, where in the frame before that is, and the last thing found there.
+    // by following the frame before along, past what was put in or taken out. Which were drawn so, as far as asked.
     bool[] drawnKept = [];
     int asked;
-    int followed;
-    int following;
-    int lastFound;
+    DisplayListDiff.Follower follower;
     bool[] found = [];
 
     // The areas that a frame is painted in; and where frames to come are expected to change, with the frame each was
     // last seen changing.
-    readonly List<Rect> within = [];
-    readonly List<(Rect area, int seen)> reach = new(MostReaches);
-    readonly List<Rect> reachRects = new(MostReaches);
+    readonly List<SKRectI> within = [];
+    readonly List<(SKRectI area, int seen)> reach = new(MostReaches);
+    readonly List<SKRectI> reachRects = new(MostReaches);
 
     // Where, in the areas of the frame being painted, something kept lies over something drawn anew; and the areas,
     // one bit each, painted whole.
@@ -100,7 +98,11 @@ sealed class Backdrop : IDisposable
     public bool isPlanned => plannedCount > 0;
 
     /// <summary>Starts the frame drawn apart by the plan.</summary>
-    public void BeginFrame() => (asked, followed, following, lastFound) = (-1, 0, 0, -1);
+    public void BeginFrame()
+    {
+        asked = -1;
+        follower.Begin();
+    }
 
     /// <summary>
     /// Whether the thing that the frame being drawn listed last is to be kept: one that the plan keeps in the frame
@@ -109,16 +111,7 @@ sealed class Backdrop : IDisposable
     public bool KeepsLast(ReadOnlySpan<Drawn> listed, ReadOnlySpan<Drawn> before)
     {
         var last = listed.Length - 1;
-        for (; followed < last; followed++)
-        {
-            var place = Find(listed[followed], before);
-            if (place >= 0)
-                (lastFound, following) = (place, place + 1);
-            else
-                following++;
-        }
-
-        var was = Find(listed[last], before);
+        var was = follower.PlaceOfLast(listed, before);
         var keeps = was >= 0 && was < planned.Length && planned[was];
         if (drawnKept.Length <= last)
             Array.Resize(ref drawnKept, Math.Max(last + 1, drawnKept.Length * 2));
@@ -127,19 +120,6 @@ sealed class Backdrop : IDisposable
             Array.Clear(drawnKept, asked + 1, last - asked - 1);
         (drawnKept[last], asked) = (keeps, last);
         return keeps;
-    }
-
-    // Near where the list has got to in the frame before, and past the last thing found there, which keeps the order.
-    int Find(in Drawn drawn, ReadOnlySpan<Drawn> before)
-    {
-        var end = Math.Min(before.Length, following + MostShifted + 1);
-        for (var place = Math.Max(lastFound + 1, following - MostShifted); place < end; place++)
-        {
-            if (before[place] == drawn)
-                return place;
-        }
-
-        return -1;
     }
 
     /// <summary>
@@ -158,8 +138,7 @@ sealed class Backdrop : IDisposable
         if (plannedCount == 0)
             return false;
         within.Clear();
-        foreach (var area in areas)
-            within.Add(new Rect(area.Left, area.Top, area.Width, area.Height));
+        within.AddRange(areas);
         drawnAnew.Clear();
         changedKept.Clear();
         if (drawnKept.Length < frame.Length)
@@ -180,7 +159,7 @@ sealed class Backdrop : IDisposable
             {
                 found[matchedBefore[i]] = true;
                 keptCount++;
-                Meet(frame[i].bounds, areas);
+                Meet(frame[i].bounds);
             }
             else if (Draws(frame[i]))
             {
@@ -219,19 +198,19 @@ sealed class Backdrop : IDisposable
     /// Whether the thing at this place in a frame that holds the plan is only ever copied from the backdrop, in every
     /// area: it was drawn kept, and lies in no part painted whole.
     /// </summary>
-    public bool OnlyCopies(int place, Rect bounds)
+    public bool OnlyCopies(int place, SKRectI bounds)
     {
         if (place > asked || !drawnKept[place])
             return false;
         for (var i = 0; i < within.Count; i++)
         {
-            if (!PaintsOver(i) && within[i].Overlaps(bounds))
+            if (!PaintsOver(i) && within[i].Shares(bounds))
                 return false;
         }
 
         foreach (var (_, part) in meetings)
         {
-            if (new Rect(part.Left, part.Top, part.Width, part.Height).Overlaps(bounds))
+            if (part.Shares(bounds))
                 return false;
         }
 
@@ -394,7 +373,7 @@ sealed class Backdrop : IDisposable
         }
 
         var whole = SKRectI.Create((int)size.X, (int)size.Y);
-        if (card is not null || !ScenePainter.PlayInBands(surface, kept, whole))
+        if (card is not null || !playInBands(surface, kept, whole))
             kept.PlayBack(surface.Canvas, whole);
         isDrawn = true;
         drawnFor = (size, background, origin, card);
@@ -422,7 +401,7 @@ sealed class Backdrop : IDisposable
         else
         {
             foreach (var changed in areas)
-                See(new Rect(changed.Left, changed.Top, changed.Width, changed.Height));
+                See(changed);
             for (var i = reach.Count - 1; i >= 0; i--)
             {
                 if (frames - reach[i].seen > ReachFrames)
@@ -440,7 +419,7 @@ sealed class Backdrop : IDisposable
         }
     }
 
-    void See(Rect area)
+    void See(SKRectI area)
     {
         for (var i = 0; i < reach.Count; i++)
         {
@@ -460,44 +439,34 @@ sealed class Backdrop : IDisposable
     // A pixel of the backdrop is only ever copied within an area, so what is kept may lie over what is drawn anew
     // elsewhere. Where frames are expected to change, the two are painted whole where they meet, which pays where
     // that is a small part of the thing.
-    bool PaysToKeep(Rect bounds)
+    bool PaysToKeep(SKRectI bounds)
     {
-        var met = 0f;
+        long met = 0;
         foreach (var anew in drawnAnew)
-        {
-            if (anew.Overlaps(bounds))
-                met += AreaWithin(anew.Intersection(bounds), reachRects);
-        }
-
-        return met == 0 || met * WholeCost <= AreaWithin(bounds, reachRects);
+            met += PixelsWithin(anew.Shared(bounds), reachRects);
+        return met == 0 || met * WholeCost <= PixelsWithin(bounds, reachRects);
     }
 
-    static float AreaWithin(Rect rect, List<Rect> areas)
+    static long PixelsWithin(SKRectI rect, List<SKRectI> areas)
     {
-        var area = 0f;
+        long pixels = 0;
         foreach (var other in areas)
-        {
-            if (other.Overlaps(rect))
-                area += AreaOf(other.Intersection(rect));
-        }
-
-        return area;
+            pixels += other.Shared(rect).PixelCount();
+        return pixels;
     }
-
-    static float AreaOf(Rect rect) => rect.width * rect.height;
 
     // Notes where a thing kept lies over what has been drawn anew under it, within each area.
-    void Meet(Rect bounds, ReadOnlySpan<SKRectI> areas)
+    void Meet(SKRectI bounds)
     {
         foreach (var anew in drawnAnew)
         {
-            if (!anew.Overlaps(bounds))
+            var both = anew.Shared(bounds);
+            if (!both.HasPixels())
                 continue;
-            var both = anew.Intersection(bounds);
             for (var i = 0; i < within.Count; i++)
             {
-                if (PaintsOver(i) && within[i].Overlaps(both))
-                    AddMeeting(i, InPixels(both.Intersection(within[i]), areas[i]));
+                if (PaintsOver(i))
+                    AddMeeting(i, both.Shared(within[i]));
             }
         }
     }
@@ -505,7 +474,7 @@ sealed class Backdrop : IDisposable
     // Parts that overlap become one, which is never less than both.
     void AddMeeting(int area, SKRectI part)
     {
-        if (part.IsEmpty)
+        if (!part.HasPixels())
             return;
         for (var i = meetings.Count - 1; i >= 0; i--)
         {
@@ -545,10 +514,9 @@ sealed class Backdrop : IDisposable
         for (var i = meetings.Count - 1; i >= 0; i--)
         {
             var (area, part) = meetings[i];
-            var cut = new Rect(part.Left, part.Top, part.Width, part.Height);
             foreach (var drawn in frame)
             {
-                if (drawn.StepsFromClips(onCard) && drawn.bounds.Overlaps(cut) && !cut.Contains(drawn.bounds))
+                if (drawn.StepsFromClips(onCard) && drawn.bounds.Shares(part) && !part.Contains(drawn.bounds))
                 {
                     // Takes the area's other parts with it.
                     PaintWhole(area);
@@ -569,13 +537,6 @@ sealed class Backdrop : IDisposable
         }
     }
 
-    static SKRectI InPixels(Rect rect, SKRectI area)
-    {
-        var pixels = DrawList.PixelsAround(rect);
-        pixels.Intersect(area);
-        return pixels;
-    }
-
     // Drawn plainly over what lies under it, whatever that is.
     static bool MayBeKept(in Drawn drawn) =>
         !drawn.clipped && drawn.blend == SKBlendMode.SrcOver && Draws(drawn) && drawn.kind != DrawnKind.MissingImage;
@@ -583,5 +544,5 @@ sealed class Backdrop : IDisposable
     // A clip sets no pixels itself; a picture not drawn yet will, where it is listed.
     static bool Draws(in Drawn drawn) =>
         drawn.kind is not (DrawnKind.Clip or DrawnKind.Sector or DrawnKind.Mask or DrawnKind.EndOfClip)
-        && drawn.bounds is { width: > 0, height: > 0 };
+        && drawn.bounds.HasPixels();
 }

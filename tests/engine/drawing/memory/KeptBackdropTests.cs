@@ -6,7 +6,7 @@ namespace Tervanholt.Engine.Tests;
 /// What stays still under what changes is copied from a backdrop drawn once, and the frame is still the one painted
 /// whole.
 /// </summary>
-public sealed class BackdropTests : IDisposable
+public sealed class KeptBackdropTests : IDisposable
 {
     const int Width = 400, Height = 200;
 
@@ -22,7 +22,7 @@ public sealed class BackdropTests : IDisposable
     readonly SpriteRenderer flag = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.2f, 0.2f, 1) };
     readonly SpriteRenderer tree = new() { sprite = QuarteredSprite.Make(64), color = new Color(0.1f, 0.5f, 0.2f, 0.9f) };
 
-    public BackdropTests()
+    public KeptBackdropTests()
     {
         keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
         wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
@@ -57,8 +57,7 @@ public sealed class BackdropTests : IDisposable
             // Something kept that changes has the frame painted from its whole recording, and planned anew.
             if (frame == 60)
                 flag.color = new Color(1, 0, 0);
-            ScenePainter.Repaint(keptSurface);
-            overBackdrop += ScenePainter.wasOverBackdrop ? 1 : 0;
+            overBackdrop += host.painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
             AssertAsPaintedWhole(frame);
         }
 
@@ -72,8 +71,7 @@ public sealed class BackdropTests : IDisposable
         for (var frame = 0; frame < 80; frame++)
         {
             cloud.sceneObject.position += new Vector3(0.013f, 0, 0);
-            ScenePainter.Repaint(keptSurface);
-            paintedWhereMet += ScenePainter.partsPaintedWhole > 0 ? 1 : 0;
+            paintedWhereMet += host.painter.Repaint(keptSurface).partsPaintedWhole > 0 ? 1 : 0;
             AssertAsPaintedWhole(frame);
         }
 
@@ -90,10 +88,10 @@ public sealed class BackdropTests : IDisposable
         for (var frame = 0; frame < 90; frame++)
         {
             wheel.color = new Color(frame % 2, 0.5f, 0.5f, 0.8f);
-            ScenePainter.Repaint(keptSurface);
-            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+            var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
+            if (overBackdrop && firstOverBackdrop < 0)
                 firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
+            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
@@ -115,10 +113,10 @@ public sealed class BackdropTests : IDisposable
             cloud.sceneObject.position += new Vector3(0.006f, 0, 0);
             if (frame >= 60 && frame % 5 == 0)
                 spark.enabled = !spark.enabled;
-            ScenePainter.Repaint(keptSurface);
-            if (ScenePainter.wasOverBackdrop && firstOverBackdrop < 0)
+            var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
+            if (overBackdrop && firstOverBackdrop < 0)
                 firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || ScenePainter.wasOverBackdrop, $"frame {frame} left the backdrop");
+            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
@@ -136,7 +134,7 @@ public sealed class BackdropTests : IDisposable
             if (frame == 60)
                 flag.color = new Color(1, 0, 0);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            ScenePainter.Repaint(keptSurface);
+            host.painter.Repaint(keptSurface);
             if (frame >= 40)
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
@@ -144,9 +142,42 @@ public sealed class BackdropTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // Two smooth lines side by side that do not meet, yet each reaches a few tenths into one column of pixels between
+    // them: the one drawn after is kept, and wherever the one under it moves, that column is painted whole.
+    [Fact]
+    public void AThingKeptThatSharesAPixelWithOneDrawnAnewUnderItIsPaintedWholeThere()
+    {
+        var moving = Column(-2.005f, order: 10);
+        Column(-1.977f, order: 11);
+        var overBackdrop = 0;
+        for (var frame = 0; frame < 80; frame++)
+        {
+            moving.sceneObject.position = new Vector3(0, frame % 2 * 0.013f, 0);
+            overBackdrop += host.painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
+            AssertAsPaintedWhole(frame);
+        }
+
+        Assert.True(overBackdrop > 0);
+    }
+
+    // A line a pixel and a tenth wide, upright in the bottom left corner, clear of all else.
+    static LineRenderer Column(float x, int order)
+    {
+        var line = new LineRenderer
+        {
+            points = [new(x, -1.95f), new(x, -1.7f)],
+            width = 0.022f,
+            color = new Color(0.1f, 0.2f, 0.9f),
+            useWorldSpace = false,
+            sortingOrder = order,
+        };
+        new SceneObject { line }.Place();
+        return line;
+    }
+
     void AssertAsPaintedWhole(int frame)
     {
-        ScenePainter.Paint(wholeSurface.Canvas);
+        host.painter.Paint(wholeSurface.Canvas);
         Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"frame {frame} is not as painted whole");
     }
 }
