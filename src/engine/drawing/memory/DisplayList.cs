@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Tervanholt.Engine;
 
 /// <summary>
-/// The display list of a frame: what it drew, one entry for each thing in the order drawn, with where it landed in the target's pixels. Held
-/// against the list of the frame before, it gives the part of the screen that changed between the two.
+/// The display list of a frame: what it drew, one entry for each thing in the order drawn, with where it landed in the
+/// target's pixels. Held against the list of the frame before, it gives the part of the screen that changed between
+/// the two.
 /// </summary>
 sealed class DisplayList
 {

@@ -84,16 +84,8 @@ public sealed class KeptBackdropTests : IDisposable
     {
         var wheel = new SpriteRenderer { sprite = QuarteredSprite.Make(64) };
         new SceneObject { wheel }.At(0, 0).Scaled(12, 6).Place();
-        var firstOverBackdrop = -1;
-        for (var frame = 0; frame < 90; frame++)
-        {
-            wheel.color = new Color(frame % 2, 0.5f, 0.5f, 0.8f);
-            var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
-            if (overBackdrop && firstOverBackdrop < 0)
-                firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
-            AssertAsPaintedWhole(frame);
-        }
+        var firstOverBackdrop =
+            FirstFrameOverBackdrop(90, frame => wheel.color = new Color(frame % 2, 0.5f, 0.5f, 0.8f));
 
         // Still for 30 frames, then planned, then held for 20 more before the backdrop is worth drawing.
         Assert.InRange(firstOverBackdrop, 50, 55);
@@ -107,20 +99,32 @@ public sealed class KeptBackdropTests : IDisposable
         var spark = new SpriteRenderer { sprite = QuarteredSprite.Make(16), sortingOrder = -1 };
         new SceneObject { spark }.At(3, -1.5f).Scaled(0.2f, 0.2f).Place();
         spark.enabled = false;
-        var firstOverBackdrop = -1;
-        for (var frame = 0; frame < 140; frame++)
+        var firstOverBackdrop = FirstFrameOverBackdrop(140, frame =>
         {
             cloud.sceneObject.position += new Vector3(0.006f, 0, 0);
             if (frame >= 60 && frame % 5 == 0)
                 spark.enabled = !spark.enabled;
+        });
+
+        Assert.InRange(firstOverBackdrop, 30, 40);
+    }
+
+    // Repaints the frames, each after its change, each as painted whole; once one is painted over the backdrop, every
+    // later one is too. The first that is, or -1.
+    int FirstFrameOverBackdrop(int frames, Action<int> change)
+    {
+        var first = -1;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            change(frame);
             var overBackdrop = host.painter.Repaint(keptSurface).overBackdrop;
-            if (overBackdrop && firstOverBackdrop < 0)
-                firstOverBackdrop = frame;
-            Assert.True(firstOverBackdrop < 0 || overBackdrop, $"frame {frame} left the backdrop");
+            if (overBackdrop && first < 0)
+                first = frame;
+            Assert.True(first < 0 || overBackdrop, $"frame {frame} left the backdrop");
             AssertAsPaintedWhole(frame);
         }
 
-        Assert.InRange(firstOverBackdrop, 30, 40);
+        return first;
     }
 
     [Fact]
