@@ -21,12 +21,22 @@ public sealed class TransformAnimationPlayer : Component, IAnimationSystem
     IEnumerable<AbstractSpriteAnimation> spritePlayers => spriteAnimations.Existing();
     IEnumerable<IAnimationSystem> players => curvePlayers.Concat<IAnimationSystem>(spritePlayers);
 
+    /// <summary>Each player is asked for its default clip, so one whose default slot is empty says so.</summary>
     public void Play()
     {
         foreach (var player in curvePlayers)
-            PlayAtSpeed(player, player.GetDefaultClip());
+        {
+            if (useSpeedOverride && player.GetDefaultClip() is { } state)
+                state.speed = speedOverride;
+            player.Play(player.defaultClipIndex);
+        }
+
         foreach (var player in spritePlayers)
-            PlayAtSpeed(player, player.GetDefaultClip());
+        {
+            if (useSpeedOverride && player.GetDefaultClip() is { } clip)
+                clip.speed = speedOverride;
+            player.Play(player.defaultClipName);
+        }
     }
 
     /// <summary>Players without a clip of that name carry on with what they were playing.</summary>

@@ -143,19 +143,30 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void AGroupPlaysAtItsForcedSpeed()
+    public void AGroupPlaysAtItsForcedSpeedAndReportsAnEmptyDefaultSlot()
     {
         var flipBook = FlipBook();
         var curves = flipBook.sceneObject.Add(new SimpleAnimation { clips = [Grow(WrapMode.Once)] });
+        var unfilled = SceneObject.Spawn("unfilled").Add(new SimpleAnimation { clips = [null] });
         var group = flipBook.sceneObject.Place().Add(new TransformAnimationPlayer
         {
-            animations = [curves, null],
+            animations = [curves, null, unfilled],
             spriteAnimations = [flipBook],
             useSpeedOverride = true,
             speedOverride = 2,
         });
 
-        group.Play();
+        QZLogger.Init([new LoggerToEngine()]);
+        try
+        {
+            group.Play();
+        }
+        finally
+        {
+            QZLogger.Init([new ConsoleLogger()]);
+        }
+
+        Assert.Equal(1, host.log.ExpectError("SimpleAnimation failed to play a clip as it was null"));
         host.Run(0.4);
         Assert.Equal((0.5f, true), (group.GetMaxLength(0), group.isPlaying));
         host.Run(0.2);
