@@ -113,6 +113,24 @@ public sealed class SliderTests : CanvasFixture
     }
 
     [Fact]
+    public void AUnitCountWhoseTargetMovesBehindItEndsThereAfterItsUnit()
+    {
+        var bar = ShowFill();
+        var (rises, falls) = (Record(bar.onValueIncreased), Record(bar.onValueDecreased));
+        var ends = 0;
+
+        bar.Set(5, incremental: true, onAnimationComplete: () => ends++);
+        driver.Wait(0.6);
+        bar.Set(1, incremental: true, onAnimationComplete: () => ends += 10);
+        driver.Wait(0.4);
+
+        Assert.Equal([(0, 1), (1, 2), (2, 3)], rises);
+        Assert.Empty(falls);
+        Assert.Equal(0.18, bar.fillImage.fillAmount, 0.001);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void ASmoothedSliderAnswersWithItsTargetWhileTheBarCatchesUp()
     {
         var slider = ShowCopy<SmoothedSlider>(Box("slider").With(new SmoothedSlider { value = 0.25f }));
@@ -121,6 +139,23 @@ public sealed class SliderTests : CanvasFixture
         Assert.Equal(0.75f, slider.value);
         Assert.InRange(slider.normalizedValue, 0.26f, 0.5f);
 
+        driver.Wait(1);
+        Assert.Equal(0.75, slider.normalizedValue, 0.001);
+    }
+
+    [Fact]
+    public void ASmoothedSliderSetWhileHiddenEasesThereOnceShown()
+    {
+        var slider = ShowCopy<SmoothedSlider>(Box("slider").With(new SmoothedSlider { value = 0.25f }));
+        Assert.Equal(0.25f, slider.normalizedValue);
+
+        slider.sceneObject.SetActive(false);
+        slider.value = 0.75f;
+        Assert.Equal((0.75f, 0.25f), (slider.value, slider.normalizedValue));
+
+        slider.sceneObject.SetActive(true);
+        host.Step();
+        Assert.InRange(slider.normalizedValue, 0.26f, 0.74f);
         driver.Wait(1);
         Assert.Equal(0.75, slider.normalizedValue, 0.001);
     }

@@ -71,10 +71,15 @@ public sealed class ImageFillSlider : Component
     IEnumerator<Wait> Animate(int from, bool incremental, float delay, Action? onComplete, bool sendEvents)
     {
         yield return Wait.Seconds(delay);
+        // A count keeps the way it set out in: a target moved behind it ends the count at the next unit.
+        var direction = m_RawValue < from ? -1 : 1;
         do
         {
-            var unitEnd = from + Math.Sign(m_RawValue - from);
-            for (var t = 0f; t < 1 && !(incremental && unitEnd == from); t += unitsPerSecond * Time.deltaTime)
+            if (incremental && (m_RawValue - from) * direction <= 0)
+                break;
+
+            var unitEnd = from + direction;
+            for (var t = 0f; t < 1; t += unitsPerSecond * Time.deltaTime)
             {
                 var end = incremental ? unitEnd : m_RawValue;
                 SetSliderValue(Interpolator.Interpolate(from, end, t, interpolationMode));
@@ -86,7 +91,7 @@ public sealed class ImageFillSlider : Component
                 (to > from ? onValueIncreased : onValueDecreased).Invoke((from, to));
             from = to;
         }
-        while (from != m_RawValue);
+        while (incremental);
 
         SetSliderValue(m_RawValue);
         // Forgotten first, so that the callback can start the next animation.

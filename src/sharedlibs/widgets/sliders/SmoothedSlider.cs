@@ -6,6 +6,7 @@ public sealed class SmoothedSlider : Slider
     const float SmoothingTime = 0.1f;
 
     readonly SmoothedFloat smoothedSliderValue = new(SmoothingTime);
+    bool created;
 
     /// <summary>The target; the bar is drawn at <see cref="smoothedValue"/>.</summary>
     public override float value => smoothedSliderValue.rawValue;
@@ -14,8 +15,8 @@ public sealed class SmoothedSlider : Slider
 
     public override void Set(float input, bool sendCallback)
     {
-        // Nothing steps the smoothing of a template or of a hidden slider.
-        if (!isActiveAndEnabled)
+        // A template's value is authored rather than changed, and its copy starts from the bar it shows.
+        if (!created)
             smoothedSliderValue.UpdateWithoutSmoothing(input);
         smoothedSliderValue.UpdateValue(input);
         Show(smoothedValue, sendCallback);
@@ -27,7 +28,11 @@ public sealed class SmoothedSlider : Slider
         Show(input, sendCallback);
     }
 
-    protected override void OnCreated() => smoothedSliderValue.UpdateWithoutSmoothing(base.value);
+    protected override void OnCreated()
+    {
+        created = true;
+        smoothedSliderValue.UpdateWithoutSmoothing(base.value);
+    }
 
     protected override void Update()
     {
