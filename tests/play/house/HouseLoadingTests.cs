@@ -85,6 +85,21 @@ public sealed class HouseLoadingTests
     }
 
     [Fact]
+    public void TheHudOpensWithItsGroupsAsItsTemplateHasThem()
+    {
+        using var player = Player.InHouse("home").Leave();
+        var template = Resources.Load<SceneObject>(DialogPaths.HouseDialog)!.GetInChildren<HouseDialog>()!;
+        template.animator.SetBool(HouseDialog.BottomVisibleBool, false);
+
+        player.Enter("treehouse").Wait(1);
+
+        var hud = player.Find<HouseDialog>(nameof(HouseDialog));
+        Assert.False(hud.animator.GetBool(HouseDialog.BottomVisibleBool));
+        Assert.False(Screen.safeArea.Contains(Aim.CenterOf(player.Find("HouseDialog/characters"))));
+        Assert.True(Screen.safeArea.Contains(Aim.CenterOf(player.Find("HouseDialog/back"))));
+    }
+
+    [Fact]
     public void AHouseWithoutBarsOpensWithoutTheButtonForThem()
     {
         using var player = Player.OnMap();

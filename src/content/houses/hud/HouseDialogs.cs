@@ -42,7 +42,7 @@ static class HouseDialogs
             characterAnimationUIButton = opener,
             screenRecordingUI = dialog.Add(
                 new ScreenRecordingUI { recordButton = record, infoUI = info, animator = countdown }),
-            animator = dialog.Add(new Animator
+            animator = dialog.Add(Switches(new Animator
             {
                 layers =
                 [
@@ -51,8 +51,16 @@ static class HouseDialogs
                     new SwitchLayer(HouseDialog.BottomVisibleBool, RiseIntoView(bottom), startsOn: true),
                     new SwitchLayer(HouseDialog.CharacterBarVisibleBool, RiseIntoView(barGroup)),
                 ],
-            }),
+            })),
         });
+    }
+
+    /// <summary>The buttons along the top and the bottom are in view as the player comes in; the rest is not.</summary>
+    static Animator Switches(Animator animator)
+    {
+        animator.SetBool(HouseDialog.TopVisibleBool, true);
+        animator.SetBool(HouseDialog.BottomVisibleBool, true);
+        return animator;
     }
 
     static AnimationClip RiseIntoView(SceneObject group) =>

@@ -29,6 +29,5 @@ public sealed partial class HouseDialog
         bridge.SetUIReciever(characterAnimationBarUI);
         characterAnimationUIButton.OnClick += () => SetCharacterAnimBarVisible(true);
         characterAnimationBarUI.OnCloseRequested += () => SetCharacterAnimBarVisible(false);
-        SetBottomBarVisible(true);
     }
 }

@@ -18,7 +18,10 @@ public sealed partial class HouseDialog
     void SetupRecording(ScreenRecorder? recorder)
     {
         screenRecorder = recorder;
-        ShowRecording(isRecording);
+        // The switches start as the template has them, but a recording carried in through a door keeps its time bar,
+        // and so its stop button, in view: the way out of the house waits for the recording to end.
+        if (isRecording)
+            ShowRecording(true);
         // The recorder outlives every house. It is cleared first, since the controls listen to it as well.
         recorder?.ClearEvents();
         if (screenRecordingUI is not null)
