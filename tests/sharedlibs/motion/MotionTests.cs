@@ -75,6 +75,27 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryThatWobblesAwayKeepsResizingItsHeight()
+    {
+        var entry = new SceneObject
+        {
+            new LayoutElement { preferredWidth = 80, preferredHeight = 50 }.As(out var element),
+            new ListItemAnimator { shrinkEaseMode = InterpolationMode.Wobble }.As(out var animator),
+        }.Place();
+        var heights = new List<float>();
+
+        animator.Disappear(0, destroyWhenComplete: false, null);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            heights.Add(element.preferredHeight);
+        }
+
+        Assert.True(heights.Min() >= 0, $"The height went down to {heights.Min()}.");
+        Assert.Equal((0, 80), (element.preferredHeight, element.preferredWidth));
+    }
+
+    [Fact]
     public void AFadeStartedFromACallbackCanStillBeReplaced()
     {
         var group = SceneObject.Spawn("group").Add(new CanvasGroup { alpha = 1 });
