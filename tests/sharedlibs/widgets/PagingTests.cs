@@ -97,6 +97,22 @@ public sealed class PagingTests : CanvasFixture
     }
 
     [Fact]
+    public void TrimmingPagesWithoutALayoutLeavesTheirShapeAlone()
+    {
+        var content = Sheet("content");
+        pages = new PageScrollHandler { panelParent = content.rect!, spacingAmount = 0.1f };
+        Show(Box("viewport", Middle.X, Middle.Y, PageSize, PageSize).With(pages).With(content));
+        for (var i = 0; i < 3; i++)
+            pages.AddPanel(Sheet($"page {i}").rect!);
+
+        pages.SetMaxPanels(2);
+        host.Step();
+
+        Assert.Equal(Vector2.One, content.rect!.anchorMax);
+        Assert.Equal(PageSize, driver.Find("page 1").rect!.height, 0.01);
+    }
+
+    [Fact]
     public void TrimmingDestroysPagesAndDotsAndSelectsTheLastLeft()
     {
         ShowPages(new HorizontalLayout());
