@@ -45,7 +45,7 @@ public sealed class CharacterBarTests
         player.Tap("HouseDialog/characters");
         var slot = player.WaitFor($"{Bar}/amara").GetInParents<CharacterBarView>()!;
         Pointers.Press(Driver.Finger, Aim.CenterOf(slot.sceneObject));
-        player.MoveTo(Screen.size / 2, seconds: 0);
+        player.MoveTo(Screen.size / 2, seconds: 0.2);
         player.Release();
 
         Assert.Contains(apple, player.RestartAndReturn().house.houseTO.itemIds);
