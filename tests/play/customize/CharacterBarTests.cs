@@ -45,10 +45,47 @@ public sealed class CharacterBarTests
         player.Tap("HouseDialog/characters");
         var slot = player.WaitFor($"{Bar}/amara").GetInParents<CharacterBarView>()!;
         Pointers.Press(Driver.Finger, Aim.CenterOf(slot.sceneObject));
-        player.MoveTo(Screen.size / 2, seconds: 0);
+        player.MoveTo(Screen.size / 2, seconds: 0.2);
         player.Release();
 
         Assert.Contains(apple, player.RestartAndReturn().house.houseTO.itemIds);
+    }
+
+    // The first sets off with its middle on the screen's right edge, each other one a slot further on. A drag ends a
+    // walk at once, and the slot that the character leaves keeps its look.
+    [Fact]
+    public void TheCharactersWalkInFromTheEdgeAndOneTakenOutStopsAtOnce()
+    {
+        using var player = Player.InHouse("home");
+        player.Tap("HouseDialog/characters");
+        List<CharacterBarView> Filled() =>
+            player.Find(Bar).GetAllInChildren<CharacterBarView>().FindAll(slot => slot.hasCharacter);
+        for (var frame = 0; Filled() is not [{ animator.enabled: true }, ..]; frame++)
+        {
+            Assert.True(frame < 300, "Nobody walks in.");
+            player.host.Step();
+        }
+
+        var slots = Filled();
+        Assert.Equal(3, slots.Count);
+
+        var starts = slots.ConvertAll(slot => Aim.CenterOf(slot.sceneObject).X);
+        var rests = slots.ConvertAll(slot => Aim.CenterOf(slot.sceneObject.parent!).X);
+        Assert.Equal(Screen.width, starts[0], tolerance: 1);
+        Assert.All(slots.Index().Skip(1), pair => Assert.Equal(
+            rests[pair.Index] - rests[0], starts[pair.Index] - starts[0], tolerance: 1));
+
+        var taken = slots[^1];
+        player.host.Step();
+        Pointers.Press(Driver.Finger, Aim.CenterOf(taken.sceneObject));
+        player.MoveTo(Screen.size / 2, seconds: 0.1);
+        Assert.False(taken.animator.enabled);
+        Assert.Equal(rests[^1], Aim.CenterOf(taken.sceneObject).X, tolerance: 1);
+        Assert.False(taken.hasCharacter);
+        Assert.True(taken.emptyGraphicsChanger.isActive);
+        Assert.False(taken.characterShadowObject.activeSelf);
+        player.Release();
+        Assert.True(slots[0].animator.enabled);
     }
 
     [Fact]

@@ -27,6 +27,23 @@ public sealed class CostumeBarTests
     }
 
     [Fact]
+    public void AFilterChosenOnALaterPageGlidesBackToTheFirst()
+    {
+        using var player = Player.InHouse("home").OpenCostumeBar().Choose($"{Bar}/next");
+        var pager = player.Find<PageScrollHandler>($"{Bar}/pages");
+        Assert.Equal(1, pager.selectedPanelIndex);
+
+        player.Tap($"{Bar}/party");
+        Assert.True(pager.isChangingPage);
+        Assert.InRange(pager.panelScrollPosition, 0.5f, 1);
+
+        player.Wait(PageScrollHandler.PanelChangeTime);
+        Assert.Equal(0, pager.panelScrollPosition);
+        Assert.All(Listed(player), costume => Assert.True(
+            new Rect(Vector2.Zero, Screen.size).Contains(Aim.CenterOf(costume.sceneObject)), costume.name));
+    }
+
+    [Fact]
     public void AFilterListsWhatIsUnlockedAndItsCostumesCanBeWorn()
     {
         using var player = Player.InHouse("home").Own("outfits/pirate").OpenCostumeBar();

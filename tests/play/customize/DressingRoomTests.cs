@@ -36,6 +36,22 @@ public sealed class DressingRoomTests
             Assert.Equal(id, player.OpenPage(page).tiles.Single(tile => tile.selected).templateId);
     }
 
+    // Every picture of a body shows the hair pressed under the character's hat, as the character itself does.
+    [Fact]
+    public void TheBodyTilesShowTheHairUnderTheHatAsTheCharacterDoes()
+    {
+        using var player = MakingACharacter();
+        player.OpenPage(Hat).Pick("hats/cap").OpenPage(Body);
+        var bodies = player.tiles.OfType<CharacterBodyView>().ToList();
+
+        Assert.True(PressesTheHair(player.dressingRoom.playerCustomizer.characterSkeletonView));
+        Assert.NotEmpty(bodies);
+        Assert.All(bodies, body => Assert.True(PressesTheHair(body.previewRenderer), body.templateId));
+    }
+
+    static bool PressesTheHair(ISkeletonView view) => Enumerable.Range(0, 32).Any(track =>
+        view.animationState.GetCurrent(track)?.animation?.name == CharacterAnimations.HairUnderHat.name);
+
     [Fact]
     public void AnOutfitStaysPickedWhenItsPageIsOpenedAgain()
     {

@@ -183,7 +183,11 @@ public sealed class WheelTests
         player.OpenWheel().WatchAndSpin().WaitFor("reward/visit");
         Assert.Equal("map/bakery", player.Find<Image>("prize/icon").sprite!.name);
 
+        // The visit sets off before the wheel closes.
+        var housesAtClose = new List<string?>();
+        player.wheel.Closed += _ => housesAtClose.Add(Game.instance.levelLoadService.houseTemplateId);
         player.Settle().Choose("reward/visit").Wait(3);
+        Assert.Equal("bakery", housesAtClose[0]);
         Assert.Equal("bakery", Game.instance.levelLoadService.houseTemplateId);
         Assert.Equal([nameof(HouseDialog)], player.rootUI.Dialogs.Keys.Where(player.rootUI.IsDialogOpen));
         Assert.True(player.Leave().Sees(nameof(MapDialog)));

@@ -31,8 +31,13 @@ public abstract class BarTabHandler<TTab, TEntry>(int slotsPerTab) : Component w
         pageScrollHandler.onPageChangeTriggered.SetListener(change => OnPageChanged(change.to, change.from));
         foreach (var page in entries.Distinct().Chunk(slotsPerTab).DefaultIfEmpty([]))
             AddTab(page);
-        pageScrollHandler.ScrollToPanel(0, instant: true);
-        currentTabShown = currentTabList[0];
+    }
+
+    /// <summary>Brings the first page in, and makes it the one shown.</summary>
+    protected TTab ScrollToFirstTab(bool instant)
+    {
+        pageScrollHandler.ScrollToPanel(0, instant);
+        return currentTabShown = currentTabList[0];
     }
 
     protected TTab AddTab(IReadOnlyList<TEntry> entries)

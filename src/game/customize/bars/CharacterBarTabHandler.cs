@@ -109,7 +109,7 @@ public sealed class CharacterBarTabHandler()
     void Show(IEnumerable<CharacterTO> characters)
     {
         InitTabs(characters);
-        currentTabShown!.ShowTabFromStart().Forget();
+        ScrollToFirstTab(instant: true).ShowTabFromStart().Forget();
     }
 
     // A character has one saved position and one pair of hands, so it can only be in one house at a time.

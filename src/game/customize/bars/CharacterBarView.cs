@@ -116,7 +116,8 @@ public sealed class CharacterBarView : UIComponent
             part.enabled = true;
         restingColliders.Clear();
         characterShadowObject.SetActive(false);
-        HideView();
+        // The slot keeps its look: the character has left it for the house already.
+        CancelMoveAnimation();
     }
 
     IEnumerator<Wait> Walk(float distance, float speed)

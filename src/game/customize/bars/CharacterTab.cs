@@ -16,7 +16,7 @@ public sealed class CharacterTab : UIComponent
             slot.InitView(bar, charactersInTab.ElementAtOrDefault(index));
     }
 
-    /// <summary>The characters walk in from beyond the right edge, in their order and at their distances.</summary>
+    /// <summary>The characters walk in from the right edge, in their order and at their distances.</summary>
     public async Task ShowTabFromStart()
     {
         // By then the layout has placed the slots.
@@ -24,7 +24,8 @@ public sealed class CharacterTab : UIComponent
         await Wait.NextFrame(destroyToken);
         var first = characterViews[0];
         var edge = first.sceneObject.ToLocal(Camera.main!.ScreenToWorld(new Vector2(Screen.width, 0))).X;
-        var distance = edge + first.rect.width / 2;
+        // The first character sets off with its middle on the edge, each other one a slot further on.
+        var distance = edge;
         foreach (var slot in characterViews.Where(slot => slot.isWaitingToShow))
         {
             slot.ShowView();

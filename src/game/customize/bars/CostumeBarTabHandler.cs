@@ -61,10 +61,11 @@ public sealed class CostumeBarTabHandler()
     protected override void OnPageChanged(int currentIndex, int previousIndex) =>
         ShowTabInGroup(currentIndex, previousIndex);
 
+    // The pages glide back to the first.
     void Show(IEnumerable<string> partIds)
     {
         InitTabs(partIds);
-        currentTabShown!.ShowTabFromStart();
+        ScrollToFirstTab(instant: false).ShowTabFromStart();
     }
 
     void AddToHouse(RoomItemView costume)

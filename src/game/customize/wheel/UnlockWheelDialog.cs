@@ -149,9 +149,10 @@ public sealed partial class UnlockWheelDialog : UIDialog
         showRewardButton.onClick.SetListener(() => Answer(wantsToVisit: true));
     }
 
+    // A visit closes every dialog as it sets off, this one among them.
     void Answer(bool wantsToVisit)
     {
-        Close();
         unlockWheelService.DoPostRewardWheelItemTask(chosenItem, wantsToVisit);
+        Close();
     }
 }
