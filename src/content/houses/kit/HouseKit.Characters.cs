@@ -33,10 +33,9 @@ public static partial class HouseKit
         new SeatFitting("standing room", Pixels.Area(x, y, width, height), pose: null)
             .Reaching(sides: 0, above: 320, below: 0);
 
-    /// <summary>The place, by where the feet are, at which one character at a time uses a toy.</summary>
+    /// <summary>The place, by where the feet are, at which characters use a toy.</summary>
     public static SeatFitting Spot(float x, float y) =>
         new SeatFitting("spot", Pixels.Area(x, y, 0, 0), pose: null)
-            .Of<SingleCharacterContainer>()
             .Reaching(sides: 170, above: 420, below: 130);
 
     /// <summary>A spot, by where the feet are, at which characters start the first act by themselves.</summary>
