@@ -36,7 +36,9 @@ public sealed class DiscoTests
         var seat = player.Find<CharacterItemContainer>(Machine);
         Assert.Equal(2, seat.count);
         Assert.NotEqual(before, player.OutfitOf("lola"));
-        Assert.All(["lola", "ezra"], id => Assert.Same(CharacterAnimations.TaDa, player.AnimationOf(id, CharacterTracks.Container)));
+        Assert.All(
+            ["lola", "ezra"],
+            id => Assert.Same(CharacterAnimations.TaDa, player.AnimationOf(id, CharacterTracks.Container)));
         Assert.False(player.Sees("blocker"));
 
         player.RestartAndReturn();
