@@ -53,6 +53,21 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void TheMousesSecondFingerLiftsWhenEitherAltKeyComesUp()
+    {
+        Keyboard.Press(Key.LeftAlt);
+        Keyboard.Press(Key.RightAlt);
+        house.Wait(0.1);
+        Keyboard.Release(Key.RightAlt);
+        house.Wait(0.1);
+
+        house.Drag(new Vector2(640, 560), new Vector2(640, 700));
+        Keyboard.Release(Key.LeftAlt);
+        house.Wait(0.5);
+        Assert.Equal(Camera.DefaultSize, camera.orthographicSize, 0.01f);
+    }
+
+    [Fact]
     public void AnItemHeldAtTheEdgeTravelsWithTheViewWhichThenStaysThere()
     {
         house.Carry(house.Find("teddy"), new Vector2(1260, 300));
