@@ -25,6 +25,20 @@ public sealed class CameraTests : IDisposable
         AssertViewIsInside();
     }
 
+    // As when an item is picked up while the view coasts and let go again.
+    [Fact]
+    public void ACoastGoesOnOnceThePanningIsSwitchedBackOn()
+    {
+        house.Fling(new Vector2(900, 700), new Vector2(700, 700));
+        controls.enabled = false;
+        house.Wait(0.5);
+        var left = camera.visibleRect.left;
+
+        controls.enabled = true;
+        house.Wait(1);
+        Assert.True(camera.visibleRect.left > left + 0.5f);
+    }
+
     [Fact]
     public void PinchingKeepsToTheLimitsAndNeverShowsWhatIsOutside()
     {
