@@ -45,7 +45,7 @@ public sealed class FurnitureTests
         var resident = player.WithoutCharacters().Character(residentId).sceneObject;
         resident.SetActive(true);
         var seats = player.house.GetAllInChildren<CharacterItemContainer>();
-        foreach (var seat in seats)
+        foreach (var seat in seats.FindAll(seat => seat is not SingleCharacterContainer { count: > 0 }))
         {
             player.CarryTo(resident, player.PlaceOf(seat.characterParentNode!) - Vector2.UnitY * 20);
             player.Release();

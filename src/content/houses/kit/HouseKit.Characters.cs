@@ -38,6 +38,12 @@ public static partial class HouseKit
         new SeatFitting("spot", Pixels.Area(x, y, 0, 0), pose: null)
             .Reaching(sides: 170, above: 420, below: 130);
 
+    /// <summary>
+    /// The place from which one character at a time throws darts or pies: the throwing follows only the one who came
+    /// last, so a second thrower would leave the first unable to throw once it had gone.
+    /// </summary>
+    public static SeatFitting ThrowingSpot(float x, float y) => Spot(x, y).Of<SingleCharacterContainer>();
+
     /// <summary>A spot, by where the feet are, at which characters start the first act by themselves.</summary>
     public static Fitting TriggerArea(float x, float y, string icon, params CharacterAnimationInfo[] acts) =>
         new TriggerFitting(x, y, icon, acts);
