@@ -25,11 +25,19 @@ public sealed partial class HouseView
         InitMusicOverriders();
     }
 
-    /// <summary>Previews a template's starting contents, on copies that no save holds.</summary>
-    public Task LoadHouse(HouseTemplate template)
+    /// <summary>
+    /// Previews a template's starting items and residents, on the template's own records. The built-in items stay as
+    /// they were made.
+    /// </summary>
+    public async Task LoadHouse(HouseTemplate template)
     {
-        playerTO = new PlayerTO { profile = new PlayerProfileTO() };
-        return LoadHouse(new HouseCreationService(playerTO).CreateHouseTO(template), playerTO.profile);
+        houseTemplate = template;
+        if (!characterItemParent.Exists() || template is null)
+            return;
+
+        // No save holds this house: the record is there for the repositories and the characters to refer to.
+        Open(new HouseTO { templateId = template.id }, template);
+        await LoadRoomContents(template.defaultRoomItems, template.defaultHouseCharacters);
     }
 
     public async Task LoadRoomContents(List<RoomItemTO> roomItems, List<CharacterTO> characters)

@@ -25,6 +25,20 @@ public sealed class CameraTests : IDisposable
         AssertViewIsInside();
     }
 
+    // As when an item is picked up while the view coasts and let go again.
+    [Fact]
+    public void ACoastGoesOnOnceThePanningIsSwitchedBackOn()
+    {
+        house.Fling(new Vector2(900, 700), new Vector2(700, 700));
+        controls.enabled = false;
+        house.Wait(0.5);
+        var left = camera.visibleRect.left;
+
+        controls.enabled = true;
+        house.Wait(1);
+        Assert.True(camera.visibleRect.left > left + 0.5f);
+    }
+
     [Fact]
     public void PinchingKeepsToTheLimitsAndNeverShowsWhatIsOutside()
     {
@@ -50,6 +64,21 @@ public sealed class CameraTests : IDisposable
 
         house.Drag(new Vector2(640, 700), new Vector2(300, 700));
         Assert.Equal(size, camera.orthographicSize, 0.01f);
+    }
+
+    [Fact]
+    public void TheMousesSecondFingerLiftsWhenEitherAltKeyComesUp()
+    {
+        Keyboard.Press(Key.LeftAlt);
+        Keyboard.Press(Key.RightAlt);
+        house.Wait(0.1);
+        Keyboard.Release(Key.RightAlt);
+        house.Wait(0.1);
+
+        house.Drag(new Vector2(640, 560), new Vector2(640, 700));
+        Keyboard.Release(Key.LeftAlt);
+        house.Wait(0.5);
+        Assert.Equal(Camera.DefaultSize, camera.orthographicSize, 0.01f);
     }
 
     [Fact]

@@ -31,6 +31,24 @@ public sealed class HandTests
         }
     }
 
+    // As for someone seated from the save: what comes back from it offers nothing until it is given again.
+    [Fact]
+    public void AThingStillInTheHandAfterARestartOffersItsUsesOnlyOnceItIsGivenAgain()
+    {
+        using var player = Player.InHouse("home").Hand("apple", to: "nia");
+        Assert.True(HasItemUses(player));
+
+        player.RestartAndReturn();
+        Assert.Contains("apple", HeldBy(player.Character("nia")));
+        Assert.False(HasItemUses(player));
+
+        player.Hand("apple", to: "nia");
+        Assert.Same(Eat, player.Pick(Eat).AnimationOf("nia", CharacterTracks.Item));
+
+        static bool HasItemUses(Player player) => player.Character("nia").animationManager.GetAllProviders()
+            .Exists(provider => provider.category == CharacterAnimationCategory.Item);
+    }
+
     [Fact]
     public void AThingInTheRightHandChangesHandsToBeUsedAndStaysThere()
     {
@@ -41,8 +59,9 @@ public sealed class HandTests
         Assert.True(player.Find("teapot").position.X < player.Find("nia").position.X);
         Assert.Equal(1, player.Find("teapot").localScale.X);
 
-        player.RestartAndReturn().Tap("apple");
+        player.RestartAndReturn();
         Assert.Equal(["teapot", "apple"], HeldBy(player.Character("nia")));
+        player.Hand("apple", to: "nia", rightHand: true);
         Assert.Same(Eat, player.Pick(Eat).AnimationOf("nia", CharacterTracks.Item));
     }
 

@@ -27,6 +27,28 @@ public sealed class DiscoTests
     }
 
     [Fact]
+    public void TwoCharactersStepIntoTheMachineTogetherEachGetsAShowAndBothAreStillThereAfterARestart()
+    {
+        using var player = Player.InHouse("club");
+        var before = player.OutfitOf("lola");
+
+        player.Seat("lola", onto: Machine).Seat("ezra", onto: Machine).Wait(3);
+        var seat = player.Find<CharacterItemContainer>(Machine);
+        Assert.Equal(2, seat.count);
+        Assert.NotEqual(before, player.OutfitOf("lola"));
+        Assert.All(
+            ["lola", "ezra"],
+            id => Assert.Same(CharacterAnimations.TaDa, player.AnimationOf(id, CharacterTracks.Container)));
+        Assert.False(player.Sees("blocker"));
+
+        player.RestartAndReturn();
+        seat = player.Find<CharacterItemContainer>(Machine);
+        Assert.Equal(2, seat.count);
+        Assert.Same(player.Character("lola"), seat.CharacterItemView);
+        Assert.True(player.Character("ezra").sceneObject.IsWithin(seat.sceneObject));
+    }
+
+    [Fact]
     public void AShowEndsQuietlyWhenItsCharacterOrItsHouseIsGone()
     {
         using var player = Player.InHouse("club").Seat("lola", onto: Machine);

@@ -63,6 +63,21 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void ABallSetUpAgainWhileRollingRollsOnFromItsStartingPlace()
+    {
+        using var player = Player.InHouse("club");
+        var ball = player.Find<PoolBall>("cue_ball");
+        var start = ball.rigidbody2D.position;
+        ball.rigidbody2D.velocity = new Vector2(1, 0);
+
+        ball.Spawn();
+
+        Assert.Equal(start, ball.rigidbody2D.position);
+        Assert.Equal(new Vector2(1, 0), ball.rigidbody2D.velocity);
+        Assert.False(ball.rigidbody2D.isKinematic);
+    }
+
+    [Fact]
     public void WildFlicksKeepEveryBallOnTheClothAndARestartSetsThemUpAfresh()
     {
         using var player = Player.InHouse("club");

@@ -171,6 +171,24 @@ public sealed class CharacterBarTests
         Assert.True(Vector2.Distance(new Vector2(x, restY), camera.position.XY()) < 0.01f);
     }
 
+    // The bar lifts the view by moving the camera's parent; scrolling by the edge keeps the camera inside it.
+    [Fact]
+    public void AnItemHeldAtTheEdgeWhileTheBarIsOpenScrollsTheViewWithoutDroppingItBehindTheBar()
+    {
+        using var player = Player.InHouse("home").OpenCharacterBar();
+        var camera = Camera.main!.sceneObject;
+        var (liftedY, startX) = (camera.position.Y, camera.position.X);
+        var teddy = player.Find("teddy");
+
+        player.LookAt(teddy).Carry(teddy, Screen.size / 2);
+        player.MoveTo(new Vector2(Screen.width * 0.99f, Screen.height / 2), seconds: 0);
+        player.Wait(1);
+
+        Assert.True(camera.position.X > startX + 1);
+        Assert.Equal(liftedY, camera.position.Y, tolerance: 0.01f);
+        player.Release();
+    }
+
     [Fact]
     public void ImpatientTapsCloseTheBarOnceAndLeaveItReadyToOpen()
     {

@@ -126,8 +126,9 @@ public sealed class HouseLoadingTests
         };
     }
 
+    // The containers rebuild their contents from the save, which holds none of the template's records.
     [Fact]
-    public void APreviewShowsATemplatesFirstContentsAndLeavesTheSaveAlone()
+    public void APreviewShowsATemplatesOwnItemsAndResidentsAndLeavesTheSaveAlone()
     {
         using var player = Player.OnMap();
         var (template, before) = (config.houses["home"], player.profile.Clone());
@@ -136,8 +137,17 @@ public sealed class HouseLoadingTests
 
         player.host.Await(house.LoadHouse(template));
 
-        Assert.Equal(["pear", "orange"], player.Settle().ContentsOf("fruit_bowl"));
-        Assert.True(player.Sees("sofa/dad"));
+        var items = house.GetAllInChildren<RoomItemView>().Where(view => view is not FixedRoomItemView);
+        Assert.Equal(
+            template.defaultRoomItems.Select(item => item.id).Order(),
+            items.Select(view => view.roomItem!.id).Order());
+        Assert.All(
+            items, view => Assert.Contains(template.defaultRoomItems, item => ReferenceEquals(item, view.roomItem)));
+        Assert.All(
+            template.defaultHouseCharacters,
+            resident => Assert.Same(
+                resident, house.characterItemRepository.GetCharacterItemViewByID(resident.characterId)!.characterTO));
+        Assert.Same(template, house.houseTemplate);
         before.lastLogoutTime = player.profile.lastLogoutTime;
         Assert.Equal(before, player.profile);
     }

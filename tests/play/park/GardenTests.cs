@@ -60,7 +60,7 @@ public sealed class GardenTests
 
         player.LookAt("oak/door").Tap("oak/door");
         Assert.True(player.Sees("oak/secret"));
-        Assert.True(player.Sees("oak/door/shut"), "The door should swing open, not jump.");
+        Assert.True(player.Sees("oak/door/open") && !player.Sees("oak/door/shut"), "The door should open at once.");
         player.AwaitLanding();
         player.Choose("SecretLocationDiscoveredDialog/cancel");
 

@@ -28,7 +28,7 @@ static class Darts
         };
         return
         [
-            Furniture("club/throwing_mat", mat.X, mat.Y).Flat().With(Spot(0, 0).Offering(thrower))
+            Furniture("club/throwing_mat", mat.X, mat.Y).Flat().With(ThrowingSpot(0, 0).Offering(thrower))
                 .With(piece => piece.AddPart("feet").sceneObject.Pulses(0.08f, period: 1.4f)),
             Furniture("club/dartboard", board.X, board.Y).With(Target(-170, -100, 240, 250).Takes(ItemCategory.Dart))
                 .With(piece => FitBoard(piece, thrower)),

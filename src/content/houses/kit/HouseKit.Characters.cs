@@ -33,11 +33,16 @@ public static partial class HouseKit
         new SeatFitting("standing room", Pixels.Area(x, y, width, height), pose: null)
             .Reaching(sides: 0, above: 320, below: 0);
 
-    /// <summary>The place, by where the feet are, at which one character at a time uses a toy.</summary>
+    /// <summary>The place, by where the feet are, at which characters use a toy.</summary>
     public static SeatFitting Spot(float x, float y) =>
         new SeatFitting("spot", Pixels.Area(x, y, 0, 0), pose: null)
-            .Of<SingleCharacterContainer>()
             .Reaching(sides: 170, above: 420, below: 130);
+
+    /// <summary>
+    /// The place from which one character at a time throws darts or pies: the throwing follows only the one who came
+    /// last, so a second thrower would leave the first unable to throw once it had gone.
+    /// </summary>
+    public static SeatFitting ThrowingSpot(float x, float y) => Spot(x, y).Of<SingleCharacterContainer>();
 
     /// <summary>A spot, by where the feet are, at which characters start the first act by themselves.</summary>
     public static Fitting TriggerArea(float x, float y, string icon, params CharacterAnimationInfo[] acts) =>

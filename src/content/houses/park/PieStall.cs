@@ -25,7 +25,7 @@ static class PieStall
                 .With(Target(-70, FaceY - 20, 140, 90).Takes(ItemCategory.Pie, ItemCategory.PiePlate))
                 .With(Surface(-230, 230, y: -184))
                 .With(stall => FitClown(stall, throwing)),
-            Furniture("park/pie_spot", spotX, 960).Flat().With(Spot(0, y: -48).Offering(throwing)),
+            Furniture("park/pie_spot", spotX, 960).Flat().With(ThrowingSpot(0, y: -48).Offering(throwing)),
         ];
     }
 

@@ -119,12 +119,10 @@ public sealed partial class CharacterAnimationManager : Component
 
     void Follow(CharacterHandContainer hand)
     {
+        // An item that is back in the hand from the save came without an event, and offers nothing until it is
+        // given again, as a seat does for whoever sits on it from the save.
         hand.OnReceiveItem += AddProviderOf;
         hand.OnRemoveItem += RemoveProviderOf;
-
-        // An item that was in the hand when the house loaded came without an event.
-        if (hand.GetHeldItem() is { } item)
-            AddProviderOf(item);
     }
 
     void AddProviderOf(RoomItemView item)

@@ -30,6 +30,7 @@ public sealed class CameraEdgeScroller : Component
         if (!boundingCollider.Exists())
             return;
 
+        // Within its parent, as the panning keeps it: a bar lifts the view by moving the parent, which stays.
         var position = cameraObject.localPosition;
         var inside = BoundingArea2D.KeepViewInside(boundingCollider.bounds, position.XY(), camera.orthographicSize);
         cameraObject.localPosition = inside.WithZ(position.Z);

@@ -91,11 +91,11 @@ public sealed partial class CanvasCameraMovement : Component
         cameraPosition += deltaPosition;
     }
 
+    // A coast that was under way goes on from there: only a finger put down stops it.
     void JumpTo(Vector2 position, float size)
     {
         smoothedPosition.UpdateWithoutSmoothing(position);
         smoothedCameraSize.UpdateWithoutSmoothing(size);
-        velocity = Vector2.Zero;
     }
 
     void Coast()

@@ -1,6 +1,9 @@
 namespace Tervanholt.Gameplay;
 
-/// <summary>Holds a second finger on the middle of the screen while Alt is down, so that a mouse can pinch.</summary>
+/// <summary>
+/// Holds a second finger on the middle of the screen from the moment an Alt key goes down, so that a mouse can pinch.
+/// The finger lifts as soon as either Alt key comes up.
+/// </summary>
 public sealed class MockSecondTouch : Component
 {
     const int PointerId = 1;
@@ -9,13 +12,16 @@ public sealed class MockSecondTouch : Component
 
     protected override void Update()
     {
-        var isAltHeld = Keyboard.IsHeld(Key.LeftAlt) || Keyboard.IsHeld(Key.RightAlt);
-        if (isAltHeld == mockTouchPresent)
-            return;
+        if (!mockTouchPresent && (Keyboard.WentDown(Key.LeftAlt) || Keyboard.WentDown(Key.RightAlt)))
+            Send(PointerMessage.BeginDrag, present: true);
+        else if (mockTouchPresent && (Keyboard.WentUp(Key.LeftAlt) || Keyboard.WentUp(Key.RightAlt)))
+            Send(PointerMessage.EndDrag, present: false);
+    }
 
-        mockTouchPresent = isAltHeld;
+    void Send(PointerMessage message, bool present)
+    {
+        mockTouchPresent = present;
         var center = Screen.size / 2;
-        var touch = new PointerEvent { pointerId = PointerId, position = center, pressPosition = center };
-        (isAltHeld ? PointerMessage.BeginDrag : PointerMessage.EndDrag).Send(sceneObject, touch);
+        message.Send(sceneObject, new PointerEvent { pointerId = PointerId, position = center, pressPosition = center });
     }
 }

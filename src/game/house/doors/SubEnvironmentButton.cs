@@ -36,8 +36,10 @@ public sealed class SubEnvironmentButton : Component
         doorAnimator.OrNull()?.Open();
         Game.instance.rootUI.ShowSecretLocationDialog(houseTemplateId, LoadEnvironment, null, doorAnimator);
 
-        // The door is left to its swing, which putting it open at once would cut short.
-        ShowGiveaways();
+        // The dialog has marked the house discovered: the door stands open and what gives the house away shows.
+        UpdateLocationDiscoveredChangers();
+        // Written now, so that a discovery is not lost when the player stays and the game is closed before the next
+        // action that writes the save.
         PlayerSaveStore.UpdateSaveOnDisk();
     }
 

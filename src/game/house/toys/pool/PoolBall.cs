@@ -38,7 +38,8 @@ public sealed class PoolBall : Component, IDragHandler
         (enteringPocket, isInPocket) = (false, false);
         sceneObject.SetActive(true);
         scaleAnimator.ResetScale();
-        rigidbody2D.Freeze();
+        // A ball that was still rolling rolls on from its starting place.
+        rigidbody2D.isKinematic = true;
         rigidbody2D.position = originalPosition;
         rigidbody2D.isKinematic = false;
     }
@@ -51,7 +52,8 @@ public sealed class PoolBall : Component, IDragHandler
         var speed = rigidbody2D.velocity.Length();
         var distance = Vector2.Distance(rigidbody2D.position, pocketPosition.XY());
         var glideTime = speed > 0 ? MathF.Min(distance / speed, LongestGlide) : LongestGlide;
-        rigidbody2D.Freeze();
+        rigidbody2D.isKinematic = true;
+        rigidbody2D.velocity = Vector2.Zero;
 
         positionAnimator.speed = speed;
         positionAnimator.AnimateToAsync(pocketPosition, cancellationSource.Token).Forget();
