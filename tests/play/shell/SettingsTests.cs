@@ -87,9 +87,11 @@ public sealed class SettingsTests
         languages["en"] = new TranslationDisplayItem { language = "English", displayName = "English" };
         languages["xx"] = new TranslationDisplayItem { language = "Elvish", displayName = "Elvish" };
         languages["de"] = new TranslationDisplayItem { language = "German", displayName = "Deutsch" };
+        languages["n3"] = new TranslationDisplayItem { language = "3", displayName = "Numbered" };
 
         player.Choose("MapDialog/settings").Choose("SettingsDialog/language");
         Assert.False(player.Sees("Elvish"));
+        Assert.False(player.Sees("Numbered"));
         // The second tap of a double tap lands on the old game's map.
         var home = Aim.CenterOf(player.Find("map/home"));
         player.Tap("Deutsch");

@@ -23,8 +23,9 @@ public sealed class LanguageSettingsController : Component
         languageLabels = [];
         foreach (var item in translationDisplayItems.Values)
         {
-            if (Enum.TryParse<Language>(item.language, out var language) && Enum.IsDefined(language))
-                languageLabels[language] = item.displayName;
+            // Only a language's own name: a number or a list of names does not name one.
+            if (Enum.GetNames<Language>().Contains(item.language))
+                languageLabels[Enum.Parse<Language>(item.language)] = item.displayName;
         }
 
         languageLabelList = [.. languageLabels.Keys];
