@@ -63,9 +63,7 @@ static unsafe partial class FileSystemCalls
             return KindFromAttributes(path);
 
         var status = stackalloc byte[StatxSize];
-        return Statx(CurrentFolder, path, NotFollowingLinks, TypeWanted, status) == 0
-            ? KindOf(*(ushort*)(status + TypeOffset))
-            : File.Exists(path) || Directory.Exists(path) ? PathKind.Unknown : PathKind.Missing;
+        return LookAt(path, status);
     }
 
     /// <summary>
@@ -77,39 +75,34 @@ static unsafe partial class FileSystemCalls
     /// <exception cref="UnauthorizedAccessException">The game may not write the file.</exception>
     public static FileStream OpenPlainFile(string path)
     {
-        if (KindAt(path) is var kind and not PathKind.File)
-            throw kind is PathKind.Missing ? new FileNotFoundException($"'{path}' is not there.", path)
-                : new NotAFileException(path, kind);
         if (!CanLookAtFiles)
         {
+            RequireFile(path, KindFromAttributes(path));
             var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
-            return stream.CanSeek ? stream : CloseAndRefuse(stream, path, PathKind.Unknown);
+            return stream.CanSeek ? stream : CloseAndRefuse(stream, path);
         }
 
         var status = stackalloc byte[StatxSize];
-        if (Statx(CurrentFolder, path, NotFollowingLinks, TypeWanted | NumberWanted, status) != 0)
-            throw Failure($"could not look at {path}");
-        var (number, device) = IdentityIn(status);
+        RequireFile(path, LookAt(path, status));
+        var identity = IdentityIn(status);
 
         // Not waiting matters only for a pipe, which is then refused; a plain file reads and writes as ever.
-        var handle = new SafeFileHandle(Open(path, ReadingAndWriting | WithoutWaiting | ClosedOnRun), ownsHandle: true);
-        if (handle.IsInvalid)
+        var handle = Open(path, ReadingAndWriting | WithoutWaiting | ClosedOnRun);
+        if (handle < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            handle.Dispose();
             throw error == PermissionDenied ? new UnauthorizedAccessException(Message($"may not open {path}", error))
                 : new IOException(Message($"could not open {path}", error), error);
         }
 
-        var opened = PathKind.Unknown;
-        if (Statx((int)handle.DangerousGetHandle(), "", OfTheHandle, TypeWanted | NumberWanted, status) == 0)
-        {
-            opened = KindOf(*(ushort*)(status + TypeOffset));
-            if (opened is PathKind.File && IdentityIn(status) == (number, device))
-                return new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
-        }
+        var file = new SafeFileHandle(handle, ownsHandle: true);
+        var opened = Statx(handle, "", OfTheHandle, TypeWanted | NumberWanted, status) == 0
+            ? KindOf(*(ushort*)(status + TypeOffset))
+            : PathKind.Unknown;
+        if (opened is PathKind.File && IdentityIn(status) == identity)
+            return new FileStream(file, FileAccess.ReadWrite, bufferSize: 0);
 
-        handle.Dispose();
+        file.Dispose();
         throw new NotAFileException(path, opened is PathKind.File ? PathKind.Unknown : opened);
     }
 
@@ -171,11 +164,25 @@ static unsafe partial class FileSystemCalls
         }
     }
 
-    static FileStream CloseAndRefuse(FileStream stream, string path, PathKind kind)
+    static void RequireFile(string path, PathKind kind)
+    {
+        if (kind is PathKind.Missing)
+            throw new FileNotFoundException($"'{path}' is not there.", path);
+        if (kind is not PathKind.File)
+            throw new NotAFileException(path, kind);
+    }
+
+    static FileStream CloseAndRefuse(FileStream stream, string path)
     {
         stream.Dispose();
-        throw new NotAFileException(path, kind);
+        throw new NotAFileException(path);
     }
+
+    // The kind and the numbers that tell which file it is, of what stands at the path itself.
+    static PathKind LookAt(string path, byte* status) =>
+        Statx(CurrentFolder, path, NotFollowingLinks, TypeWanted | NumberWanted, status) == 0
+            ? KindOf(*(ushort*)(status + TypeOffset))
+            : File.Exists(path) || Directory.Exists(path) ? PathKind.Unknown : PathKind.Missing;
 
     static PathKind KindFromAttributes(string path)
     {

@@ -69,9 +69,13 @@ public sealed class AviRecorder : IVideoRecorder
     public void OpenRecording(RecorderCallback? completed)
     {
         if (lastFile is null)
+        {
             Report(completed, new InvalidOperationException("Nothing has been recorded yet."));
-        else
-            completed?.Invoke(AddressOpener.Open($"{FolderName}/{Path.GetFileName(lastFile)}"), null);
+            return;
+        }
+
+        var isShown = AddressOpener.Open($"{FolderName}/{Path.GetFileName(lastFile)}");
+        completed?.Invoke(isShown, null);
     }
 
     static void Report(RecorderCallback? completed, Exception? failure) => completed?.Invoke(failure is null, failure);
