@@ -67,6 +67,7 @@ enter_home env SDL_OPENGL_LIBRARY=missing SDL_AUDIO_DRIVER=missing PATH=/missing
 film_play
 ended=$EPOCHREALTIME
 tap "${record[@]}"
-await_log 'Nothing could show'
+await_log 'Nothing on this system could open .*recordings/.*\.avi'
+if grep -q '^ *at ' "$work/log"; then fail 'a stack trace was logged for the film that nothing could show'; fi
 expect_picture playing-on 1280x720
 expect_film bare "$ended"

@@ -11,13 +11,21 @@ public static class AddressOpener
 
     static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, "market", "itms-apps"];
 
-    /// <summary>False, with a warning, when the address is refused or nothing could show it.</summary>
+    /// <summary>False, with a warning of one line, when the address is refused or nothing could show it.</summary>
     public static bool Open(string? address)
     {
-        if (Check(address ?? "") is { } allowed && App.platform.Open(allowed))
+        if (Check(address ?? "") is not { } allowed)
+        {
+            Log.Warning($"Cannot open '{address}'.");
+            return false;
+        }
+
+        if (App.platform.Open(allowed))
             return true;
 
-        Log.Warning($"Cannot open '{address}'.");
+        // A page or a film shows in a program of the system's own, and a system may have none for it.
+        var shown = allowed.IsFile ? allowed.LocalPath : allowed.AbsoluteUri;
+        Log.Warning($"Nothing on this system could open '{shown}'.");
         return false;
     }
 

@@ -23,9 +23,10 @@ public sealed class AviRecorder : IVideoRecorder
     {
         if (settings.usesMicrophone)
             Log.Warning("Recordings hold the game's own sound only; no microphone is used.");
-        // Listed now, before any take of this run has a draft of its own.
+        // Listed now, before any take of this run has a draft of its own. Whatever stands under a draft's name is
+        // listed, to be looked at.
         var drafts = Directory.Exists(folder)
-            ? Directory.GetFiles(folder, "*" + AviWriter.Extension + FileDraft.Suffix)
+            ? Directory.GetFileSystemEntries(folder, "*" + AviWriter.Extension + FileDraft.Suffix)
             : [];
         cutOffFilmsKept = Tasks.InBackground(() => KeepCutOffFilms(drafts));
     }
@@ -64,7 +65,18 @@ public sealed class AviRecorder : IVideoRecorder
 
     public void StopRecording(RecorderCallback? completed) => Stop(completed).Forget();
 
-    public void OpenRecording(RecorderCallback? completed) => Report(completed, Attempt(Open));
+    /// <summary>Where nothing on the device can show the film, the opener has said so in the log, and no more is told.</summary>
+    public void OpenRecording(RecorderCallback? completed)
+    {
+        if (lastFile is null)
+        {
+            Report(completed, new InvalidOperationException("Nothing has been recorded yet."));
+            return;
+        }
+
+        var isShown = AddressOpener.Open($"{FolderName}/{Path.GetFileName(lastFile)}");
+        completed?.Invoke(isShown, null);
+    }
 
     static void Report(RecorderCallback? completed, Exception? failure) => completed?.Invoke(failure is null, failure);
 
@@ -105,14 +117,6 @@ public sealed class AviRecorder : IVideoRecorder
         Report(completed, failure);
     }
 
-    void Open()
-    {
-        if (lastFile is null)
-            throw new InvalidOperationException("Nothing has been recorded yet.");
-        if (!AddressOpener.Open($"{FolderName}/{Path.GetFileName(lastFile)}"))
-            throw new IOException($"Nothing could show '{lastFile}'.");
-    }
-
     void Interrupt(Take failed, Exception failure)
     {
         if (failed == take)
@@ -140,32 +144,61 @@ public sealed class AviRecorder : IVideoRecorder
             throw new IOException("The disk is too full for a recording.");
     }
 
-    // A draft under the name may be a film that a killed game left and that is not yet kept.
     string UnusedFile()
     {
         var time = FormattableString.Invariant($"{Time.utcNow.ToLocalTime():yyyy-MM-dd_HH-mm-ss}");
-        return Enumerable.Range(1, int.MaxValue)
-            .Select(number => Path.Combine(folder, (number == 1 ? time : $"{time}_{number}") + AviWriter.Extension))
-            .First(file => !Path.Exists(file) && !Path.Exists(file + FileDraft.Suffix) && claimedFiles.Add(file));
+        return FreeFile(Path.Combine(folder, time + AviWriter.Extension), isOwnDraft: false);
+    }
+
+    /// <summary>
+    /// The film's own name, or the first after it with a number, that no film, no draft and no other take has. A draft
+    /// under a name may be a film that a killed game left and that is not yet kept; the film's own draft is the one
+    /// being kept.
+    /// </summary>
+    string FreeFile(string film, bool isOwnDraft)
+    {
+        var stem = film[..^AviWriter.Extension.Length];
+        lock (claimedFiles)
+        {
+            return Enumerable.Range(1, int.MaxValue)
+                .Select(number => number == 1 ? film : $"{stem}_{number}{AviWriter.Extension}")
+                .First(file => !Path.Exists(file) && (isOwnDraft && file == film || !Path.Exists(file + FileDraft.Suffix))
+                    && claimedFiles.Add(file));
+        }
     }
 
     // A killed game leaves its film as a draft, without the index and lengths that players need, or finished but not
-    // yet in place.
-    static void KeepCutOffFilms(string[] drafts)
+    // yet in place. Whatever goes wrong with one draft is told, and the others are still kept.
+    void KeepCutOffFilms(string[] drafts)
     {
         foreach (var draft in drafts)
         {
             var film = draft[..^FileDraft.Suffix.Length];
-            if (Attempt(() => Keep(film)) is { } failure)
+            var name = Path.GetFileName(film);
+            try
             {
-                Log.Warning($"The film '{Path.GetFileName(film)}' that was cut off could not be finished, and is left "
-                    + $"to be finished at the next start: {failure.Message}");
+                Keep(film);
+            }
+            catch (NotAFileException refused)
+            {
+                Log.Warning($"The film '{name}' that was cut off is passed over: its draft is "
+                    + $"{NotAFileException.Described(refused.kind)}, not a file.");
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The film '{name}' that was cut off could not be finished, and is left to be finished at "
+                    + $"the next start: {failure.Message}");
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure, $"The film '{name}' that was cut off could not be finished");
             }
         }
     }
 
     // A draft that holds no whole picture goes when it is let go of; one that fails on the way stays for another try.
-    static void Keep(string film)
+    // A film that is already there under the draft's name keeps it, and the draft becomes a film of its own.
+    void Keep(string film)
     {
         var name = Path.GetFileName(film);
         using var draft = FileDraft.Resume(film);
@@ -178,8 +211,10 @@ public sealed class AviRecorder : IVideoRecorder
             }
 
             writer.Salvage();
-            draft.Commit();
-            Log.Info($"The film '{name}' that was cut off is kept, with {writer.pictureCount} pictures.");
+            var kept = FreeFile(film, isOwnDraft: true);
+            draft.CommitAs(kept);
+            var keptAs = kept == film ? "" : $" as '{Path.GetFileName(kept)}'";
+            Log.Info($"The film '{name}' that was cut off is kept{keptAs}, with {writer.pictureCount} pictures.");
         }
         catch
         {

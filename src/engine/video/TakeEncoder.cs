@@ -101,7 +101,8 @@ sealed class TakeEncoder
         }
     }
 
-    // A draft with a whole picture is left for the next start to finish; one without goes as it is disposed.
+    // A draft with a whole picture is left for the next start to finish; one without goes as it is disposed. One that
+    // is no longer on the disk, as its folder was deleted and could not be made again, is lost.
     void LetGo(int pictureCount, Exception failure)
     {
         var name = Path.GetFileName(draft.file);
@@ -109,6 +110,13 @@ sealed class TakeEncoder
         {
             Log.Warning($"The recording '{name}' is thrown away: it holds no whole picture.");
             return;
+        }
+
+        if (!draft.isOnDisk)
+        {
+            var lost = new RecordingLostException(name, failure);
+            Log.Warning(lost.Message);
+            throw lost;
         }
 
         draft.Leave();

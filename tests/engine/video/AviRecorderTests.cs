@@ -128,7 +128,8 @@ public sealed class AviRecorderTests
             + " is kept"));
     }
 
-    // A folder under the film's name stands for anything that keeps a finished film from being put in place.
+    // A folder under the film's name stands for anything that keeps a finished film from being put in place. At the
+    // next start the film is kept under a name that is free.
     [Fact]
     public void AFilmThatCannotBePutInPlaceIsLeftAsADraftUntilAStartCanKeepIt()
     {
@@ -142,20 +143,139 @@ public sealed class AviRecorderTests
 
         Assert.NotNull(Stop(host, recorder));
         Assert.True(File.Exists(film + FileDraft.Suffix));
-        host.Restart();
-        host.Await(new AviRecorder(default).cutOffFilmsKept);
-        Assert.True(File.Exists(film + FileDraft.Suffix));
-
-        Directory.Delete(film, recursive: true);
+        Assert.Single(host.log.warnings, line => line.Contains("is left to be finished at the next start"));
         host.Restart();
         host.Await(new AviRecorder(default).cutOffFilmsKept);
 
-        Assert.Equal(film, Assert.Single(Directory.GetFiles(folder)));
-        using var file = File.OpenRead(film);
+        var kept = film[..^AviWriter.Extension.Length] + "_2" + AviWriter.Extension;
+        Assert.Equal(kept, Assert.Single(Directory.GetFiles(folder)));
+        Assert.True(Directory.Exists(Path.Combine(film, "in the way")));
+        using var file = File.OpenRead(kept);
         var video = new AviReader(file);
         Assert.Equal(new VideoFormat(64, 48, 30), video.format);
         Assert.True(video.PixelsOf(video.pictureCount - 1)[0] is { r: > 240, b: < 16 });
-        Assert.Equal(2, host.log.warnings.Count(line => line.Contains("is left to be finished at the next start")));
+    }
+
+    // The draft under a finished film's name, and the draft under the name that comes next, are both cut-off films.
+    [Fact]
+    public void ACutOffFilmUnderTheNameOfAFinishedOneIsKeptUnderAFreeNameBesideIt()
+    {
+        const string Name = "2030-06-01_10-00-00";
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var format = new VideoFormat(32, 24, 30);
+        var picture = Videos.PlainPicture(32, 24, new Color32(0, 0, 255, 255));
+        WriteDraft(Name, format, pictures: 3, picture, bytesMore: 5);
+        WriteDraft($"{Name}_2", format, pictures: 2, picture, bytesMore: 5);
+        var finished = Path.Combine(folder, Name + AviWriter.Extension);
+        File.WriteAllText(finished, "a finished film of forty megabytes");
+
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        Assert.Equal("a finished film of forty megabytes", File.ReadAllText(finished));
+        Assert.Equal([$"{Name}.avi", $"{Name}_2.avi", $"{Name}_3.avi"],
+            Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        foreach (var (name, pictures) in new[] { ($"{Name}_2", 2), ($"{Name}_3", 3) })
+        {
+            using var film = File.OpenRead(Path.Combine(folder, name + AviWriter.Extension));
+            Assert.Equal((format, pictures), (new AviReader(film).format, new AviReader(film).pictureCount));
+        }
+
+        Assert.Contains($"The film '{Name}.avi' that was cut off is kept as '{Name}_3.avi', with 3 pictures.",
+            host.log.lines);
+        Assert.Contains($"The film '{Name}_2.avi' that was cut off is kept, with 2 pictures.", host.log.lines);
+    }
+
+    // Whatever else stands under a draft's name is looked at before it is opened, so that a pipe holds nothing up.
+    [Fact]
+    public void WhatIsNoFileUnderADraftsNameIsPassedOverWithAWordAndTheOtherDraftsAreKept()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var format = new VideoFormat(32, 24, 30);
+        WriteDraft("2030-06-01_10-09-00", format, pictures: 2, Videos.PlainPicture(32, 24, default), bytesMore: 5);
+        var obstacles = new[] { ("2030-06-01_10-00-00", "pipe", "a pipe"), ("2030-06-01_10-05-00", "folder",
+            "a folder"), ("2030-06-01_10-10-00", "device", "a link") };
+        var made = obstacles.Select(obstacle => NotAFile.Make(Draft(obstacle.Item1), obstacle.Item2)).ToList();
+
+        host.Await(new AviRecorder(default).cutOffFilmsKept);
+
+        Assert.DoesNotContain(made, obstacle => obstacle.wasWaitedOn);
+        made.ForEach(obstacle => obstacle.Dispose());
+        Assert.True(File.Exists(Path.Combine(folder, "2030-06-01_10-09-00.avi")));
+        foreach (var (name, kind, described) in obstacles)
+        {
+            Assert.Equal(kind, NotAFile.KindOf(Draft(name)));
+            Assert.Contains($"The film '{name}.avi' that was cut off is passed over: its draft is {described}, not a "
+                + "file.", host.log.warnings);
+        }
+
+        static string Draft(string name) => Path.Combine(folder, name + AviWriter.Extension + FileDraft.Suffix);
+    }
+
+    // The draft stays open as its folder goes, so all that it holds can be written again.
+    [Fact]
+    public void AFilmWhoseDataFolderIsDeletedWhileItRecordsIsFinishedInTheFolderMadeAgain()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var recorder = new AviRecorder(default);
+        host.Await(recorder.cutOffFilmsKept);
+        var remade = 0;
+        DataFolder.remade += () => remade++;
+        recorder.StartRecording(null);
+        Film(host, Red, frames: 3, frameTime: 0.2);
+        Directory.Delete(DataFolder.path, recursive: true);
+        Film(host, Blue, frames: 3, frameTime: 0.2);
+
+        Assert.Null(Stop(host, recorder));
+        host.Step();
+
+        Assert.Equal(1, remade);
+        using var file = File.OpenRead(Assert.Single(Directory.GetFiles(folder)));
+        var video = new AviReader(file);
+        Assert.Equal((new VideoFormat(64, 48, 30), 37), (video.format, video.pictureCount));
+        Assert.True(video.PixelsOf(2)[0] is { r: > 240, b: < 16 });
+        Assert.True(video.PixelsOf(36)[0] is { r: < 16, b: > 240 });
+        Assert.Empty(host.log.warnings);
+    }
+
+    // A file where the data folder was stands for anything that keeps it from being made again.
+    [Fact]
+    public void AFilmThatCannotBeWrittenAgainIsSaidToBeLostAndNotToBeFinishedLater()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48);
+        var recorder = new AviRecorder(default);
+        host.Await(recorder.cutOffFilmsKept);
+        var name = NextName(host, []) + AviWriter.Extension;
+        recorder.StartRecording(null);
+        Film(host, Red, frames: 3, frameTime: 0.2);
+        Directory.Delete(DataFolder.path, recursive: true);
+        File.WriteAllText(DataFolder.path, "in the way");
+
+        var failure = Stop(host, recorder);
+
+        File.Delete(DataFolder.path);
+        Directory.CreateDirectory(DataFolder.path);
+        Assert.IsType<RecordingLostException>(failure);
+        var warning = Assert.Single(host.log.warnings);
+        Assert.StartsWith($"The recording '{name}' is lost: its folder was deleted while it was made, and it could not "
+            + "be written again: ", warning);
+    }
+
+    // As when no program for films is installed: the log names the film in one line, and the recorder says no more.
+    [Fact]
+    public void AFilmThatNothingCanShowIsNamedInOnePlainLine()
+    {
+        using var host = new HeadlessHost(width: 64, height: 48) { canOpenAddresses = false };
+        var recorder = new AviRecorder(default);
+        recorder.StartRecording(null);
+        Film(host, Red, frames: 2, frameTime: 0.2);
+        Assert.Null(Stop(host, recorder));
+        var opened = (Success: true, Error: (Exception?)new InvalidOperationException());
+
+        recorder.OpenRecording((success, error) => opened = (success, error));
+
+        Assert.Equal((false, null), opened);
+        var film = Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal([$"Nothing on this system could open '{film}'."], host.log.warnings);
     }
 
     // As when the clock was set back: the new take's name is that of a film that a killed game left, not yet kept.

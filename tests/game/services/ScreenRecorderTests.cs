@@ -4,6 +4,7 @@ public sealed class ScreenRecorderTests : IDisposable, IVideoRecorder
 {
     readonly HeadlessHost host = new();
     Exception? openingFailure;
+    Exception? stoppingFailure;
     bool opened;
     bool hasRoom = true;
     int recordingsStopped;
@@ -29,7 +30,7 @@ public sealed class ScreenRecorderTests : IDisposable, IVideoRecorder
     void IVideoRecorder.StopRecording(RecorderCallback? completed)
     {
         recordingsStopped++;
-        completed?.Invoke(true, null);
+        completed?.Invoke(stoppingFailure is null, stoppingFailure);
     }
 
     void IVideoRecorder.OpenRecording(RecorderCallback? completed)
@@ -79,5 +80,32 @@ public sealed class ScreenRecorderTests : IDisposable, IVideoRecorder
         Assert.Equal((false, 1, 1), (recorder.IsRecording, stops, recordingsStopped));
         Assert.Equal(roomLeft ? 0 : 1, fullDevices);
         Assert.Contains("[Screen Recorder] The recording had to end early: No space left on device", host.log.warnings);
+    }
+
+    // Thrown and caught, as the recorder reports it, so that it carries a stack trace that the log leaves out.
+    [Fact]
+    public void ARecordingThatIsLostIsToldToThePlayerAndLoggedInOneLine()
+    {
+        try
+        {
+            throw new RecordingLostException("film.avi", new IOException("No such file or directory"));
+        }
+        catch (RecordingLostException lost)
+        {
+            stoppingFailure = lost;
+        }
+
+        var recorder = new ScreenRecorder(new ScreenRecorderConfig());
+        var (stops, losses, fullDevices) = (0, 0, 0);
+        recorder.OnStopRecording += () => stops++;
+        recorder.OnRecordingLost += () => losses++;
+        recorder.OnStorageFull += () => fullDevices++;
+        Assert.True(host.Await(recorder.Record()));
+
+        Assert.False(host.Await(recorder.Stop()));
+
+        Assert.Equal((1, 1, 0), (stops, losses, fullDevices));
+        Assert.Equal(["[Screen Recorder] " + stoppingFailure.Message], host.log.errors);
+        host.log.ExpectError("is lost");
     }
 }

@@ -98,8 +98,10 @@ public sealed class RecordingTests
 
         Assert.False(player.host.Await(player.recorder.Stop()));
 
-        player.host.log.ExpectError("Nothing could show");
-        Assert.EndsWith(AviWriter.Extension, Assert.Single(player.recordings));
+        var film = Assert.Single(player.recordings);
+        Assert.EndsWith(AviWriter.Extension, film);
+        Assert.Contains($"Nothing on this system could open '{film}'.", player.host.log.warnings);
+        Assert.Empty(player.host.log.errors);
         AssertReadyToRecord(player.Settle());
     }
 

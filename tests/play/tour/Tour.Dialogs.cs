@@ -44,6 +44,10 @@ public sealed partial class Tour
         ShootInEveryShape(player.Settle(), "recording_storage_full");
         player.Choose("PopupDialog/confirm");
 
+        Game.instance.ShowNotice(ScreenRecorder.NotKeptTextId, "");
+        ShootInEveryShape(player.Settle(), "recording_not_kept");
+        player.Choose("PopupDialog/confirm");
+
         player.rootUI.ShowDialog<NewVersionDialog>(DialogPaths.NewVersionDialog)
             .Init(Scenes.Find<HouseSelectionManager>()!.uiContext);
         ShootInEveryShape(player.Settle(), "new_version");

@@ -1,7 +1,7 @@
 namespace Tervanholt.Gameplay;
 
 // Screen recording: the buttons along the top make way for the countdown, and then for the time bar. A device too full
-// for a film is the player's to mend, and they are told so.
+// for a film is the player's to mend, and they are told so, as they are of a film that could not be kept.
 public sealed partial class HouseDialog
 {
     public const string TopVisibleBool = "TopVisible";
@@ -34,10 +34,14 @@ public sealed partial class HouseDialog
         recorder?.OnStartRecording += () => animator.SetBool(RightVisibleBool, true);
         recorder?.OnStopRecording += OnRecordingStopped;
         recorder?.OnStorageFull += ShowStorageFull;
+        recorder?.OnRecordingLost += ShowRecordingLost;
     }
 
     static void ShowStorageFull() =>
         Game.instance.ShowNotice(ScreenRecorder.StorageFullTextId, ScreenRecorder.StorageFullMessage);
+
+    static void ShowRecordingLost() =>
+        Game.instance.ShowNotice(ScreenRecorder.NotKeptTextId, ScreenRecorder.NotKeptMessage);
 
     void ShowRecording(bool recording)
     {

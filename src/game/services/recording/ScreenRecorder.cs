@@ -7,6 +7,9 @@ public sealed class ScreenRecorder
 {
     public const string StorageFullTextId = "Recording_StorageFull";
     public const string StorageFullMessage = "Your device storage is too full to record.\nPlease free some space.";
+    public const string NotKeptTextId = "Recording_NotKept";
+    public const string NotKeptMessage =
+        "The film could not be kept.\nThe game’s folder was deleted while it was being made.";
 
     const string LogPrefix = "[Screen Recorder] ";
 
@@ -30,6 +33,9 @@ public sealed class ScreenRecorder
     /// <summary>Raised when the device lacks room for a recording: one that is refused, or that had to end.</summary>
     public event Action? OnStorageFull;
 
+    /// <summary>Raised when a recording that was stopped could not be kept anywhere, and nothing is left of it.</summary>
+    public event Action? OnRecordingLost;
+
     public IVideoRecorder Recorder { get; }
     public bool IsRecording { get; private set; }
 
@@ -51,7 +57,8 @@ public sealed class ScreenRecorder
         return false;
     }
 
-    public void ClearEvents() => (OnStartRecording, OnStopRecording, OnStorageFull) = (null, null, null);
+    public void ClearEvents() =>
+        (OnStartRecording, OnStopRecording, OnStorageFull, OnRecordingLost) = (null, null, null, null);
 
     /// <summary>True when a recording has started.</summary>
     public async Task<bool> Record()
@@ -104,12 +111,17 @@ public sealed class ScreenRecorder
             Engine.Log.Error(LogPrefix + exception);
     }
 
-    static Task<bool> Ask(Action<RecorderCallback> operation)
+    // What the recorder reports is a plain outcome, such as a full disk, and is said in one line; the stack trace is
+    // kept for what is thrown.
+    Task<bool> Ask(Action<RecorderCallback> operation)
     {
         var result = new TaskCompletionSource<bool>();
         operation((success, error) =>
         {
-            LogError(error);
+            if (error is not null)
+                Engine.Log.Error(LogPrefix + error.Message);
+            if (error is RecordingLostException)
+                OnRecordingLost?.Invoke();
             result.TrySetResult(success);
         });
         return result.Task;
