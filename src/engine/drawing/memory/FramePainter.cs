@@ -63,7 +63,7 @@ public sealed class FramePainter : IDisposable
     {
         BeginFrame();
         painter.drawList = null;
-        PaintScene(canvas, canvas.Context as GRContext, batch, timing);
+        PaintScene(canvas, canvas.Context as GRContext, batch, timing, canvas.Surface);
         Painted(batch, canvas.Surface, endsFrame);
     }
 
@@ -73,6 +73,7 @@ public sealed class FramePainter : IDisposable
     /// and the surface holds this frame already. A new surface, another size, or one that no longer holds its last
     /// frame, is painted whole. What has stayed still under all that changes is drawn once, and each area is painted
     /// over a copy of it; <paramref name="keptOrigin"/> tells which way the rows of a surface on a graphics card run.
+    /// A surface in memory may hold its colours in either order of red and blue, and change from one to the other.
     /// </summary>
     public Repainted Repaint(
         SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true,
@@ -90,7 +91,7 @@ public sealed class FramePainter : IDisposable
         var apart = backdrop.isPlanned;
         if (apart)
             painter.DrawNextApart(backdrop, keptRecording.Begin(size), overRecording.Begin(size), whole, size);
-        PaintScene(whole, card, batch, timing);
+        PaintScene(whole, card, batch, timing, kept);
         recording.End();
         if (apart)
         {
@@ -142,7 +143,7 @@ public sealed class FramePainter : IDisposable
         // In memory, recorded and played back on several cores.
         if (card is null && canvas.Surface is { } inMemory && SampledPicture.TryPeek(inMemory, out _, out _))
         {
-            PaintScene(recording.Begin(size), card, batch, timing);
+            PaintScene(recording.Begin(size), card, batch, timing, inMemory);
             recording.End();
             drawn.TakeChanges(target, size, background, onCard: false, isWhole: true);
             var whole = SKRectI.Create((int)size.X, (int)size.Y);
@@ -152,7 +153,7 @@ public sealed class FramePainter : IDisposable
         }
         else
         {
-            PaintScene(canvas, card, batch, timing);
+            PaintScene(canvas, card, batch, timing, canvas.Surface);
             drawn.TakeChanges(target, size, background, onCard: card is not null, isWhole: true);
         }
 
@@ -172,7 +173,7 @@ public sealed class FramePainter : IDisposable
         BeginFrame();
         using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
         painter.drawList = null;
-        PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen);
+        PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen, onto: null);
         Painted(batch: null, surface: null, endsFrame: true);
     }
 
@@ -183,10 +184,11 @@ public sealed class FramePainter : IDisposable
         backdrop.Reset();
     }
 
-    void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch, PictureTiming pictureTiming)
+    // Onto the canvas given, or a recording of it to be played back onto the surface given.
+    void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch, PictureTiming pictureTiming, SKSurface? onto)
     {
         DrawOrder.Update();
-        painter.Begin(canvas, Screen.size, background, card, pictureTiming);
+        painter.Begin(canvas, Screen.size, background, card, pictureTiming, SampledPicture.KindOf(onto));
         painter.BeginBatch(batch);
         if (Camera.main is { } camera)
             PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);
