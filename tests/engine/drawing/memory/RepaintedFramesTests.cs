@@ -123,6 +123,39 @@ public sealed class RepaintedFramesTests : IDisposable
         Assert.True(bandCount == 1 || apart > 0, "no frame was shared out between bands");
     }
 
+    // A band that throws leaves the surface holding some of the frame, or none of it: the next frame is painted whole,
+    // though nothing changed since, and so is as painted whole, as is the one after it.
+    [Theory, InlineData("over the frame before"), InlineData("over the backdrop"), InlineData("whole")]
+    public void AfterABandThrowsTheNextFrameIsPaintedWhole(string painted)
+    {
+        bands = new Bands(8, sharedOutAfter: TimeSpan.Zero);
+        painter = new FramePainter(bands);
+        var toy = sprites[0].sceneObject;
+        var overBackdrop = false;
+        for (var frame = 0; frame < (painted == "over the backdrop" ? 60 : 2); frame++)
+        {
+            toy.position += new Vector3(0.01f, 0, 0);
+            overBackdrop = painter.Repaint(keptSurface).overBackdrop;
+        }
+
+        Assert.Equal(painted == "over the backdrop", overBackdrop);
+        bands.startingBand = _ => throw new InvalidOperationException("a band failed");
+        toy.position += new Vector3(0.3f, 0.2f, 0);
+        var thrown = Assert.Throws<InvalidOperationException>(
+            () => painter.Repaint(keptSurface, holdsLastFrame: painted != "whole"));
+        Assert.Equal("a band failed", thrown.Message);
+        bands.startingBand = null;
+
+        var next = painter.Repaint(keptSurface);
+        Assert.Equal([SKRectI.Create(Width, Height)], next.areas.ToArray());
+        painter.Paint(wholeSurface.Canvas);
+        Assert.Null(Difference());
+        toy.position += new Vector3(0.01f, 0, 0);
+        painter.Repaint(keptSurface);
+        painter.Paint(wholeSurface.Canvas);
+        Assert.Null(Difference());
+    }
+
     void UseOtherOrderOfColours()
     {
         var otherWay = kept.ColorType == SKColorType.Rgba8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
