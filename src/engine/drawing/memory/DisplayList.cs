@@ -161,8 +161,8 @@ sealed class DisplayList
 
     // A smooth edge is found by stepping down from its top; started at a clip's edge instead, the steps round a shade
     // differently. So whatever such a thing an area reaches is drawn again whole, and the area it grows into may reach
-    // another, along a chain of any length: taken in until none is cut. Each pass that takes one in leaves it whole in
-    // an area that only grows, so the passes end, at most one for each such thing.
+    // another, along a chain of any length: taken in until none is cut. Each pass that takes one in grows an area or
+    // joins two, and areas never shrink and lie within a pixel of the screen, so the passes end.
     void TakeInSteppedEdges(bool onCard)
     {
         var reaches = areas.all.Length > 0;
