@@ -168,10 +168,11 @@ public sealed partial class Painter
 
     // In memory, a picture blended plainly over what lies under it, inside clips that are upright rectangles, is
     // sampled by the engine, alike under any clip, so that parts of the screen can be painted apart. Hard edges are
-    // left to the library where they are turned.
+    // left to the library where they are turned, and so is a picture whose colours lie otherwise than the target's:
+    // listed as what the library draws, which a clip's edge cuts.
     bool SamplesInMemory(SKImage image, bool smooth) =>
         card is null && irregularClips == 0 && imagePaint.BlendMode == SKBlendMode.SrcOver && (smooth || !isTurned)
-        && SampledPicture.CanSample(image);
+        && SampledPicture.CanSample(image, sampledOnto);
 
     void DrawSampled(SKImage image, SKRect source, SKRect target, SKColor tint, bool smooth)
     {

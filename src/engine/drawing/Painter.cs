@@ -26,6 +26,8 @@ public sealed partial class Painter : IDisposable
     bool canvasMatrixIsStale;
 
     PictureTiming timing;
+    // The kind of pixels that the frame lands on, which a picture sampled by the engine must share.
+    int sampledOnto = SampledPicture.AnyKind;
 
     /// <summary>From the space that is drawn in to the world.</summary>
     public Matrix3x2 transform
@@ -65,13 +67,18 @@ public sealed partial class Painter : IDisposable
     /// </param>
     public void Begin(
         SKCanvas target, Vector2 size, Color background, PictureTiming pictureTiming = PictureTiming.Whole) =>
-        Begin(target, size, background, target.Context as GRContext, pictureTiming);
+        Begin(target, size, background, target.Context as GRContext, pictureTiming,
+            SampledPicture.KindOf(target.Surface));
 
-    /// <summary>The same for a canvas that records what is drawn, to be played back onto a card's surface.</summary>
+    /// <summary>
+    /// The same for a canvas that records what is drawn, to be played back onto a card's surface, or onto one in
+    /// memory whose pixels are of <paramref name="pixelKind"/>.
+    /// </summary>
     internal void Begin(
-        SKCanvas target, Vector2 size, Color background, GRContext? onCard, PictureTiming pictureTiming)
+        SKCanvas target, Vector2 size, Color background, GRContext? onCard, PictureTiming pictureTiming, int pixelKind)
     {
         (canvas, targetSize, card, timing) = (plan is null ? target : toAll!, size, onCard, pictureTiming);
+        sampledOnto = pixelKind;
         sampledUsed = 0;
         batchTarget = canvas;
         shownArea = new Rect(Vector2.Zero, size);

@@ -72,6 +72,11 @@ sealed unsafe class Bands : IDisposable
     internal ReadOnlySpan<int> lastEdges => edges;
 
     /// <summary>
+    /// Called with a band's top row as it starts to be painted, on the thread that paints it: a test has a band fail so.
+    /// </summary>
+    internal Action<int>? startingBand { get; set; }
+
+    /// <summary>
     /// Paints these areas of a surface in memory, through <paramref name="paint"/>, in bands of rows that share out
     /// their pixels evenly. No band's edge crosses any of <paramref name="uncut"/> within the areas: where the drawing
     /// library fills a smooth edge, it steps down it from where a clip starts, so a thing cut by a band's edge would
@@ -269,6 +274,7 @@ sealed unsafe class Bands : IDisposable
 
         try
         {
+            startingBand?.Invoke(top);
             foreach (var (area, index) in areas)
             {
                 var inBand = new SKRectI(area.Left, Math.Max(area.Top, top), area.Right, Math.Min(area.Bottom, bottom));

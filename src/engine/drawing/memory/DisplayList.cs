@@ -17,9 +17,6 @@ sealed class DisplayList
     // than it costs to clip, and to show the picture in parts.
     const float MostOfTheDrawing = 0.75f;
 
-    // A thing whose edges are stepped can reach into another such thing, which is then taken in as well: so far.
-    const int MostReaches = 4;
-
     const int Unmatched = -1;
 
     readonly DamageAreas areas = new();
@@ -163,11 +160,13 @@ sealed class DisplayList
     }
 
     // A smooth edge is found by stepping down from its top; started at a clip's edge instead, the steps round a shade
-    // differently. So whatever such a thing an area reaches is drawn again whole.
+    // differently. So whatever such a thing an area reaches is drawn again whole, and the area it grows into may reach
+    // another, along a chain of any length: taken in until none is cut. Each pass that takes one in grows an area or
+    // joins two, and areas never shrink and lie within a pixel of the screen, so the passes end.
     void TakeInSteppedEdges(bool onCard)
     {
         var reaches = areas.all.Length > 0;
-        for (var reach = 0; reach < MostReaches && reaches; reach++)
+        while (reaches)
         {
             reaches = false;
             foreach (var drawn in current)

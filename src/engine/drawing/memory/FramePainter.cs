@@ -63,7 +63,7 @@ public sealed class FramePainter : IDisposable
     {
         BeginFrame();
         painter.drawList = null;
-        PaintScene(canvas, canvas.Context as GRContext, batch, timing);
+        PaintScene(canvas, canvas.Context as GRContext, batch, timing, canvas.Surface);
         Painted(batch, canvas.Surface, endsFrame);
     }
 
@@ -73,6 +73,8 @@ public sealed class FramePainter : IDisposable
     /// and the surface holds this frame already. A new surface, another size, or one that no longer holds its last
     /// frame, is painted whole. What has stayed still under all that changes is drawn once, and each area is painted
     /// over a copy of it; <paramref name="keptOrigin"/> tells which way the rows of a surface on a graphics card run.
+    /// A surface in memory may hold its colours in either order of red and blue, and change from one to the other. Where
+    /// painting throws, the surface may hold some of the frame: the next is painted whole.
     /// </summary>
     public Repainted Repaint(
         SKSurface kept, SpriteBatch? batch = null, bool holdsLastFrame = true,
@@ -82,6 +84,23 @@ public sealed class FramePainter : IDisposable
         if (!holdsLastFrame)
             return PaintWholeListed(kept.Canvas, kept, batch, endsFrame);
 
+        Repainted repainted;
+        try
+        {
+            repainted = RepaintOver(kept, batch, keptOrigin);
+        }
+        catch
+        {
+            Abandon(batch);
+            throw;
+        }
+
+        Painted(batch, kept, endsFrame);
+        return repainted;
+    }
+
+    Repainted RepaintOver(SKSurface kept, SpriteBatch? batch, GRSurfaceOrigin keptOrigin)
+    {
         BeginFrame();
         var card = kept.Context as GRContext;
         var size = Screen.size;
@@ -90,7 +109,7 @@ public sealed class FramePainter : IDisposable
         var apart = backdrop.isPlanned;
         if (apart)
             painter.DrawNextApart(backdrop, keptRecording.Begin(size), overRecording.Begin(size), whole, size);
-        PaintScene(whole, card, batch, timing);
+        PaintScene(whole, card, batch, timing, kept);
         recording.End();
         if (apart)
         {
@@ -121,7 +140,6 @@ public sealed class FramePainter : IDisposable
         recording.Drop();
         keptRecording.Drop();
         overRecording.Drop();
-        Painted(batch, kept, endsFrame);
         return new Repainted(drawn.lastChangesHeld, drawn.changedMost, wasOverBackdrop, partsPaintedWhole);
     }
 
@@ -132,8 +150,24 @@ public sealed class FramePainter : IDisposable
     public Repainted PaintWhole(SKCanvas canvas, SpriteBatch? batch = null, bool endsFrame = true) =>
         PaintWholeListed(canvas, (object?)canvas.Surface ?? canvas, batch, endsFrame);
 
-    // Still compared with the frame before on the target, to tell how much changed.
     Repainted PaintWholeListed(SKCanvas canvas, object target, SpriteBatch? batch, bool endsFrame)
+    {
+        try
+        {
+            PaintWholeAndList(canvas, target, batch);
+        }
+        catch
+        {
+            Abandon(batch);
+            throw;
+        }
+
+        Painted(batch, canvas.Surface, endsFrame);
+        return new Repainted(drawn.lastChangesHeld, drawn.changedMost, overBackdrop: false, partsPaintedWhole: 0);
+    }
+
+    // Still compared with the frame before on the target, to tell how much changed.
+    void PaintWholeAndList(SKCanvas canvas, object target, SpriteBatch? batch)
     {
         BeginFrame();
         var card = canvas.Context as GRContext;
@@ -142,7 +176,7 @@ public sealed class FramePainter : IDisposable
         // In memory, recorded and played back on several cores.
         if (card is null && canvas.Surface is { } inMemory && SampledPicture.TryPeek(inMemory, out _, out _))
         {
-            PaintScene(recording.Begin(size), card, batch, timing);
+            PaintScene(recording.Begin(size), card, batch, timing, inMemory);
             recording.End();
             drawn.TakeChanges(target, size, background, onCard: false, isWhole: true);
             var whole = SKRectI.Create((int)size.X, (int)size.Y);
@@ -152,14 +186,25 @@ public sealed class FramePainter : IDisposable
         }
         else
         {
-            PaintScene(canvas, card, batch, timing);
+            PaintScene(canvas, card, batch, timing, canvas.Surface);
             drawn.TakeChanges(target, size, background, onCard: card is not null, isWhole: true);
         }
 
         backdrop.Plan(drawn.taken, drawn.matchedBefore, [], drawn.changedMost);
         wasOverBackdrop = false;
-        Painted(batch, canvas.Surface, endsFrame);
-        return new Repainted(drawn.lastChangesHeld, drawn.changedMost, overBackdrop: false, partsPaintedWhole: 0);
+    }
+
+    // A frame that failed part of the way, in a band say, may leave the surface holding some of it and some of the
+    // frame before, and its list taken: the next is compared with none, and so painted whole, over nothing kept. The
+    // frame ends here, once its recordings are let go.
+    void Abandon(SpriteBatch? batch)
+    {
+        Forget();
+        wasOverBackdrop = false;
+        recording.Drop();
+        keptRecording.Drop();
+        overRecording.Drop();
+        EndFrame(batch);
     }
 
     /// <summary>
@@ -172,7 +217,7 @@ public sealed class FramePainter : IDisposable
         BeginFrame();
         using var unseen = new SKNoDrawCanvas(Screen.width, Screen.height);
         painter.drawList = null;
-        PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen);
+        PaintScene(unseen, card: null, batch: null, PictureTiming.Unseen, onto: null);
         Painted(batch: null, surface: null, endsFrame: true);
     }
 
@@ -183,10 +228,11 @@ public sealed class FramePainter : IDisposable
         backdrop.Reset();
     }
 
-    void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch, PictureTiming pictureTiming)
+    // Onto the canvas given, or a recording of it to be played back onto the surface given.
+    void PaintScene(SKCanvas canvas, GRContext? card, SpriteBatch? batch, PictureTiming pictureTiming, SKSurface? onto)
     {
         DrawOrder.Update();
-        painter.Begin(canvas, Screen.size, background, card, pictureTiming);
+        painter.Begin(canvas, Screen.size, background, card, pictureTiming, SampledPicture.KindOf(onto));
         painter.BeginBatch(batch);
         if (Camera.main is { } camera)
             PaintAll(DrawOrder.renderers[..DrawOrder.worldCount], camera.worldToScreen);

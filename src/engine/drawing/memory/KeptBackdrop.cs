@@ -92,7 +92,8 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     // In memory, the surface's own pixels seen as a picture: a surface in memory drawn as itself first copies them all.
     SKImage? pixels;
     bool isDrawn;
-    (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card) drawnFor;
+    // What it was drawn for; in memory, the kind of pixels too, whose red and blue lie one way or the other.
+    (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card, int kind) drawnFor;
 
     /// <summary>Whether the next frame has things to keep, and is drawn apart for them.</summary>
     public bool isPlanned => plannedCount > 0;
@@ -326,13 +327,14 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
 
     /// <summary>
     /// Has the backdrop hold the plan's picture for a surface whose rows run as those of <paramref name="origin"/>,
-    /// drawing it from its recording where it does not yet, so that its copies onto the surface are exact.
+    /// drawing it from its recording where it does not yet, so that its copies onto the surface are exact: in pixels
+    /// of the surface's own kind.
     /// </summary>
     public void Prepare(SKSurface onto, FrameRecording kept, Vector2 size, Color background, GRSurfaceOrigin origin)
     {
-        var card = onto.Context as GRContext;
-        if (!isDrawn || drawnFor != (size, background, origin, card))
-            Draw(onto, kept, size, background, origin, card);
+        var wanted = (size, background, origin, onto.Context as GRContext, SampledPicture.KindOf(onto));
+        if (!isDrawn || drawnFor != wanted)
+            Draw(onto, kept, wanted);
     }
 
     /// <summary>Paints an area of a canvas from the backdrop, once it is prepared for the canvas's surface.</summary>
@@ -358,10 +360,13 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
     }
 
     void Draw(
-        SKSurface onto, FrameRecording kept, Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card)
+        SKSurface onto, FrameRecording kept,
+        (Vector2 size, Color background, GRSurfaceOrigin origin, GRContext? card, int kind) wanted)
     {
         Forget();
-        if (surface is null || drawnFor.size != size || drawnFor.origin != origin || drawnFor.card != card)
+        var (size, _, origin, card, kind) = wanted;
+        if (surface is null || drawnFor.size != size || drawnFor.origin != origin || drawnFor.card != card
+            || drawnFor.kind != kind)
         {
             pixels?.Dispose();
             surface?.Dispose();
@@ -376,7 +381,7 @@ sealed class KeptBackdrop(Func<SKSurface, FrameRecording, SKRectI, bool> playInB
         if (card is not null || !playInBands(surface, kept, whole))
             kept.PlayBack(surface.Canvas, whole);
         isDrawn = true;
-        drawnFor = (size, background, origin, card);
+        drawnFor = wanted;
     }
 
     // Pixels of another kind are blended by other means, which round a level differently. A surface on a card tells

@@ -34,10 +34,26 @@ sealed unsafe class SampledPicture : SKDrawable
     readonly SKRotationScaleMatrix[] atlasPlace = [SKRotationScaleMatrix.Identity];
     readonly SKColor[] atlasColour = new SKColor[1];
 
-    /// <summary>Whether a picture's pixels can be sampled by the engine itself: in memory, premultiplied.</summary>
-    public static bool CanSample(SKImage image) =>
+    /// <summary>Any kind of pixels, where what a picture is drawn onto is not known until it is played back.</summary>
+    public const int AnyKind = -1;
+
+    // Pixels that the engine does not sample onto: on a graphics card, or of another kind.
+    const int NoKind = -2;
+
+    /// <summary>
+    /// Whether a picture's pixels can be sampled by the engine itself onto pixels of a kind: in memory, premultiplied,
+    /// with red and blue in the same places. A picture whose colours lie the other way round is drawn by the library.
+    /// </summary>
+    public static bool CanSample(SKImage image, int ontoKind) =>
         PictureSampler.isSupported && PeekImagePixels(image.Handle, PicturePixels)
-        && TryGetPixels(PicturePixels, out _, out _);
+        && TryGetPixels(PicturePixels, out _, out var kind) && (ontoKind == AnyKind || kind == ontoKind);
+
+    /// <summary>
+    /// The kind of pixels of a surface that pictures are sampled onto, as <see cref="CanSample"/> takes it: none that
+    /// any picture has for one whose pixels cannot be reached, and any kind where there is no surface.
+    /// </summary>
+    public static int KindOf(SKSurface? surface) =>
+        surface is null ? AnyKind : TryPeek(surface, out _, out var kind) ? kind : NoKind;
 
     /// <summary>
     /// The part of a part of a picture that can be sampled whose pixels are all opaque, in the picture's pixels: the

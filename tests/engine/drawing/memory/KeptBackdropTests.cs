@@ -146,6 +146,45 @@ public sealed class KeptBackdropTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // The window's surface in memory has the pictures' order of colours; a caller may paint onto one with red and blue
+    // the other way round, and then onto the window's kind. The backdrop is drawn anew for each, and the frames over
+    // it are still those painted whole.
+    [Fact]
+    public void AfterASurfaceWithTheOtherOrderOfColoursTheBackdropIsDrawnAnewForIt()
+    {
+        // Turned, kept under the cloud's way: sampled by the engine on a surface of the pictures' order, drawn by the
+        // library on the other.
+        var kite = new SpriteRenderer
+        {
+            sprite = QuarteredSprite.Make(64),
+            color = new Color(0.9f, 0.5f, 0.7f, 0.8f),
+            sortingOrder = -1,
+        };
+        new SceneObject { kite }.At(-1.2f, 0.4f).Scaled(0.8f).Turned(25).Place();
+        var otherWay = kept.ColorType == SKColorType.Rgba8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+        var info = new SKImageInfo(Width, Height, otherWay, SKAlphaType.Premul);
+        using var otherKept = new SKBitmap(info);
+        using var otherWhole = new SKBitmap(info);
+        using var otherKeptSurface = SKSurface.Create(info, otherKept.GetPixels(), otherKept.RowBytes);
+        using var otherWholeSurface = SKSurface.Create(info, otherWhole.GetPixels(), otherWhole.RowBytes);
+        foreach (var (onto, ontoBitmap, paintedWhole, wholeBitmap) in (ReadOnlySpan<(SKSurface, SKBitmap, SKSurface, SKBitmap)>)[
+            (otherKeptSurface, otherKept, otherWholeSurface, otherWhole), (keptSurface, kept, wholeSurface, whole)])
+        {
+            var overBackdrop = 0;
+            host.painter.Repaint(onto, holdsLastFrame: false);
+            for (var frame = 0; frame < 80; frame++)
+            {
+                cloud.sceneObject.position += new Vector3(frame % 2 == 0 ? 0.006f : -0.004f, 0, 0);
+                overBackdrop += host.painter.Repaint(onto).overBackdrop ? 1 : 0;
+                host.painter.Paint(paintedWhole.Canvas);
+                Assert.True(ontoBitmap.GetPixelSpan().SequenceEqual(wholeBitmap.GetPixelSpan()),
+                    $"frame {frame} on {ontoBitmap.ColorType} is not as painted whole");
+            }
+
+            Assert.True(overBackdrop > 0, $"no frame on {ontoBitmap.ColorType} was painted over the backdrop");
+        }
+    }
+
     // Two smooth lines side by side that do not meet, yet each reaches a few tenths into one column of pixels between
     // them: the one drawn after is kept, and wherever the one under it moves, that column is painted whole.
     [Fact]

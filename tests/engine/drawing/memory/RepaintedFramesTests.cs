@@ -4,7 +4,7 @@ namespace Tervanholt.Engine.Tests;
 
 /// <summary>
 /// Frame after frame of random changes, each frame painted over the one before, in one band or in eight, is to the bit
-/// the frame painted whole on one core.
+/// the frame painted whole on one core: on a surface whose colours lie as the pictures' do, or the other way round.
 /// </summary>
 public sealed class RepaintedFramesTests : IDisposable
 {
@@ -13,10 +13,10 @@ public sealed class RepaintedFramesTests : IDisposable
     const int Stretch = 60;
 
     readonly HeadlessHost host = new(width: Width, height: Height);
-    readonly SKBitmap kept = new(Width, Height);
-    readonly SKBitmap whole = new(Width, Height);
-    readonly SKSurface keptSurface;
-    readonly SKSurface wholeSurface;
+    SKBitmap kept = new(Width, Height);
+    SKBitmap whole = new(Width, Height);
+    SKSurface keptSurface;
+    SKSurface wholeSurface;
     readonly List<SpriteRenderer> sprites = [];
     readonly List<LineRenderer> lines = [];
     readonly List<Renderer> things = [];
@@ -78,11 +78,17 @@ public sealed class RepaintedFramesTests : IDisposable
         host.Dispose();
     }
 
-    public static TheoryData<int, int> seedsAndBands => new() { { 1, 1 }, { 2, 1 }, { 3, 1 }, { 1, 8 }, { 2, 8 }, { 3, 8 } };
+    public static TheoryData<int, int, bool> seedsAndBands => new()
+    {
+        { 1, 1, false }, { 2, 1, false }, { 3, 1, false }, { 1, 8, false }, { 2, 8, false }, { 3, 8, false },
+        { 4, 1, true }, { 4, 8, true },
+    };
 
     [Theory, MemberData(nameof(seedsAndBands))]
-    public void EveryFrameRepaintedOverTheOneBeforeIsThatFramePaintedWhole(int seed, int bandCount)
+    public void EveryFrameRepaintedOverTheOneBeforeIsThatFramePaintedWhole(int seed, int bandCount, bool otherWayRound)
     {
+        if (otherWayRound)
+            UseOtherOrderOfColours();
         bands = new Bands(bandCount, sharedOutAfter: TimeSpan.Zero);
         painter = new FramePainter(bands);
         var random = new Random(seed);
@@ -90,6 +96,9 @@ public sealed class RepaintedFramesTests : IDisposable
         var (overBackdrop, apart) = (0, 0);
         var busy = things[0];
         painter.Repaint(keptSurface);
+        painter.Paint(wholeSurface.Canvas);
+        if (Difference() is { } first)
+            unlike.Add($"the first frame: {first}");
         for (var frame = 0; frame < Frames; frame++)
         {
             // For a stretch of frames most changes are to one thing, so that the rest stay still and are kept in the
@@ -100,7 +109,9 @@ public sealed class RepaintedFramesTests : IDisposable
             var changes = random.Next(4) == 0 ? 0 : random.Next(1, 4);
             for (var i = 0; i < changes; i++)
                 made.Add(Change(random, random.Next(40) == 0 ? things[random.Next(things.Count)] : busy));
-            overBackdrop += painter.Repaint(keptSurface).overBackdrop ? 1 : 0;
+            // Now and then the surface is taken to hold nothing of the frame before, and painted whole.
+            var holdsLastFrame = frame % Stretch != Stretch / 2;
+            overBackdrop += painter.Repaint(keptSurface, holdsLastFrame: holdsLastFrame).overBackdrop ? 1 : 0;
             apart += bands.lastEdges[1] < Height ? 1 : 0;
             painter.Paint(wholeSurface.Canvas);
             if (Difference() is { } difference)
@@ -110,6 +121,50 @@ public sealed class RepaintedFramesTests : IDisposable
         Assert.True(unlike.Count == 0, $"{unlike.Count} of {Frames} frames unlike: {string.Join("; ", unlike.Take(5))}");
         Assert.True(overBackdrop > 0, "no frame was painted over the backdrop");
         Assert.True(bandCount == 1 || apart > 0, "no frame was shared out between bands");
+    }
+
+    // A band that throws leaves the surface holding some of the frame, or none of it: the next frame is painted whole,
+    // though nothing changed since, and so is as painted whole, as is the one after it.
+    [Theory, InlineData("over the frame before"), InlineData("over the backdrop"), InlineData("whole")]
+    public void AfterABandThrowsTheNextFrameIsPaintedWhole(string painted)
+    {
+        bands = new Bands(8, sharedOutAfter: TimeSpan.Zero);
+        painter = new FramePainter(bands);
+        var toy = sprites[0].sceneObject;
+        var overBackdrop = false;
+        for (var frame = 0; frame < (painted == "over the backdrop" ? 60 : 2); frame++)
+        {
+            toy.position += new Vector3(0.01f, 0, 0);
+            overBackdrop = painter.Repaint(keptSurface).overBackdrop;
+        }
+
+        Assert.Equal(painted == "over the backdrop", overBackdrop);
+        bands.startingBand = _ => throw new InvalidOperationException("a band failed");
+        toy.position += new Vector3(0.3f, 0.2f, 0);
+        var thrown = Assert.Throws<InvalidOperationException>(
+            () => painter.Repaint(keptSurface, holdsLastFrame: painted != "whole"));
+        Assert.Equal("a band failed", thrown.Message);
+        bands.startingBand = null;
+
+        var next = painter.Repaint(keptSurface);
+        Assert.Equal([SKRectI.Create(Width, Height)], next.areas.ToArray());
+        painter.Paint(wholeSurface.Canvas);
+        Assert.Null(Difference());
+        toy.position += new Vector3(0.01f, 0, 0);
+        painter.Repaint(keptSurface);
+        painter.Paint(wholeSurface.Canvas);
+        Assert.Null(Difference());
+    }
+
+    void UseOtherOrderOfColours()
+    {
+        var otherWay = kept.ColorType == SKColorType.Rgba8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+        foreach (var disposable in (ReadOnlySpan<IDisposable>)[keptSurface, wholeSurface, kept, whole])
+            disposable.Dispose();
+        var info = new SKImageInfo(Width, Height, otherWay, SKAlphaType.Premul);
+        (kept, whole) = (new SKBitmap(info), new SKBitmap(info));
+        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
     }
 
     string Change(Random random, Renderer thing)
