@@ -177,6 +177,8 @@ public sealed class StartUpTests
         GameContent.Register();
         host.Await(Scenes.Load(Game.GameScene).task);
         new Driver(host).WaitFor("title");
+        host.RunUntil(CpsService.IsInitializing);
+        host.Step(2);
         Assert.Contains(host.log.warnings, line => line.Contains("ConfigHandler not assigned."));
     }
 
