@@ -15,6 +15,9 @@ public sealed class RemoteConfigHandler
     /// <summary>Null unless fresh settings have arrived.</summary>
     public RemoteConfigData? config { get; private set; }
 
+    /// <summary>Why this handler's own fetch failed, for every load that asks it for settings afterwards.</summary>
+    internal Exception? fetchFailure { get; private set; }
+
     /// <summary>The first call fetches, and fails if the fetch does; later calls only wait for its end.</summary>
     public async Task Init()
     {
@@ -30,6 +33,11 @@ public sealed class RemoteConfigHandler
         {
             await RemoteSettingsService.FetchAsync();
         }
+        catch (Exception exception)
+        {
+            fetchFailure = exception;
+            throw;
+        }
         finally
         {
             IsLoaded = true;
@@ -40,9 +48,8 @@ public sealed class RemoteConfigHandler
 
     void ApplyRemoteSettings(RemoteSettings settings)
     {
-        // Every handler still waiting hears of this fetch too, and one line for it is enough.
-        if (!IsLoaded)
-            Log.Info(Describe(settings.origin));
+        // Every handler still waiting hears of this fetch too, and each says what it got.
+        Log.Info(Describe(settings.origin));
 
         if (settings.origin == SettingsOrigin.Remote)
         {

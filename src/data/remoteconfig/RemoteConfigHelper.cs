@@ -136,8 +136,11 @@ public static class RemoteConfigHelper
                 await handler.Init();
             if (handler.config is { } data)
                 return create(data);
-
-            Log.Info($"[Remote Config] No fresh settings; using the cached or built-in {typeof(T).Name}.");
+            // A handler whose fetch failed answers every later load without settings, and each is a failure.
+            if (handler.fetchFailure is { } failure)
+                Log.Error($"[Remote Config] {failure.Message}");
+            else
+                Log.Info($"[Remote Config] No fresh settings; using the cached or built-in {typeof(T).Name}.");
         }
         catch (Exception exception)
         {

@@ -12,8 +12,8 @@ public sealed partial class Game
         await EnsureLocalisationHandler();
 
         localTime = new LocalTime();
+        musicPlayer?.SetPlayerSettings(PlayerSaveStore.Save);
         var uiContext = new UIContext(localisationHandler, configHandler, PlayerSaveStore.Save, localTime, audioMixer);
-        ApplySettings(uiContext.playerTO);
         StartServices(uiContext);
         if (App.hasDebugConsole)
             DebugCmds.Init(DebugConsole.Create(sceneObject));
@@ -43,9 +43,9 @@ public sealed partial class Game
         await Wait.Until(() => localisationHandler.remoteDownloadAttempted, destroyToken);
     }
 
+    // The sounds, the music's volume and the vibration, as the save has them.
     void ApplySettings(PlayerTO save)
     {
-        musicPlayer?.SetPlayerSettings(save);
         AudioService.instance.SetPlayerSettings(save);
         audioMixer.SetAudible(MixerVolumes.Music, save.IsMusicOn());
         hapticReceiver.enabled = save.profile.settings.vibrateOn;
@@ -62,6 +62,7 @@ public sealed partial class Game
         timedNotificationScheduler.ScheduleTimedNotification();
         rootUI.InitDependencies(uiContext, musicPlayer, gameReloader);
         AdsService.Init(acceptedAds: true, isProductionEnv: true);
+        ApplySettings(uiContext.playerTO);
 
         characterService = new CharacterService(configHandler);
         unlockWheelService = new UnlockWheelService(

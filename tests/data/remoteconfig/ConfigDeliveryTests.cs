@@ -292,6 +292,32 @@ public sealed class ConfigDeliveryTests : ContentServerTest
         Assert.Null(earlier.config);
     }
 
+    [Fact]
+    public void EveryHandlerStillWaitingLogsEachFetchThatItHears()
+    {
+        var first = new RemoteConfigHandler();
+        var second = new RemoteConfigHandler();
+
+        host.Await(Task.WhenAll(first.Init(), second.Init()));
+
+        // Both hear the first fetch; the second, still waiting for its own, hears that one as well.
+        Assert.Equal(3, host.log.lines.Count(line => line == "[Remote Config] New settings loaded."));
+    }
+
+    [Fact]
+    public void AFailedFetchIsAnErrorForTheConfigurationAndForTheTexts()
+    {
+        server.Remove(SettingsPath);
+        var remoteConfigHandler = new RemoteConfigHandler();
+        var config = new ConfigHandler(remoteConfigHandler);
+        var texts = new LocalisationHandler(Language.English, remoteConfigHandler);
+
+        host.RunUntil(() => config.loadingComplete && texts.remoteDownloadAttempted);
+
+        Assert.Equal(2, host.log.ExpectError(Unreachable));
+        Assert.DoesNotContain(host.log.lines, line => line.Contains("No fresh settings"));
+    }
+
     [Theory]
     [InlineData("100.10.0=40 100.9.0=30 100.9.0=31 0.1.0=5", true, 30)]
     [InlineData("100.9.0=30", false, int.MaxValue)]

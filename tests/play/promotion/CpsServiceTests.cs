@@ -260,13 +260,37 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
         Assert.Equal(expected, CpsServer.Locate("sync"));
     }
 
+    [Fact]
+    public void OnlyAComponentGoneBeforeTheServiceWasReadyIsReportedAsUnregistered()
+    {
+        host.Restart();
+        var service = new CpsService();
+        var early = new SceneObject("early") { new CpsComponent() }.Instantiate();
+        var late = new SceneObject("late") { new CpsComponent() }.Instantiate();
+        host.Step(1);
+        early.Destroy();
+        host.Step(1);
+        host.log.ExpectError("Cps Component: early is not registered.");
+
+        host.Await(Init(service));
+        host.Step(2);
+        late.Destroy();
+        host.Step(1);
+        Assert.Empty(host.log.errors);
+    }
+
     CpsService Start()
     {
         host.Restart();
+        var service = new CpsService();
+        host.Await(Init(service));
+        return service;
+    }
+
+    Task Init(CpsService service)
+    {
         var analytics = new AnalyticsHelper();
         analytics.InitDependencies(new GameConfig { root = new RootConfig { trackEventsEnabled = true } });
-        var service = new CpsService();
-        host.Await(service.Init(BuiltInCpsConfig.GameId, cpsVer: 1, server.config, analytics));
-        return service;
+        return service.Init(BuiltInCpsConfig.GameId, cpsVer: 1, server.config, analytics);
     }
 }

@@ -214,6 +214,9 @@ public sealed class OtherGamesTests : IDisposable
 
         player.WaitForTitle().AcceptTerms().Play();
         player.WaitForPromotion().host.log.ExpectError("timed out");
+        // The title's list of other games was gone before the service could take it.
+        if (path == SyncPath)
+            player.host.log.ExpectError("Cps Component: other games is not registered.");
     }
 
     [Fact]

@@ -41,17 +41,19 @@ public sealed class PlayerDetailsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("gran@example.org.")]
-    [InlineData("Gran <gran@example.org>")]
-    public void AnInvalidAddressGivesWayToTheStoredOne(string typed)
+    [InlineData("", false)]
+    [InlineData("gran@example.org.", true)]
+    [InlineData("Gran <gran@example.org>", true)]
+    public void AnInvalidAddressGivesWayToTheStoredOne(string typed, bool removable)
     {
         server.AnswerSync(Record());
         using var player = Player.AtTitle(server.NameOnPhone).WaitForPromotion().Choose("title/settings");
         player.OpenDetails("edit").EnterEmail(NewEmail).EnterEmail(typed);
         Assert.StartsWith("Invalid Email", player.TextOf("ConfirmationDialog/question"));
 
-        Assert.True(player.Choose("ConfirmationDialog/confirm").Sees("remove"));
+        // The remove button answers to what was typed, not to the address that came back.
+        Assert.Equal(removable, player.Choose("ConfirmationDialog/confirm").Sees("remove"));
+        Assert.Equal(Email, player.Find<TextField>($"{Player.DetailsPopup}/email").text);
         player.SaveDetails();
         Assert.Equal([Email, Email], server.syncs.Select(sync => sync.email));
     }

@@ -51,6 +51,8 @@ public sealed class DialogTests : IDisposable
         Assert.True(root.IsTopDialog(nameof(MapDialog)));
         player.Tap(settings);
         Assert.True(player.Sees(nameof(SettingsDialog)));
+        // Long enough for its cross-promotion item to sign on, which it must before it goes.
+        player.Settle();
     }
 
     // A child taps again at once, and that tap is for what was on the screen, not for a dialog drawn at alpha 0.

@@ -171,12 +171,36 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheSavedMusicAndVibrationSwitchesAreAppliedOnceTheAdsHaveStarted()
+    {
+        var ads = new ScriptedAds();
+        using var player = Player.AtTitle(host => host.services.Add(ads));
+        var settings = PlayerSaveStore.Save!.profile.settings;
+        (settings.musicOn, settings.vibrateOn) = (false, true);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Tasks.FinishBackgroundWork();
+        (bool vibrates, float musicDecibels)? atAdsStart = null;
+        ads.starting = () => atAdsStart = Switches();
+
+        player.Relaunch();
+
+        // Until then the switches are as the game's scene has them: no vibration, and the music at full volume.
+        Assert.Equal((false, 0f), atAdsStart);
+        Assert.Equal((true, -80f), Switches());
+
+        static (bool, float) Switches() => (Game.instance.hapticReceiver.enabled,
+            Game.instance.audioMixer.GroupOf(MixerVolumes.Music).decibels);
+    }
+
+    [Fact]
     public void StartedWithoutTheSplashTheGameMakesItsOwnHandlers()
     {
         using var host = new HeadlessHost();
         GameContent.Register();
         host.Await(Scenes.Load(Game.GameScene).task);
         new Driver(host).WaitFor("title");
+        host.RunUntil(CpsService.IsInitializing);
+        host.Step(2);
         Assert.Contains(host.log.warnings, line => line.Contains("ConfigHandler not assigned."));
     }
 

@@ -59,6 +59,7 @@ public sealed class AdsTests
         ads.Report(RewardedVideoAdLoadFailedDemandOnly);
         player.Wait(2);
         player.host.log.ExpectError("ShowVideo broke");
+        Assert.Contains("[Ad mediation] ShowVideoAd Exception: ShowVideo broke", player.host.log.lines);
         Assert.Equal(["none"], outcomes);
         Assert.False(player.Sees(nameof(LoadingDialog)));
     }
@@ -129,7 +130,8 @@ public sealed class AdsTests
         ads.failingCall = "LoadBanner";
         template.Instantiate();
         Assert.False(player.Settle().Sees("banner"));
-        player.host.log.ExpectError("ShowAdWhenAble Exception LoadBanner broke");
+        player.host.log.ExpectError("LoadBanner broke");
+        Assert.Contains("[Ad mediation] ShowAdWhenAble Exception LoadBanner broke", player.host.log.lines);
     }
 
     Player Start() => Player.AtTitle(host => host.services.Add(ads));

@@ -18,7 +18,14 @@ sealed class ScriptedAds : IAdProvider, IDisposable
         thread.Join();
     }
 
-    public void Start(AdSetup setup) => Note($"Start for children: {setup.metadata["is_child_directed"]}");
+    /// <summary>Runs as the provider is started.</summary>
+    public Action? starting { get; set; }
+
+    public void Start(AdSetup setup)
+    {
+        starting?.Invoke();
+        Note($"Start for children: {setup.metadata["is_child_directed"]}");
+    }
 
     public void ValidateIntegration() => Note("Validate");
 

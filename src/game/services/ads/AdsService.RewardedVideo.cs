@@ -37,7 +37,7 @@ public static partial class AdsService
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            Log.Exception(exception);
+            LogException("ShowVideoAd Exception: ", exception);
             await RewardedVideoAdShowFailedEvent();
         }
     }

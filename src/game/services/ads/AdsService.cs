@@ -63,13 +63,20 @@ public static partial class AdsService
         }
         catch (Exception exception)
         {
-            Log.Error($"ShowInterstitial Exception: {exception}");
+            LogException("ShowInterstitial Exception: ", exception);
         }
 
         FinishInterstitial();
     }
 
     internal static void MediationDebugLog(string message) => Log.Info($"[Ad mediation] {message}");
+
+    /// <summary>The service's line for a failure, then the failure itself as an error.</summary>
+    static void LogException(string line, Exception exception)
+    {
+        MediationDebugLog(line + exception.Message);
+        Log.Exception(exception);
+    }
 
     static void OnReported(AdReport report)
     {
@@ -91,7 +98,7 @@ public static partial class AdsService
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"{report.kind}Event Exception: {exception.Message}");
+            LogException($"{report.kind}Event Exception: ", exception);
         }
     }
 

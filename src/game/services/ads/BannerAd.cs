@@ -39,7 +39,8 @@ public sealed class BannerAd : Component
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"ShowAdWhenAble Exception {exception.Message}");
+            Log.Exception(exception);
+            AdsService.MediationDebugLog($"ShowAdWhenAble Exception {exception.Message}");
             sceneObject.Destroy();
         }
     }

@@ -11,8 +11,6 @@ public class CpsComponent : Component
     /// <summary>Names the place in the reports of clicks.</summary>
     public string cpsContext = "no context given";
 
-    CpsService? registeredWith;
-
     /// <summary>Only for use once the service has been waited for.</summary>
     protected static CpsService service => CpsService.Instance!;
 
@@ -42,12 +40,12 @@ public class CpsComponent : Component
         Register().Forget();
     }
 
-    protected override void OnDestroyed() => registeredWith?.UnregisterCpsComponent(this);
+    /// <summary>The service reports a component that was destroyed before it could register.</summary>
+    protected override void OnDestroyed() => CpsService.Instance?.UnregisterCpsComponent(this);
 
     async Task Register()
     {
         await CpsService.WaitForCpsService(destroyToken);
-        registeredWith = service;
-        service.RegisterCpsComponent(this);
+        CpsService.Instance?.RegisterCpsComponent(this);
     }
 }

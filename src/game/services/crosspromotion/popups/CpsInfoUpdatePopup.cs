@@ -61,12 +61,19 @@ public sealed class CpsInfoUpdatePopup : UIPopup
         removeEmailButton.sceneObject.SetActive(!string.IsNullOrEmpty(address));
     }
 
+    /// <summary>The remove button follows what was typed, even when the stored address then comes back.</summary>
     void OnEndEdit(string text)
     {
-        var isValid = IsValidEmail(text);
-        SetEmail(isValid ? text : cpsUser.email);
-        if (!isValid)
-            Game.instance.rootUI.ShowConfirmationDialog(texts.GetTranslation("CPS_InvalidEmail"));
+        removeEmailButton.sceneObject.SetActive(!string.IsNullOrEmpty(text));
+        if (IsValidEmail(text))
+        {
+            email = text;
+            return;
+        }
+
+        email = cpsUser.email;
+        emailInputField.text = cpsUser.email ?? "";
+        Game.instance.rootUI.ShowConfirmationDialog(texts.GetTranslation("CPS_InvalidEmail"));
     }
 
     void RemoveEmail() => SetEmail("");
