@@ -122,8 +122,8 @@ public static class CustomizationHelper
     public static void RemoveUnusedSlotColors(GameConfig config, SkeletonCharacterCachedData look)
     {
         var selections = look.characterTO.customizations;
-        var inUse =
-            selections.Values.Select(choice => FindCategory(config, choice.categoryId)?.colorCategoryId).ToHashSet();
+        var inUse = selections.Values.Select(choice => FindCategory(config, choice.categoryId)?.colorCategoryId)
+            .Where(colorCategoryId => !string.IsNullOrEmpty(colorCategoryId)).ToHashSet();
         foreach (var (categoryId, choice) in selections.ToList())
         {
             if (choice.templateType == CategoryDisplayType.Color && !inUse.Contains(choice.categoryId))
@@ -157,7 +157,8 @@ public static class CustomizationHelper
         GameConfig config, CharacterPartTemplate part, AdjustAnimationInfo info, Selections selections)
     {
         var hidden = GetCategoriesToHide(config, selections);
-        return !hidden.Contains(part.categoryId) && !hidden.Contains(FindTopCategory(config, part.categoryId).id)
+        var top = FindTopCategory(config, part.categoryId);
+        return !hidden.Contains(part.categoryId) && !hidden.Contains(top.id)
             && info.requiredCategories.All(selections.ContainsKey)
             && !info.requiredPartIds.Except(selections.Values.Select(choice => choice.templateId)).Any();
     }

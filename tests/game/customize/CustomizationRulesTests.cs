@@ -64,6 +64,34 @@ public sealed class CustomizationRulesTests : IDisposable
             ShouldApplyAnimationAdjustment(config, bun, info, CharacterPartsToCustomizationSelection(config, parts));
     }
 
+    [Fact]
+    public void AnAdjustmentOfAPartWhoseCategoryIsUnknownIsRefusedLoudlyEvenWhenThatCategoryIsHidden()
+    {
+        config.customizationCategories["Hair"].childCategoryIds = ["Wig"];
+        var wig = new CharacterHatTemplate { id = "wig", categoryId = "Wig" };
+
+        Assert.Throws<KeyNotFoundException>(() =>
+            ShouldApplyAnimationAdjustment(config, wig, new AdjustAnimationInfo(), dolls.Choices(("Hat", "hood"))));
+    }
+
+    [Theory]
+    [InlineData(true, "Dye", "Face", "Hair")]
+    [InlineData(false, "Face")]
+    public void AColourChoiceStaysOnlyWhileAChosenCategoryIsColouredByIt(bool withHair, params string[] left)
+    {
+        var choices = dolls.Choices(("Face", "face"), ("Hair", "bun"), ("Dye", "red"));
+        if (!withHair)
+            choices.Remove("Hair");
+        // A colour filed under no category is coloured by no category either, however many name none.
+        config.customizationCategories["Face"].colorCategoryId = "";
+        choices[""] = CustomizationHelper.NewSelection("", "blue", CategoryDisplayType.Color);
+        var look = new SkeletonCharacterCachedData { characterTO = new CharacterTO { customizations = choices } };
+
+        RemoveUnusedSlotColors(config, look);
+
+        Assert.Equal(left, choices.Keys.Order());
+    }
+
     [Theory]
     [InlineData("red", true, 0)]
     [InlineData("smudge", false, 1)]

@@ -59,11 +59,12 @@ public sealed partial class CustomizeDialog : UIDialog
     protected override void OnClosed()
     {
         musicPlayer.OrNull()?.Stop(bgMusicClip, MultiTrackMusicPlayer.DialogTrackNumber);
+        // A body or a colour is stored only as its page closes, and the house must be given the save's own record:
+        // a dialog that never finished opening saved nothing, so the house already shows what it holds.
+        CloseOpenPage();
         if (!initialized)
             return;
 
-        // A body or a colour is stored only as its page closes, and the house must be given the save's own record.
-        CloseOpenPage();
         SaveCharacter();
         houseView.OrNull()?.RefreshCharacterView(profile.characters[editedCharacter.characterId]);
     }
