@@ -42,8 +42,8 @@ public sealed partial class CharacterItemView
 
     async Task DropCostume(string partId)
     {
-        var feet = worldPosition.WithZ(0);
         var costume = await houseView.CreateCostumeView(partId);
+        var feet = worldPosition.WithZ(0);
         // Another finger may be carrying the character beyond the edge of the house.
         var inside = houseView.itemBounds.PullInside(feet, costume.sceneObject, costume.itemDragger.itemCollider);
         var place = houseView.roomItemParent.ToLocal(inside.XY());
