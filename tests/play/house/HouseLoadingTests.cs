@@ -29,8 +29,32 @@ public sealed class HouseLoadingTests
         Assert.Equal(["home"], player.profile.houses.Keys);
     }
 
+    [Fact]
+    public void AHouseWithoutASceneIsRefusedOnceAndAskingAgainDoesNothingWhileOthersStillOpen()
+    {
+        using var player = Player.OnMap();
+        var template = config.houses["home"];
+        (var realScene, template.sceneName) = (template.sceneName, "");
+        try
+        {
+            loader.LoadHouseWithLoadingScreen("home");
+            player.Wait(1);
+            loader.LoadHouseWithLoadingScreen("home");
+            player.Wait(1);
+
+            Assert.Equal(1, player.host.log.ExpectError("Failed to load house 'home'"));
+            Assert.True(player.Sees(nameof(MapDialog)) && !player.Sees(nameof(LoadingDialog)));
+            Assert.Equal("home", loader.houseTemplateId);
+        }
+        finally
+        {
+            template.sceneName = realScene;
+        }
+
+        player.Enter("treehouse");
+    }
+
     [Theory]
-    [InlineData(null, "Failed to load house 'home'")]
     [InlineData("Houses/nowhere", "nothing at 'Houses/nowhere'")]
     [InlineData(Game.MenuScene, "Failed to locate HouseComponents in house 'home'")]
     public void AFailedLoadEndsOnTheMapAndTheHouseCanBeTriedAgain(string? scene, string error)

@@ -115,16 +115,11 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
 
     async Task LoadHouseOrFallBack(string houseId)
     {
-        if (config.GetHouseTemplate(houseId) is not { sceneName.Length: > 0 } template)
-        {
-            Log.Error($"Failed to load house '{houseId}'");
-            return;
-        }
-
         loadingInProgress = true;
+        rootUI.ShowLoadingScreen();
         try
         {
-            await LoadHouse(template);
+            await LoadHouse(houseId);
         }
         catch (Exception exception)
         {
@@ -138,9 +133,17 @@ public sealed class LevelLoadService(UIContext uiContext, RootUI rootUI, MultiTr
         }
     }
 
-    async Task LoadHouse(HouseTemplate template)
+    async Task LoadHouse(string houseId)
     {
-        houseTemplateId = template.id;
+        // A house that cannot be loaded stays the one asked for, so that asking again does nothing.
+        houseTemplateId = houseId;
+        if (config.GetHouseTemplate(houseId) is not { sceneName.Length: > 0 } template)
+        {
+            Log.Error($"Failed to load house '{houseId}'");
+            rootUI.CloseLoadingScreen();
+            return;
+        }
+
         if (profile.houses.TryGetValue(template.id, out var saved) && IsOutdated(saved))
             HouseHelper.UpdatePlayerHouse(uiContext.configHandler, uiContext.playerTO, template.id);
 
