@@ -17,7 +17,16 @@ public sealed class SaveStoreTests : IDisposable
 
     static PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
-    static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath));
+    static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), stored);
+
+    static byte[] stored
+    {
+        get
+        {
+            PlayerSaveStore.FinishWrites();
+            return File.ReadAllBytes(PlayerSaveStore.SavePath);
+        }
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -75,7 +84,7 @@ public sealed class SaveStoreTests : IDisposable
         profile.level++;
         PlayerSaveStore.UpdateSaveOnDisk();
 
-        var written = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        var written = stored;
         Assert.Equal((3, 5, "home"), (onDisk.version, onDisk.profile.level, onDisk.profile.houses.Keys.Single()));
         Assert.All([pets, garden, hat], field => Assert.True(written.AsSpan().IndexOf(field) >= 0));
 
@@ -148,9 +157,11 @@ public sealed class SaveStoreTests : IDisposable
         });
         var notices = ListenForWarnings();
         PlayerSaveStore.LoadSave(config);
+        Settle();
 
         host.Await(SaveInBackground());
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
 
         Assert.Equal([new SaveNotice(SaveWarning.NotFlushed, SaveFault.NotConfirmed, PlayerSaveStore.SavePath)], notices);
         Assert.StartsWith("Your progress is saved", notices[0].englishMessage);
@@ -270,6 +281,7 @@ public sealed class SaveStoreTests : IDisposable
     public void AFullDiskWarnsThePlayerOnTheMainThreadAndKeepsThePreviousSave()
     {
         PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.FinishWrites();
         var warnings = new List<(int thread, SaveWarning kind)>();
         PlayerSaveStore.showSaveWarning = notice => warnings.Add((Environment.CurrentManagedThreadId, notice.warning));
 
@@ -277,6 +289,7 @@ public sealed class SaveStoreTests : IDisposable
         host.Await(SaveInBackground());
         FillDisk();
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
 
         Assert.Equal([(Environment.CurrentManagedThreadId, SaveWarning.StorageFull)], warnings);
         Assert.Equal(0, onDisk.profile.level);
@@ -301,12 +314,13 @@ public sealed class SaveStoreTests : IDisposable
         PlayerSaveStore.LoadSave(config);
         PlayerSaveStore.currentConfig = () => config;
         var warnings = ListenForWarnings();
-        var stored = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        var stored = SaveStoreTests.stored;
         var undo = Inject(fault);
 
         host.Await(SaveInBackground());
         Inject(fault);
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
         Assert.Equal([new SaveNotice(SaveWarning.NotWritten, told, PlayerSaveStore.SavePath)], warnings);
         Assert.DoesNotContain(host.dataFolder, warnings[0].englishMessage);
         Assert.Equal(2, host.log.ExpectError(logged));
@@ -319,8 +333,16 @@ public sealed class SaveStoreTests : IDisposable
 
         Inject(fault);
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
         Assert.Equal(2, warnings.Count);
         host.log.ExpectError(logged);
+    }
+
+    // The writes asked for so far are made, and what became of them is told.
+    void Settle()
+    {
+        PlayerSaveStore.FinishWrites();
+        host.Step(3);
     }
 
     static Action Inject(string fault)
