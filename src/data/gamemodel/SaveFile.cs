@@ -10,7 +10,7 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
     public const long MaxBytes = 64 << 20;
 
     readonly Lock writing = new();
-    readonly Action<string, byte[]> write = write ?? (static (file, bytes) => DataFolder.Write(file, bytes));
+    readonly Action<string, byte[]> write = write ?? WriteThroughLink;
     CancellationTokenSource? writeFileCancellationTokenSource;
 
     /// <summary>
@@ -88,6 +88,21 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
         if (Directory.Exists(path) || Directory.Exists(path + FileDraft.Suffix))
             return SaveFault.NotAFile;
         return exception is UnauthorizedAccessException ? SaveFault.OtherAccount : SaveFault.DiskError;
+    }
+
+    // A save that links elsewhere, as a parent may have set up, is written where it links to, and stays a link. A folder
+    // missing there, as on a drive taken out, is not made again: that would be a folder on another disk.
+    static void WriteThroughLink(string file, byte[] bytes)
+    {
+        if (new FileInfo(file).LinkTarget is not null
+            && File.ResolveLinkTarget(file, returnFinalTarget: true) is { } target)
+        {
+            if (!Directory.Exists(Path.GetDirectoryName(target.FullName)))
+                throw new DirectoryNotFoundException($"The save links to {target.FullName}, whose folder is not there.");
+            file = target.FullName;
+        }
+
+        DataFolder.Write(file, bytes);
     }
 
     CancellationToken TakeTurn()
