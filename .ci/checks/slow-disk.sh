@@ -6,29 +6,10 @@ source "$(dirname "$0")/../real-window.sh"
 apple=(593 367) on_floor=(560 640) elsewhere=(300 640)
 floor_area=500x110+200+590
 
-# A library loaded before the C library's own that waits before every flush of a file to the disk, as a busy or old
-# disk does.
-cat >"$work/slow.c" <<'C'
-#define _GNU_SOURCE
-#include <dlfcn.h>
-#include <unistd.h>
-static void wait_for_disk(void) { usleep(3000 * 1000); }
-int fsync(int file) {
-  static int (*real)(int);
-  if (!real) real = (int (*)(int))dlsym(RTLD_NEXT, "fsync");
-  wait_for_disk();
-  return real(file);
-}
-int fdatasync(int file) {
-  static int (*real)(int);
-  if (!real) real = (int (*)(int))dlsym(RTLD_NEXT, "fdatasync");
-  wait_for_disk();
-  return real(file);
-}
-C
-command -v gcc >/dev/null || DEBIAN_FRONTEND=noninteractive apt-get install -y -qq gcc >/dev/null
-gcc -shared -fPIC -O2 -o "$work/slow.so" "$work/slow.c" -ldl
-slow=(env LD_PRELOAD="$work/slow.so")
+# Every flush of a file to the disk waits 3 s first, as on a busy or old disk. The delay is put in the system call
+# itself, since the game calls the C library's flush by a handle of its own, which a library loaded first would not see.
+command -v strace >/dev/null || DEBIAN_FRONTEND=noninteractive apt-get install -y -qq strace >/dev/null
+slow=(strace -f --seccomp-bpf -o /dev/null -e trace=fsync,fdatasync -e inject=fsync,fdatasync:delay_enter=3000000)
 
 # time_to_title NAME [COMMAND...]: starts the game on a new data folder, and sets $took to the milliseconds that its
 # title took.
@@ -42,9 +23,10 @@ time_to_title() {
   shoot "$1"
 }
 
-# quit_and_wait: a normal quit, which may take as long as the disk needs for the writes asked for.
+# quit_and_wait: a normal quit, which may take as long as the disk needs for the writes asked for. Under the tracer
+# the game is its child, which ends with the game's own exit code.
 quit_and_wait() {
-  kill -TERM "$pid"
+  kill -TERM "$(pgrep -P "$pid" Tervanholt || echo "$pid")"
   timeout 60 tail --pid="$pid" -s 0.1 -f /dev/null || { show_threads; fail 'still running after a quit'; }
   wait "$pid" || fail "exit code $? after a quit"
   pid=
