@@ -48,7 +48,8 @@ expect_picture title 1280x720
 xdotool windowfocus "$window"
 tap_until 'target=worldmap' "${play[@]}" "${agree[@]}"
 tap_until 'target=home' "${home[@]}"
-sleep 8
+# The house is shown once its record is on the disk, after the writes asked for before it.
+sleep 30
 drag "${apple[@]}" "${on_floor[@]}"
 shoot dropped
 drag "${on_floor[@]}" "${elsewhere[@]}"
