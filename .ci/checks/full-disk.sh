@@ -43,3 +43,24 @@ rm "$work/data/filler"
 drag "${on_floor[@]}" "${elsewhere[@]}"
 if cmp -s "$store" "$work/earlier"; then fail 'saving did not resume'; fi
 expect_clean_quit kill -TERM "$pid"
+
+# A save that failed for want of room is tried again by itself once there is room: the warning goes, and a kill then
+# loses nothing.
+enter_home
+fill_disk
+drag "${elsewhere[@]}" "${on_floor[@]}"
+shoot full-again
+if alike saved full-again "$warning_area"; then fail 'no warning was shown on a full disk'; fi
+cp "$store" "$work/before-room"
+rm "$work/data/filler"
+sleep 6
+shoot room-again
+alike saved room-again "$warning_area" || fail 'the warning stayed once the save was written'
+if cmp -s "$store" "$work/before-room"; then fail 'the failed save was not tried again'; fi
+kill -KILL "$pid"
+wait "$pid" 2>/dev/null || true
+pid=
+enter_home
+shoot after-kill
+alike saved after-kill "$floor_area" || fail 'the drop was lost'
+expect_clean_quit kill -TERM "$pid"

@@ -15,11 +15,19 @@ public static class PlayerSaveStore
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
     const int UnixNoSpaceLeft = 28;
 
+    // A write that failed is tried again this often, until one works.
+    const float RetrySeconds = 3;
+
     static SaveFile? m_File;
     static Gathering? gathering;
 
-    // Since the last write that worked; a write in the background sets it back from its own thread.
-    static volatile bool hasWarned;
+    // Since the last write that worked.
+    static bool hasWarned;
+
+    // The bytes of the last write asked for; of the last one that failed, while it waits to be tried again; and of the
+    // one being tried again. All are kept on the main thread.
+    static byte[]? lastAsked, unwritten, retried;
+    static string? lastFailure;
 
     static PlayerSaveStore() => Runtime.stopped += Reset;
 
@@ -28,6 +36,9 @@ public static class PlayerSaveStore
 
     /// <summary>Set by the game: tells the player what became of the save, in English until the game translates it.</summary>
     public static Action<SaveNotice>? showSaveWarning { get; set; }
+
+    /// <summary>Set by the game: a write has worked after the player was told that the save was not being written.</summary>
+    public static Action? saveWarningWithdrawn { get; set; }
 
     public static string SavePath => DataFolder.PathOf("store");
 
@@ -78,16 +89,33 @@ public static class PlayerSaveStore
     /// <summary>Until the result is disposed, calls of <see cref="UpdateSaveOnDisk"/> add up to one write.</summary>
     public static IDisposable GatherWrites() => new Gathering();
 
+    /// <summary>
+    /// Stores the save as it is now. The file work is done off the main thread, after the writes asked for before; a
+    /// failure is told in a frame, and the write is tried again until one works.
+    /// </summary>
     public static void UpdateSaveOnDisk()
     {
         gathering?.isWriteDue = true;
         if (!IsLoaded || gathering is not null)
             return;
 
+        Store(Encode(Save)).Forget();
+    }
+
+    /// <summary>Stores the save as it is now, as <see cref="UpdateSaveOnDisk"/> does. The task never fails.</summary>
+    public static Task UpdateSaveOnDiskAsync() => IsLoaded ? Store(Encode(Save)) : Task.CompletedTask;
+
+    /// <summary>Blocks until the writes asked for so far have been made, or have failed.</summary>
+    public static void FinishWrites() => FileWrites.Finish(SavePath);
+
+    // Ends on the main thread.
+    static async Task Store(byte[] bytes)
+    {
+        unwritten = null;
         try
         {
-            if (file.Write(Encode(Save)))
-                hasWarned = false;
+            if (await file.Write(bytes))
+                Written();
         }
         catch (FolderNotFlushedException notFlushed)
         {
@@ -95,30 +123,38 @@ public static class PlayerSaveStore
         }
         catch (Exception exception)
         {
-            ReportFailedWrite(exception);
+            ReportFailedWrite(exception, isRetry: ReferenceEquals(bytes, retried));
+            // Unless a newer write has been asked for meanwhile, which carries all that this one did.
+            if (unwritten is null && lastAsked == bytes)
+                RetryLater(bytes).Forget();
         }
     }
 
-    /// <summary>Stores the save as it is now, with the file work off the main thread. The task never fails.</summary>
-    public static async Task UpdateSaveOnDiskAsync()
+    static async Task RetryLater(byte[] bytes)
     {
-        if (!IsLoaded)
+        unwritten = bytes;
+        await Wait.RealSeconds(RetrySeconds);
+        if (unwritten == bytes && lastAsked == bytes)
+        {
+            retried = bytes;
+            await Store(bytes);
+        }
+    }
+
+    static void Written()
+    {
+        (lastFailure, retried) = (null, null);
+        if (!hasWarned)
             return;
 
+        hasWarned = false;
         try
         {
-            if (await file.WriteAsync(Encode(Save)))
-                hasWarned = false;
-        }
-        catch (FolderNotFlushedException notFlushed)
-        {
-            await Wait.MainThread();
-            ReportUnconfirmedWrite(notFlushed);
+            saveWarningWithdrawn?.Invoke();
         }
         catch (Exception exception)
         {
-            await Wait.MainThread();
-            ReportFailedWrite(exception);
+            Log.Exception(exception, "The save warning could not be taken back");
         }
     }
 
@@ -185,7 +221,7 @@ public static class PlayerSaveStore
     static byte[] Encode(PlayerTO save)
     {
         UpdateLastLogoutTime();
-        return MessageWriter.ToBytes(save);
+        return lastAsked = MessageWriter.ToBytes(save);
     }
 
     // A damaged save that was moved aside is told however the writes go; one that blocks every write counts as their
@@ -200,9 +236,14 @@ public static class PlayerSaveStore
             TryShowWarning(notice);
     }
 
-    // Each failure is logged; the player is told once, until a write works again.
-    static void ReportFailedWrite(Exception exception)
+    // Each failure is logged, but for a write tried again that fails as the last one did; the player is told once,
+    // until a write works again.
+    static void ReportFailedWrite(Exception exception, bool isRetry)
     {
+        if (isRetry && exception.Message == lastFailure)
+            return;
+
+        lastFailure = exception.Message;
         if (exception is IOException failure && IsStorageFull(failure))
         {
             // The player's to mend, and no fault of the game's.
@@ -257,7 +298,8 @@ public static class PlayerSaveStore
     static void Reset()
     {
         ClearSave();
-        (m_File, currentConfig, showSaveWarning, hasWarned) = (null, null, null, false);
+        (m_File, currentConfig, showSaveWarning, saveWarningWithdrawn, hasWarned) = (null, null, null, null, false);
+        (lastAsked, unwritten, retried, lastFailure) = (null, null, null, null);
     }
 
     /// <summary>Holds writes back for as long as it lives.</summary>

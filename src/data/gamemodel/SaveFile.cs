@@ -10,7 +10,7 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
     public const long MaxBytes = 64 << 20;
 
     readonly Lock writing = new();
-    readonly Action<string, byte[]> write = write ?? (static (file, bytes) => DataFolder.Write(file, bytes));
+    readonly Action<string, byte[]> write = write ?? WriteThroughLink;
     CancellationTokenSource? writeFileCancellationTokenSource;
 
     /// <summary>
@@ -28,7 +28,7 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
     /// </summary>
     public PlayerTO? Read()
     {
-        Tasks.FinishBackgroundWork();
+        FileWrites.Finish(path);
         (holdsUnreadableSave, readNotice) = (false, null);
         if (ReadBytes() is not { } bytes)
             return null;
@@ -46,17 +46,15 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
         }
     }
 
-    /// <summary>False when the write was not made: a newer one took its place, or the file may not be written over.</summary>
-    public bool Write(byte[] bytes) => Write(bytes, TakeTurn());
-
-    /// <summary>Writes nothing if a newer write is asked for before this one has begun.</summary>
-    /// <inheritdoc cref="Write(byte[])"/>
-    public async Task<bool> WriteAsync(byte[] bytes)
+    /// <summary>
+    /// Writes off the main thread, and nothing if a newer write is asked for before this one has begun. The task ends
+    /// in a frame, with false when the write was not made: a newer one took its place, or the file may not be written
+    /// over.
+    /// </summary>
+    public Task<bool> Write(byte[] bytes)
     {
         var superseded = TakeTurn();
-        var isWritten = false;
-        await Tasks.InBackground(() => isWritten = Write(bytes, superseded));
-        return isWritten;
+        return FileWrites.Enqueue(path, () => Write(bytes, superseded));
     }
 
     /// <summary>False when there was no file.</summary>
@@ -92,6 +90,21 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
         return exception is UnauthorizedAccessException ? SaveFault.OtherAccount : SaveFault.DiskError;
     }
 
+    // A save that links elsewhere, as a parent may have set up, is written where it links to, and stays a link. A folder
+    // missing there, as on a drive taken out, is not made again: that would be a folder on another disk.
+    static void WriteThroughLink(string file, byte[] bytes)
+    {
+        if (new FileInfo(file).LinkTarget is not null
+            && File.ResolveLinkTarget(file, returnFinalTarget: true) is { } target)
+        {
+            if (!Directory.Exists(Path.GetDirectoryName(target.FullName)))
+                throw new DirectoryNotFoundException($"The save links to {target.FullName}, whose folder is not there.");
+            file = target.FullName;
+        }
+
+        DataFolder.Write(file, bytes);
+    }
+
     CancellationToken TakeTurn()
     {
         writeFileCancellationTokenSource?.Cancel();
@@ -118,6 +131,16 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
     {
         try
         {
+            if (LinkToNowhere() is { } target)
+            {
+                // As on a drive that is not mounted: the world may come back with it, so the link is kept as it is.
+                Log.Error($"The save could not be read, so it is kept as it is and nothing will be saved: it links to "
+                    + $"{target}, which is not there");
+                holdsUnreadableSave = true;
+                readNotice = new SaveNotice(SaveWarning.Unreadable, SaveFault.LinkToNowhere, path);
+                return null;
+            }
+
             return RegularFile.ReadAllBytes(path, MaxBytes);
         }
         catch (FileTooLongException tooLong)
@@ -133,6 +156,13 @@ sealed class SaveFile(string path, Action<string, byte[]>? write = null)
             return null;
         }
     }
+
+    // A save may be a link to a file elsewhere, which is followed; one whose end is missing is not the absence of a save.
+    string? LinkToNowhere() =>
+        new FileInfo(path).LinkTarget is not null
+        && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false } target
+            ? target.FullName
+            : null;
 
     void MoveAside(SaveFault fault)
     {

@@ -36,6 +36,8 @@ public sealed record SaveNotice(SaveWarning warning, SaveFault fault, string fil
         SaveFault.StorageFull => "The disk is full.",
         SaveFault.NotConfirmed => "The disk did not confirm that it stored the file.",
         SaveFault.FolderIsAFile => "The game’s folder has been replaced by a file with the same name.",
+        SaveFault.LinkToNowhere =>
+            "The file is a link to a place that is not there, such as a drive that is not connected.",
         _ => "The disk reported an error.",
     };
 
@@ -65,4 +67,5 @@ public enum SaveFault
     StorageFull,
     NotConfirmed,
     FolderIsAFile,
+    LinkToNowhere,
 }

@@ -12,7 +12,7 @@ public static class Preferences
 
     public static string Get(string key, string otherwise = "") => values.GetValueOrDefault(key, otherwise);
 
-    /// <summary>Writes at once. If the disk refuses, the value still holds for this run.</summary>
+    /// <summary>Writes off the main thread at once. If the disk refuses, the value still holds for this run.</summary>
     public static void Set(string key, string value)
     {
         if (values.GetValueOrDefault(key) == value)
@@ -36,15 +36,11 @@ public static class Preferences
             Write();
     }
 
-    static void Write()
+    static void Write() => FileWrites.Write(file, TextMapFile.Encode(values), static exception =>
     {
-        try
-        {
-            TextMapFile.Write(file, values);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
+        if (exception is IOException or UnauthorizedAccessException)
             Log.Warning($"The preferences could not be written: {exception.Message}");
-        }
-    }
+        else
+            Log.Exception(exception, "The preferences could not be written");
+    });
 }

@@ -28,7 +28,7 @@ static class TextMapFile
         }
     }
 
-    public static void Write(string file, Dictionary<string, string> texts)
+    public static byte[] Encode(Dictionary<string, string> texts)
     {
         using var bytes = new MemoryStream();
         using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
@@ -39,6 +39,6 @@ static class TextMapFile
             writer.WriteEndObject();
         }
 
-        DataFolder.Write(file, bytes.ToArray());
+        return bytes.ToArray();
     }
 }

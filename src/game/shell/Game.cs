@@ -24,6 +24,9 @@ public sealed partial class Game : Component
     readonly Queue<SaveNotice> pendingSaveNotices = new();
     bool isTitleShown;
 
+    // The warning that the save is not being written, while it is shown; a write that works takes it back.
+    ConfirmationPopup? writeWarning;
+
     static Game() => Runtime.stopped += static () => instance = null!;
 
     public static Game instance { get; private set; } = null!;
@@ -126,6 +129,7 @@ public sealed partial class Game : Component
 
         PlayerSaveStore.currentConfig = () => configHandler.config;
         PlayerSaveStore.showSaveWarning = ShowSaveWarning;
+        PlayerSaveStore.saveWarningWithdrawn = WithdrawWriteWarning;
         PlayerService.reloadGame = gameReloader.ReloadGame;
         // The reminders belong to this game's service, which a reload replaces along with the game.
         DataFolder.remade += WriteRemindersAgain;
@@ -180,7 +184,25 @@ public sealed partial class Game : Component
         popup?.InitOneButton(Translated($"Save_{notice.warning}", notice.englishMessage), Translated(OkTextId, "OK"),
             onConfirmed: ShowNextPendingSaveWarning);
         popup?.OfferDetail(detail);
+        if (IsOfWrite(notice))
+            writeWarning = popup;
     }
+
+    void WithdrawWriteWarning()
+    {
+        var others = pendingSaveNotices.Where(notice => !IsOfWrite(notice)).ToList();
+        pendingSaveNotices.Clear();
+        others.ForEach(pendingSaveNotices.Enqueue);
+        if (!writeWarning.Exists())
+            return;
+
+        writeWarning.DestroyClose();
+        writeWarning = null;
+        ShowNextPendingSaveWarning();
+    }
+
+    static bool IsOfWrite(SaveNotice notice) =>
+        notice.warning is SaveWarning.StorageFull or SaveWarning.NotWritten or SaveWarning.NotFlushed;
 
     void WriteRemindersAgain() => notificationService?.WriteFilesAgain();
 

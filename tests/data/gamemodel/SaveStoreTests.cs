@@ -17,7 +17,16 @@ public sealed class SaveStoreTests : IDisposable
 
     static PlayerProfileTO profile => PlayerSaveStore.Save!.profile;
 
-    static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath));
+    static PlayerTO onDisk => MessageReader.MergeFrom(new PlayerTO(), stored);
+
+    static byte[] stored
+    {
+        get
+        {
+            PlayerSaveStore.FinishWrites();
+            return File.ReadAllBytes(PlayerSaveStore.SavePath);
+        }
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -75,7 +84,7 @@ public sealed class SaveStoreTests : IDisposable
         profile.level++;
         PlayerSaveStore.UpdateSaveOnDisk();
 
-        var written = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        var written = stored;
         Assert.Equal((3, 5, "home"), (onDisk.version, onDisk.profile.level, onDisk.profile.houses.Keys.Single()));
         Assert.All([pets, garden, hat], field => Assert.True(written.AsSpan().IndexOf(field) >= 0));
 
@@ -148,9 +157,11 @@ public sealed class SaveStoreTests : IDisposable
         });
         var notices = ListenForWarnings();
         PlayerSaveStore.LoadSave(config);
+        Settle();
 
         host.Await(SaveInBackground());
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
 
         Assert.Equal([new SaveNotice(SaveWarning.NotFlushed, SaveFault.NotConfirmed, PlayerSaveStore.SavePath)], notices);
         Assert.StartsWith("Your progress is saved", notices[0].englishMessage);
@@ -223,6 +234,115 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheDiskIsWrittenOffTheMainThreadOneWriteAtATimeAndTheNewestTakesThePlaceOfThoseNotBegun()
+    {
+        using var slowDisk = new ManualResetEventSlim();
+        var (mainThread, inside, most) = (Environment.CurrentManagedThreadId, 0, 0);
+        var written = new List<(int thread, int level)>();
+        PlayerSaveStore.file = new SaveFile(PlayerSaveStore.SavePath, (file, bytes) =>
+        {
+            most = Math.Max(most, Interlocked.Increment(ref inside));
+            slowDisk.Wait(TimeSpan.FromSeconds(10));
+            lock (written)
+                written.Add((Environment.CurrentManagedThreadId, MessageReader.MergeFrom(new PlayerTO(), bytes).profile.level));
+            DataFolder.Write(file, bytes);
+            Interlocked.Decrement(ref inside);
+        });
+        PlayerSaveStore.LoadSave(config);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref inside) == 1, TimeSpan.FromSeconds(10)));
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var level = 1; level <= 5; level++)
+        {
+            profile.level = level;
+            if (level % 2 == 0)
+                _ = PlayerSaveStore.UpdateSaveOnDiskAsync();
+            else
+                PlayerSaveStore.UpdateSaveOnDisk();
+        }
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 1);
+        slowDisk.Set();
+        Assert.Equal(5, onDisk.profile.level);
+        Assert.Equal([0, 5], written.Select(write => write.level));
+        Assert.DoesNotContain(mainThread, written.Select(write => write.thread));
+        Assert.Equal(1, most);
+    }
+
+    [Fact]
+    public void EveryWriteAskedForIsOnDiskWhenTheRunEndsHoweverItRacesTheEnd()
+    {
+        for (var round = 1; round <= 40; round++)
+        {
+            PlayerSaveStore.LoadSave(config);
+            Assert.Equal(round - 1, profile.level);
+            profile.level = round;
+            for (var write = 0; write < round % 5; write++)
+                _ = PlayerSaveStore.UpdateSaveOnDiskAsync();
+            PlayerSaveStore.UpdateSaveOnDisk();
+            if (round % 3 == 0)
+                Thread.Sleep(round % 4);
+            host.Restart();
+            Assert.Equal(round, MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(PlayerSaveStore.SavePath)).profile.level);
+        }
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedAgainUntilOneWorksAndThenTheWarningIsTakenBack()
+    {
+        PlayerSaveStore.LoadSave(config);
+        var warnings = ListenForWarnings();
+        var withdrawn = 0;
+        PlayerSaveStore.saveWarningWithdrawn = () => withdrawn++;
+        Settle();
+        var undo = Inject("draft is a folder");
+
+        profile.level = 4;
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
+        host.Run(10);
+        Settle();
+        Assert.Equal((1, 0, 0), (warnings.Count, withdrawn, onDisk.profile.level));
+        // A write tried again that fails as before is not logged again.
+        Assert.Equal(1, host.log.ExpectError("The save could not be written"));
+
+        undo();
+        host.Run(3.5);
+        Settle();
+        Assert.Equal((1, 1, 4), (warnings.Count, withdrawn, onDisk.profile.level));
+        host.Run(10);
+        Assert.Equal((1, 1), (warnings.Count, withdrawn));
+    }
+
+    [Fact]
+    public void ASaveThatLinksToNowhereIsKeptAsALinkAndTheRunWritesNothing()
+    {
+        var save = PlayerSaveStore.SavePath;
+        var drive = Path.Combine(host.dataFolder, "drive");
+        File.CreateSymbolicLink(save, Path.Combine(drive, "store"));
+        var warnings = ListenForWarnings();
+
+        PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.UpdateSaveOnDisk();
+        host.Await(SaveInBackground());
+        PlayerSaveStore.FinishWrites();
+
+        Assert.Equal(Path.Combine(drive, "store"), new FileInfo(save).LinkTarget);
+        Assert.False(Path.Exists(drive) || Path.Exists(save + FileDraft.Suffix));
+        Assert.Equal([new SaveNotice(SaveWarning.Unreadable, SaveFault.LinkToNowhere, save)], warnings);
+        host.log.ExpectError("which is not there");
+
+        // Once the drive is back, its world is the one played.
+        Directory.CreateDirectory(drive);
+        Store(new PlayerTO { version = 2, profile = new() { level = 7 } });
+        PlayerSaveStore.LoadSave(config);
+        profile.level++;
+        PlayerSaveStore.UpdateSaveOnDisk();
+        Assert.Equal(8, onDisk.profile.level);
+        Assert.Equal(8, MessageReader.MergeFrom(new PlayerTO(), File.ReadAllBytes(Path.Combine(drive, "store"))).profile.level);
+    }
+
+    [Fact]
     public void AWriteInFlightDoesNotBringADeletedSaveBack()
     {
         PlayerSaveStore.LoadSave(config);
@@ -270,6 +390,7 @@ public sealed class SaveStoreTests : IDisposable
     public void AFullDiskWarnsThePlayerOnTheMainThreadAndKeepsThePreviousSave()
     {
         PlayerSaveStore.LoadSave(config);
+        PlayerSaveStore.FinishWrites();
         var warnings = new List<(int thread, SaveWarning kind)>();
         PlayerSaveStore.showSaveWarning = notice => warnings.Add((Environment.CurrentManagedThreadId, notice.warning));
 
@@ -277,6 +398,7 @@ public sealed class SaveStoreTests : IDisposable
         host.Await(SaveInBackground());
         FillDisk();
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
 
         Assert.Equal([(Environment.CurrentManagedThreadId, SaveWarning.StorageFull)], warnings);
         Assert.Equal(0, onDisk.profile.level);
@@ -301,12 +423,13 @@ public sealed class SaveStoreTests : IDisposable
         PlayerSaveStore.LoadSave(config);
         PlayerSaveStore.currentConfig = () => config;
         var warnings = ListenForWarnings();
-        var stored = File.ReadAllBytes(PlayerSaveStore.SavePath);
+        var stored = SaveStoreTests.stored;
         var undo = Inject(fault);
 
         host.Await(SaveInBackground());
         Inject(fault);
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
         Assert.Equal([new SaveNotice(SaveWarning.NotWritten, told, PlayerSaveStore.SavePath)], warnings);
         Assert.DoesNotContain(host.dataFolder, warnings[0].englishMessage);
         Assert.Equal(2, host.log.ExpectError(logged));
@@ -319,8 +442,16 @@ public sealed class SaveStoreTests : IDisposable
 
         Inject(fault);
         PlayerSaveStore.UpdateSaveOnDisk();
+        Settle();
         Assert.Equal(2, warnings.Count);
         host.log.ExpectError(logged);
+    }
+
+    // The writes asked for so far are made, and what became of them is told.
+    void Settle()
+    {
+        PlayerSaveStore.FinishWrites();
+        host.Step(3);
     }
 
     static Action Inject(string fault)

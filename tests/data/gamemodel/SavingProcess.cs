@@ -41,6 +41,7 @@ sealed class SavingProcess(string dataFolder) : IPlatform
             _ = PlayerSaveStore.UpdateSaveOnDiskAsync();
             profile.level++;
             PlayerSaveStore.UpdateSaveOnDisk();
+            PlayerSaveStore.FinishWrites();
             Console.WriteLine(profile.level);
         }
     }

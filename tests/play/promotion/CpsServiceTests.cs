@@ -118,11 +118,13 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
         var file = DataFolder.PathOf(CpsSaveStore.FileName);
         File.WriteAllBytes(file, [0xFF, 0xFF]);
         Start();
+        FileWrites.Finish(file);
         host.log.ExpectError("Failed to read cpsSave");
 
         Directory.CreateDirectory(file + ".tmp");
         server.AnswerSync(Record("other@example.org"));
         Assert.Equal("other@example.org", Start().cpsUser!.email);
+        FileWrites.Finish(file);
         host.log.ExpectError("Failed to write cpsSave");
 
         var store = new CpsSaveStore();
@@ -134,8 +136,12 @@ public sealed class CpsServiceTests : IDisposable, IAnalyticsProvider
     public void TheRecordOutlivesADataFolderDeletedInPlayOnceAnyFileIsWritten()
     {
         Start();
+        FileWrites.Finish(DataFolder.PathOf(CpsSaveStore.FileName));
         Directory.Delete(host.dataFolder, recursive: true);
         Preferences.Set("colour", "green");
+        FileWrites.Finish(DataFolder.PathOf("preferences.json"));
+        host.Step();
+        FileWrites.Finish(DataFolder.PathOf(CpsSaveStore.FileName));
 
         var store = new CpsSaveStore();
         store.LoadSave();

@@ -132,6 +132,27 @@ public sealed class PopupTests : IDisposable
         static void FillDisk() => File.CreateSymbolicLink(PlayerSaveStore.SavePath + ".tmp", FullDeviceFact.Device);
     }
 
+    [FullDeviceFact]
+    public void TheFullDiskWarningGoesByItselfOnceTheSaveIsWrittenAgain()
+    {
+        var draft = PlayerSaveStore.SavePath + ".tmp";
+        player.Choose("MapDialog/settings");
+        File.CreateSymbolicLink(draft, FullDeviceFact.Device);
+        player.Choose("SettingsDialog/close");
+        PlayerSaveStore.FinishWrites();
+        Assert.Contains("storage is full", player.Settle().TextOf("PopupDialog/question"));
+
+        File.CreateSymbolicLink(draft, FullDeviceFact.Device);
+        player.Wait(3.5);
+        PlayerSaveStore.FinishWrites();
+        Assert.True(player.Settle().Sees(PopUpDialog.PopupDialogID));
+
+        player.Wait(3.5);
+        PlayerSaveStore.FinishWrites();
+        Assert.False(player.Settle().Sees(PopUpDialog.PopupDialogID));
+        Assert.True(player.Choose("MapDialog/settings").Sees(nameof(SettingsDialog)));
+    }
+
     [Fact]
     public void TheSaveWarningsAreInThePlayersLanguageAndKeepTheFileForAGrownUpsDetail()
     {

@@ -46,15 +46,12 @@ public sealed class CpsSaveStore
             Write(bytes);
     }
 
-    void Write(byte[] bytes)
+    // Off the main thread; a failure is logged there.
+    void Write(byte[] bytes) => FileWrites.Write(savePath, bytes, static exception =>
     {
-        try
-        {
-            DataFolder.Write(savePath, bytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
+        if (exception is IOException or UnauthorizedAccessException)
             CpsService.Log($"Failed to write {FileName}: {exception.Message}", error: true);
-        }
-    }
+        else
+            Tervanholt.Engine.Log.Exception(exception, $"Failed to write {FileName}");
+    });
 }

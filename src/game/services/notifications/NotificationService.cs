@@ -127,14 +127,13 @@ public sealed class NotificationService
         if (localNotificationData.sentNotificationsByType.Count == 0)
             return;
 
-        try
+        WriteRecord(static exception =>
         {
-            WriteRecord();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not write {FileName} again: {exception.Message}");
-        }
+            if (exception is IOException or UnauthorizedAccessException)
+                Log.Warning($"Could not write {FileName} again: {exception.Message}");
+            else
+                Log.Exception(exception, $"Could not write {FileName} again");
+        });
     }
 
     static LocalNotificationTO ReadRecord()
@@ -153,7 +152,10 @@ public sealed class NotificationService
         }
     }
 
-    void WriteRecord() => DataFolder.Write(DataFolder.PathOf(FileName), MessageWriter.ToBytes(localNotificationData));
+    // Off the main thread; a failure is logged there, and the record still holds for this run.
+    void WriteRecord(Action<Exception>? failed = null) => FileWrites.Write(DataFolder.PathOf(FileName),
+        MessageWriter.ToBytes(localNotificationData),
+        failed ?? (static exception => Log.Exception(exception, $"Could not write {FileName}")));
 
     NotificationSchedule? ScheduleOf(NotificationType type) =>
         gameConfig.notificationSchedules.GetValueOrDefault(type.ToString());

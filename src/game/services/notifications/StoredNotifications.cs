@@ -109,18 +109,15 @@ public sealed class StoredNotifications : INotificationProvider
         return new Contents(0, []);
     }
 
-    // With a full disk, reminders still work until the game is closed.
-    void Write()
-    {
-        try
+    // With a full disk, reminders still work until the game is closed. The file work is off the main thread.
+    void Write() => FileWrites.Write(file, JsonSerializer.SerializeToUtf8Bytes(new Contents(lastId, pending), Format),
+        exception =>
         {
-            DataFolder.Write(file, JsonSerializer.SerializeToUtf8Bytes(new Contents(lastId, pending), Format));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not write {file}: {exception.Message}");
-        }
-    }
+            if (exception is IOException or UnauthorizedAccessException)
+                Log.Warning($"Could not write {file}: {exception.Message}");
+            else
+                Log.Exception(exception, $"Could not write {file}");
+        });
 
     internal sealed record Entry(int id, LocalNotification notification);
 
