@@ -5,7 +5,7 @@ check=$(basename "$0" .sh)
 cd "$(dirname "$0")/../.."
 
 if [[ -z ${UNDER_XVFB:-} ]]; then
-  packages=(xvfb xauth openbox xdotool x11-utils imagemagick ffmpeg
+  packages=(xvfb xauth openbox xdotool x11-utils imagemagick ffmpeg strace
     libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     apt-get update -qq

@@ -8,7 +8,6 @@ floor_area=500x110+200+590
 
 # Every flush of a file to the disk waits 3 s first, as on a busy or old disk. The delay is put in the system call
 # itself, since the game calls the C library's flush by a handle of its own, which a library loaded first would not see.
-command -v strace >/dev/null || DEBIAN_FRONTEND=noninteractive apt-get install -y -qq strace >/dev/null
 slow=(strace -f --seccomp-bpf -o /dev/null -e trace=fsync,fdatasync -e inject=fsync,fdatasync:delay_enter=3000000)
 
 # time_to_title NAME [COMMAND...]: starts the game on a new data folder, and sets $took to the milliseconds that its
