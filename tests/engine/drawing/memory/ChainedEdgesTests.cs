@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tervanholt.Engine.Tests;
 
 /// <summary>
@@ -13,10 +11,7 @@ public sealed class ChainedEdgesTests : IDisposable
     const int MostLinks = 14;
 
     readonly HeadlessHost host = new(width: Width, height: Height);
-    readonly SKBitmap kept = new(Width, Height);
-    readonly SKBitmap whole = new(Width, Height);
-    readonly SKSurface keptSurface;
-    readonly SKSurface wholeSurface;
+    readonly PaintedTwice surfaces = new(Width, Height);
     readonly List<LineRenderer> lines = [];
     // Blended otherwise than plainly, so drawn by the library rather than sampled by the engine.
     readonly List<SpriteRenderer> pictures = [];
@@ -26,8 +21,6 @@ public sealed class ChainedEdgesTests : IDisposable
 
     public ChainedEdgesTests()
     {
-        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
-        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
         new SceneObject { new Camera { orthographicSize = Height / 200f, backgroundColor = Color.White } }.Place();
         var multiply = new Material { blend = BlendMode.Multiply };
         var canvas = new SceneObject { UIRect.Fill(), new Canvas { referenceSize = new Vector2(Width, Height) } };
@@ -52,10 +45,7 @@ public sealed class ChainedEdgesTests : IDisposable
     {
         painter?.Dispose();
         bands?.Dispose();
-        keptSurface.Dispose();
-        wholeSurface.Dispose();
-        kept.Dispose();
-        whole.Dispose();
+        surfaces.Dispose();
         host.Dispose();
     }
 
@@ -69,11 +59,11 @@ public sealed class ChainedEdgesTests : IDisposable
         for (var trial = 0; trial < Trials; trial++)
         {
             var (chain, last) = MakeChain(random);
-            painter.Repaint(keptSurface, holdsLastFrame: false);
+            painter.Repaint(surfaces.keptSurface, holdsLastFrame: false);
             Recolour(last, random);
-            painter.Repaint(keptSurface);
-            painter.Paint(wholeSurface.Canvas);
-            if (Difference() is { } difference)
+            painter.Repaint(surfaces.keptSurface);
+            painter.Paint(surfaces.wholeSurface.Canvas);
+            if (surfaces.Difference() is { } difference)
                 unlike.Add($"trial {trial}, {chain}: {difference}");
         }
 
@@ -155,25 +145,5 @@ public sealed class ChainedEdgesTests : IDisposable
                 label.outlineColor = colour;
                 break;
         }
-    }
-
-    // None where the two are alike; otherwise how many pixels differ, and by how much at most.
-    string? Difference()
-    {
-        var mine = kept.GetPixelSpan();
-        var theirs = whole.GetPixelSpan();
-        if (mine.SequenceEqual(theirs))
-            return null;
-        var (count, most) = (0, 0);
-        for (var i = 0; i < mine.Length; i += 4)
-        {
-            var off = 0;
-            for (var c = 0; c < 4; c++)
-                off = Math.Max(off, Math.Abs(mine[i + c] - theirs[i + c]));
-            count += off > 0 ? 1 : 0;
-            most = Math.Max(most, off);
-        }
-
-        return $"{count} pixels up to {most} levels off";
     }
 }

@@ -13,10 +13,7 @@ public sealed class RepaintedFramesTests : IDisposable
     const int Stretch = 60;
 
     readonly HeadlessHost host = new(width: Width, height: Height);
-    SKBitmap kept = new(Width, Height);
-    SKBitmap whole = new(Width, Height);
-    SKSurface keptSurface;
-    SKSurface wholeSurface;
+    PaintedTwice surfaces = new(Width, Height);
     readonly List<SpriteRenderer> sprites = [];
     readonly List<LineRenderer> lines = [];
     readonly List<Renderer> things = [];
@@ -28,8 +25,6 @@ public sealed class RepaintedFramesTests : IDisposable
 
     public RepaintedFramesTests()
     {
-        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
-        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
         new SceneObject { new Camera { orthographicSize = Height / 200f, backgroundColor = Color.White } }.Place();
         for (var i = 0; i < 4; i++)
         {
@@ -71,10 +66,7 @@ public sealed class RepaintedFramesTests : IDisposable
     {
         painter?.Dispose();
         bands?.Dispose();
-        keptSurface.Dispose();
-        wholeSurface.Dispose();
-        kept.Dispose();
-        whole.Dispose();
+        surfaces.Dispose();
         host.Dispose();
     }
 
@@ -95,9 +87,9 @@ public sealed class RepaintedFramesTests : IDisposable
         var unlike = new List<string>();
         var (overBackdrop, apart) = (0, 0);
         var busy = things[0];
-        painter.Repaint(keptSurface);
-        painter.Paint(wholeSurface.Canvas);
-        if (Difference() is { } first)
+        painter.Repaint(surfaces.keptSurface);
+        painter.Paint(surfaces.wholeSurface.Canvas);
+        if (surfaces.Difference() is { } first)
             unlike.Add($"the first frame: {first}");
         for (var frame = 0; frame < Frames; frame++)
         {
@@ -111,10 +103,10 @@ public sealed class RepaintedFramesTests : IDisposable
                 made.Add(Change(random, random.Next(40) == 0 ? things[random.Next(things.Count)] : busy));
             // Now and then the surface is taken to hold nothing of the frame before, and painted whole.
             var holdsLastFrame = frame % Stretch != Stretch / 2;
-            overBackdrop += painter.Repaint(keptSurface, holdsLastFrame: holdsLastFrame).overBackdrop ? 1 : 0;
+            overBackdrop += painter.Repaint(surfaces.keptSurface, holdsLastFrame: holdsLastFrame).overBackdrop ? 1 : 0;
             apart += bands.lastEdges[1] < Height ? 1 : 0;
-            painter.Paint(wholeSurface.Canvas);
-            if (Difference() is { } difference)
+            painter.Paint(surfaces.wholeSurface.Canvas);
+            if (surfaces.Difference() is { } difference)
                 unlike.Add($"frame {frame} after {string.Join(", ", made)}: {difference}");
         }
 
@@ -135,36 +127,32 @@ public sealed class RepaintedFramesTests : IDisposable
         for (var frame = 0; frame < (painted == "over the backdrop" ? 60 : 2); frame++)
         {
             toy.position += new Vector3(0.01f, 0, 0);
-            overBackdrop = painter.Repaint(keptSurface).overBackdrop;
+            overBackdrop = painter.Repaint(surfaces.keptSurface).overBackdrop;
         }
 
         Assert.Equal(painted == "over the backdrop", overBackdrop);
         bands.startingBand = _ => throw new InvalidOperationException("a band failed");
         toy.position += new Vector3(0.3f, 0.2f, 0);
         var thrown = Assert.Throws<InvalidOperationException>(
-            () => painter.Repaint(keptSurface, holdsLastFrame: painted != "whole"));
+            () => painter.Repaint(surfaces.keptSurface, holdsLastFrame: painted != "whole"));
         Assert.Equal("a band failed", thrown.Message);
         bands.startingBand = null;
 
-        var next = painter.Repaint(keptSurface);
+        var next = painter.Repaint(surfaces.keptSurface);
         Assert.Equal([SKRectI.Create(Width, Height)], next.areas.ToArray());
-        painter.Paint(wholeSurface.Canvas);
-        Assert.Null(Difference());
+        painter.Paint(surfaces.wholeSurface.Canvas);
+        Assert.Null(surfaces.Difference());
         toy.position += new Vector3(0.01f, 0, 0);
-        painter.Repaint(keptSurface);
-        painter.Paint(wholeSurface.Canvas);
-        Assert.Null(Difference());
+        painter.Repaint(surfaces.keptSurface);
+        painter.Paint(surfaces.wholeSurface.Canvas);
+        Assert.Null(surfaces.Difference());
     }
 
     void UseOtherOrderOfColours()
     {
-        var otherWay = kept.ColorType == SKColorType.Rgba8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
-        foreach (var disposable in (ReadOnlySpan<IDisposable>)[keptSurface, wholeSurface, kept, whole])
-            disposable.Dispose();
-        var info = new SKImageInfo(Width, Height, otherWay, SKAlphaType.Premul);
-        (kept, whole) = (new SKBitmap(info), new SKBitmap(info));
-        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
-        wholeSurface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes);
+        var otherWay = surfaces.colours == SKColorType.Rgba8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+        surfaces.Dispose();
+        surfaces = new PaintedTwice(Width, Height, otherWay);
     }
 
     string Change(Random random, Renderer thing)
@@ -212,30 +200,5 @@ public sealed class RepaintedFramesTests : IDisposable
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = (i / 5 + i % written.width / 7) % 2 == 0 ? first : second;
         written.SetPixels(pixels);
-    }
-
-    // None where the two are alike; otherwise how many pixels differ, by how much at most, and where.
-    string? Difference()
-    {
-        var mine = kept.GetPixelSpan();
-        var theirs = whole.GetPixelSpan();
-        if (mine.SequenceEqual(theirs))
-            return null;
-        var (count, most) = (0, 0);
-        var (left, top, right, bottom) = (Width, Height, -1, -1);
-        for (var i = 0; i < mine.Length; i += 4)
-        {
-            var off = 0;
-            for (var c = 0; c < 4; c++)
-                off = Math.Max(off, Math.Abs(mine[i + c] - theirs[i + c]));
-            if (off == 0)
-                continue;
-            count++;
-            most = Math.Max(most, off);
-            var (x, y) = (i / 4 % Width, i / 4 / Width);
-            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
-        }
-
-        return $"{count} pixels up to {most} levels off within ({left}, {top}) to ({right}, {bottom})";
     }
 }
