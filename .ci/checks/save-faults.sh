@@ -50,6 +50,9 @@ walk_home
 cp "$store" "$work/earlier"
 ln -s /dev/null "$draft"
 drag "${on_floor[@]}" "${elsewhere[@]}"
+# The failed draft is thrown away. A folder in its place, long before the write is tried again, fails that try too.
+for _ in {1..40}; do [[ -L $draft ]] || break; sleep 0.05; done
+mkdir "$draft" || fail 'the failed draft was left in place'
 shoot flush-failed
 if alike saved flush-failed "$warning_area"; then fail 'no warning of a failed flush'; fi
 tap "${details[@]}"
@@ -59,8 +62,9 @@ if alike flush-failed flush-failed-details "$warning_area"; then fail 'the grown
 cmp "$store" "$work/earlier" || fail 'the save was damaged by a failed flush'
 tap "${okay[@]}"
 
-# A failed write that follows, before any has worked, is not told again; the next that works saves all.
-mkdir "$draft"
+# A failed write that follows, before any has worked, is not told again, nor is the one tried again; the next that
+# works saves all.
+sleep 3
 drag "${elsewhere[@]}" "${on_floor[@]}"
 shoot write-failed
 alike saved write-failed "$warning_area" || fail 'a second failure was told again'
