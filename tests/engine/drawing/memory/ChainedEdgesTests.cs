@@ -4,20 +4,15 @@ namespace Tervanholt.Engine.Tests;
 /// A chain of things whose smooth edges step from where a clip starts, each overlapping the next, one end of it
 /// changed: the area repainted takes in the whole chain, however long, and the frame is the frame painted whole.
 /// </summary>
-public sealed class ChainedEdgesTests : IDisposable
+public sealed class ChainedEdgesTests : RepaintedAgainstWhole
 {
-    const int Width = 640, Height = 480;
     const int Trials = 40;
     const int MostLinks = 14;
 
-    readonly HeadlessHost host = new(width: Width, height: Height);
-    readonly PaintedTwice surfaces = new(Width, Height);
     readonly List<LineRenderer> lines = [];
     // Blended otherwise than plainly, so drawn by the library rather than sampled by the engine.
     readonly List<SpriteRenderer> pictures = [];
     readonly List<(Label label, UIRect rect)> outlines = [];
-    Bands? bands;
-    FramePainter? painter;
 
     public ChainedEdgesTests()
     {
@@ -41,19 +36,10 @@ public sealed class ChainedEdgesTests : IDisposable
         canvas.Place();
     }
 
-    public void Dispose()
-    {
-        painter?.Dispose();
-        bands?.Dispose();
-        surfaces.Dispose();
-        host.Dispose();
-    }
-
     [Theory, InlineData(1, 1), InlineData(2, 8)]
     public void AChangeAtOneEndOfAChainTakesInAllOfItInOneBandOrInEight(int seed, int bandCount)
     {
-        bands = new Bands(bandCount, sharedOutAfter: TimeSpan.Zero);
-        painter = new FramePainter(bands);
+        var painter = StartPainting(bandCount);
         var random = new Random(seed);
         var unlike = new List<string>();
         for (var trial = 0; trial < Trials; trial++)

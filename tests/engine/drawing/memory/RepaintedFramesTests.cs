@@ -6,22 +6,17 @@ namespace Tervanholt.Engine.Tests;
 /// Frame after frame of random changes, each frame painted over the one before, in one band or in eight, is to the bit
 /// the frame painted whole on one core: on a surface whose colours lie as the pictures' do, or the other way round.
 /// </summary>
-public sealed class RepaintedFramesTests : IDisposable
+public sealed class RepaintedFramesTests : RepaintedAgainstWhole
 {
-    const int Width = 640, Height = 480;
     const int Frames = 400;
     const int Stretch = 60;
 
-    readonly HeadlessHost host = new(width: Width, height: Height);
-    PaintedTwice surfaces = new(Width, Height);
     readonly List<SpriteRenderer> sprites = [];
     readonly List<LineRenderer> lines = [];
     readonly List<Renderer> things = [];
     readonly Texture written = new(48, 40);
     readonly TextRenderer words = new() { text = "abc", color = Color.Black, size = new Vector2(300, 80) };
     readonly Label label = new() { text = "Hello", outlineColor = new Color(0.2f, 0.3f, 0.9f), outlineWidth = 3 };
-    Bands? bands;
-    FramePainter? painter;
 
     public RepaintedFramesTests()
     {
@@ -62,14 +57,6 @@ public sealed class RepaintedFramesTests : IDisposable
         things.Add(words);
     }
 
-    public void Dispose()
-    {
-        painter?.Dispose();
-        bands?.Dispose();
-        surfaces.Dispose();
-        host.Dispose();
-    }
-
     public static TheoryData<int, int, bool> seedsAndBands => new()
     {
         { 1, 1, false }, { 2, 1, false }, { 3, 1, false }, { 1, 8, false }, { 2, 8, false }, { 3, 8, false },
@@ -81,8 +68,7 @@ public sealed class RepaintedFramesTests : IDisposable
     {
         if (otherWayRound)
             UseOtherOrderOfColours();
-        bands = new Bands(bandCount, sharedOutAfter: TimeSpan.Zero);
-        painter = new FramePainter(bands);
+        var painter = StartPainting(bandCount);
         var random = new Random(seed);
         var unlike = new List<string>();
         var (overBackdrop, apart) = (0, 0);
@@ -120,8 +106,7 @@ public sealed class RepaintedFramesTests : IDisposable
     [Theory, InlineData("over the frame before"), InlineData("over the backdrop"), InlineData("whole")]
     public void AfterABandThrowsTheNextFrameIsPaintedWhole(string painted)
     {
-        bands = new Bands(8, sharedOutAfter: TimeSpan.Zero);
-        painter = new FramePainter(bands);
+        var painter = StartPainting(8);
         var toy = sprites[0].sceneObject;
         var overBackdrop = false;
         for (var frame = 0; frame < (painted == "over the backdrop" ? 60 : 2); frame++)
